@@ -1,0 +1,10 @@
+namespace Hornwick.Bench;
+
+public static class Program
+{
+    public static int Main()
+    {
+        Console.WriteLine("Hornwick bench: no benchmarks yet.");
+        return 0;
+    }
+}

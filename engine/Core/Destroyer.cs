@@ -1,0 +1,70 @@
+namespace Hornwick.Engine.Core;
+
+/// <summary>Removes destroyed objects at the end of the frame, and delayed ones when their time comes.</summary>
+internal sealed class Destroyer
+{
+    private readonly World _world;
+    private readonly List<GameObject> _pending = new();
+    private readonly List<Component> _pendingComponents = new();
+    private readonly List<(GameObject Go, double At)> _delayed = new();
+    private readonly List<GameObject> _subtree = new();
+
+    public Destroyer(World world) => _world = world;
+
+    public void Destroy(GameObject? go, float delay)
+    {
+        if (go == null || go.IsDestroyed) return;
+        if (delay > 0) _delayed.Add((go, _world.Time.TimeAsDouble + delay));
+        else _pending.Add(go);
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c != null && !c.Destroyed) _pendingComponents.Add(c);
+    }
+
+    public void EndOfFrame()
+    {
+        double now = _world.Time.TimeAsDouble;
+        for (int i = _delayed.Count - 1; i >= 0; i--)
+        {
+            if (_delayed[i].At > now + 1e-6) continue;
+            _pending.Add(_delayed[i].Go);
+            _delayed.RemoveAt(i);
+        }
+        for (int i = 0; i < _pendingComponents.Count; i++)
+        {
+            var c = _pendingComponents[i];
+            if (c.Destroyed) continue;
+            _world.Lifecycle.Destroy(c);
+            c.GameObject.RemoveComponent(c);
+        }
+        _pendingComponents.Clear();
+        // Destroying may queue more (OnDestroy destroying others): walk by index.
+        for (int i = 0; i < _pending.Count; i++) DestroyNow(_pending[i]);
+        _pending.Clear();
+    }
+
+    public void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.IsDestroyed = true;
+        go.RefreshHierarchy(); // OnDisable down the tree; colliders leave their overlaps
+        _subtree.Clear();
+        Collect(go, _subtree);
+        var items = _subtree.ToArray();
+        foreach (var o in items)
+        {
+            o.IsDestroyed = true;
+            foreach (var c in o.Components.ToArray()) _world.Lifecycle.Destroy(c);
+            o.Scene.Remove(o);
+        }
+        go.Transform.DetachForDestroy();
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+    }
+}

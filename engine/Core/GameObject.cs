@@ -1,0 +1,203 @@
+namespace Hornwick.Engine.Core;
+
+/// <summary>A scene object: name, tag, layer, active flag, transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new();
+    private string _name;
+    private string _tag = "Untagged";
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+
+    internal GameObject(Scene scene, string name)
+    {
+        Scene = scene;
+        _name = name;
+        Transform = new Transform(this);
+        Id = scene.World.NextObjectId();
+    }
+
+    public long Id { get; }
+    public Scene Scene { get; internal set; }
+    public World World => Scene.World;
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => _components;
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            Scene.Index.Rename(this, _name, value);
+            _name = value;
+        }
+    }
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            Scene.Index.Retag(this, _tag, value);
+            _tag = value;
+        }
+    }
+
+    /// <summary>Layer index 0..31, used by physics masks and cameras.</summary>
+    public int Layer { get; set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and every ancestor active, in a live scene.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Survives scene loads.</summary>
+    public bool Persistent { get; internal set; }
+
+    public bool CompareTag(string tag) => _tag == tag;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        component.GameObject = this;
+        _components.Add(component);
+        Scene.Index.AddComponent(component);
+        if (_activeInHierarchy && !Scene.World.IsBuilding(this)) World.Lifecycle.Activate(component);
+        return component;
+    }
+
+    /// <summary>Add a component with fields set before it wakes: <c>go.Add&lt;T&gt;(c =&gt; c.speed = 3)</c>.</summary>
+    public T Add<T>(Action<T> setup) where T : Component, new()
+    {
+        var c = new T { GameObject = this };
+        setup(c);
+        return (T)AddComponent(c);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) results.Add(t);
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && Scene.IsLive) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && Scene.IsLive) return;
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Create a child object at the parent's origin.</summary>
+    public GameObject CreateChild(string name)
+    {
+        var child = Scene.CreateObject(name);
+        child.Transform.SetParent(Transform, keepWorld: false);
+        return child;
+    }
+
+    public override string ToString() => _name;
+
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Scene.Index.RemoveComponent(c);
+    }
+
+    internal void OnParentChanged() => RefreshHierarchy();
+
+    internal void RefreshComponent(Component c)
+    {
+        if (!Scene.IsLive || Scene.World.IsBuilding(this)) return;
+        World.Lifecycle.Refresh(c);
+    }
+
+    /// <summary>Recompute the hierarchy flag and fire enable/disable where it changed.</summary>
+    internal void RefreshHierarchy()
+    {
+        var parent = Transform.Parent;
+        bool now = Scene.IsLive && !IsDestroyed && _activeSelf && (parent == null || parent.GameObject._activeInHierarchy);
+        if (Scene.World.IsBuilding(this))
+        {
+            // Under construction: wake later, all at once, when the build ends.
+            _activeInHierarchy = now;
+            foreach (var child in Transform.Children) child.GameObject.RefreshHierarchy();
+            return;
+        }
+        if (now != _activeInHierarchy)
+        {
+            _activeInHierarchy = now;
+            if (now)
+            {
+                for (int i = 0; i < _components.Count; i++) World.Lifecycle.Activate(_components[i]);
+            }
+            else
+            {
+                World.Routines.StopAllOn(this);
+                for (int i = 0; i < _components.Count; i++) World.Lifecycle.Deactivate(_components[i]);
+            }
+        }
+        foreach (var child in Transform.Children) child.GameObject.RefreshHierarchy();
+    }
+
+    /// <summary>Wake every component of a finished build, awakes first, then enables.</summary>
+    internal void CollectForWake(List<Component> into)
+    {
+        if (!_activeInHierarchy) return;
+        into.AddRange(_components);
+        foreach (var child in Transform.Children) child.GameObject.CollectForWake(into);
+    }
+
+    internal void SetHierarchyFlagWithoutEvents(bool value) => _activeInHierarchy = value;
+
+    /// <summary>Non-zero while this object belongs to a template or scene build that has not finished.</summary>
+    internal int BuildBatch;
+}

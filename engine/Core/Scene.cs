@@ -1,0 +1,123 @@
+namespace Hornwick.Engine.Core;
+
+/// <summary>The objects of one loaded scene, with look-ups by name, tag and component type.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _objects = new();
+
+    internal Scene(World world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public World World { get; }
+    public string Name { get; }
+    internal SceneIndex Index { get; } = new();
+
+    /// <summary>False while a scene is being built for a load; nothing wakes until it goes live.</summary>
+    public bool IsLive { get; internal set; }
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>Create an object at the origin. In a live scene it is active at once.</summary>
+    public GameObject CreateObject(string name)
+    {
+        var go = new GameObject(this, name) { BuildBatch = IsLive ? World.OpenBatch : 0 };
+        _objects.Add(go);
+        Index.Add(go);
+        if (go.BuildBatch != 0) World.NoteBatchObject(go);
+        go.RefreshHierarchy();
+        return go;
+    }
+
+    /// <summary>A copy of a template, named "&lt;name&gt;(Clone)"; its components wake once it is built.</summary>
+    public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        bool outer = IsLive && World.BeginBatch();
+        try
+        {
+            var root = CreateObject(template.Name + "(Clone)");
+            if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+            template.Build(root);
+            return root;
+        }
+        finally
+        {
+            if (outer) World.EndBatch();
+        }
+    }
+
+    /// <summary>First active object with exactly this name.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var go in Index.Named(name))
+            if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
+        return null;
+    }
+
+    /// <summary>First object with this name, active or not.</summary>
+    public GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var go in Index.Named(name))
+            if (!go.IsDestroyed) return go;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in Index.Tagged(tag))
+            if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
+        return null;
+    }
+
+    /// <summary>Every active object with this tag, into a caller's list (no allocation).</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var go in Index.Tagged(tag))
+            if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        FindAllWithTag(tag, list);
+        return list;
+    }
+
+    /// <summary>The first active, enabled component of this type in the scene.</summary>
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in Index.Components)
+        {
+            if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
+            if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) return t;
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var c in Index.Components)
+        {
+            if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
+            if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) results.Add(t);
+        }
+    }
+
+    internal void Adopt(GameObject go)
+    {
+        go.Scene = this;
+        _objects.Add(go);
+        Index.Add(go);
+        foreach (var c in go.Components) Index.AddComponent(c);
+    }
+
+    internal void Remove(GameObject go)
+    {
+        _objects.Remove(go);
+        Index.Remove(go);
+    }
+}

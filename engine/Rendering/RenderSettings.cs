@@ -1,0 +1,6 @@
+namespace Hornwick.Engine.Rendering;
+
+/// <summary>Placeholder until the render model lands.</summary>
+public sealed class RenderSettings
+{
+}

@@ -1,0 +1,17 @@
+namespace Hornwick.Engine.Storage;
+
+/// <summary>A store that lives in memory only, for tests and the benchmark.</summary>
+public sealed class MemoryProgressStore : IProgressStore
+{
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int absent = 0) => _ints.TryGetValue(key, out var v) ? v : absent;
+    public void SetInt(string key, int value) { _strings.Remove(key); _ints[key] = value; }
+    public string GetString(string key, string absent = "") => _strings.TryGetValue(key, out var v) ? v : absent;
+    public void SetString(string key, string value) { _ints.Remove(key); _strings[key] = value; }
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public void DeleteKey(string key) { _ints.Remove(key); _strings.Remove(key); }
+    public void DeleteAll() { _ints.Clear(); _strings.Clear(); }
+    public void FlushIfChanged() { }
+}
