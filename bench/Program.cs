@@ -1,10 +1,11 @@
 namespace Hornwick.Bench;
 
+/// <summary>Prints frame-cost figures as tables. No argument: the runtime figures; "render": the renderer's.</summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        Console.WriteLine("Hornwick bench: no benchmarks yet.");
-        return 0;
+        if (args.Length > 0 && args[0] == "render") return Render.RenderBench.Run(args[1..]);
+        return Physics.PhysicsBench.Run(args);
     }
 }

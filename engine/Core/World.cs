@@ -29,6 +29,7 @@ public sealed class World
         Scenes = options.Scenes ?? new SceneRegistry();
         Templates = options.Templates ?? new TemplateRegistry();
         RethrowComponentFaults = options.RethrowComponentFaults;
+        Settings = options.Settings ?? new UserSettings();
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         Physics = new PhysicsWorld(this);
@@ -52,6 +53,7 @@ public sealed class World
     public SceneRegistry Scenes { get; }
     public TemplateRegistry Templates { get; }
     public LayerNames Layers { get; } = new();
+    public UserSettings Settings { get; }
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
     public AudioSystem Audio { get; }

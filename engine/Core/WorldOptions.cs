@@ -10,6 +10,7 @@ public sealed class WorldOptions
     public IHostServices? Host { get; init; }
     public SceneRegistry? Scenes { get; init; }
     public TemplateRegistry? Templates { get; init; }
+    public UserSettings? Settings { get; init; }
 
     /// <summary>Let a component's exception escape the frame (tests) instead of logging it (the shipped game).</summary>
     public bool RethrowComponentFaults { get; init; }
