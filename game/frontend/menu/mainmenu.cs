@@ -5,6 +5,8 @@ using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
 
+#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
+
 namespace Hornwick.Game.Frontend.Menu;
 
 /// <summary>
@@ -45,15 +47,16 @@ public sealed class mainmenu : Component
 
     protected override void Update()
     {
-        if (AdOnScreen.Showing(World))
+        // Under an advert, the consent panel, the logo or the settings screen (which takes its own
+        // back key) the key is not the menu's: a press that skipped the logo or closed the settings
+        // must be released before it may open the exit question.
+        if (AdOnScreen.Showing(World) || !mainCanvas.ActiveInHierarchy || settingsCanvas is { ActiveSelf: true })
         {
             _back.Reset();
             return;
         }
-        if (!_back.Held(Input) || !mainCanvas.ActiveInHierarchy) return;
-        if (exitscreen.Enabled) return;
-        if (settingsCanvas is { ActiveSelf: true }) CloseSettings();
-        else if (RateusCanvas.ActiveSelf) HideRateus();
+        if (!_back.Held(Input) || exitscreen.Enabled) return;
+        if (RateusCanvas.ActiveSelf) HideRateus();
         else Exiitscreen();
         _back.Reset();
     }

@@ -1,6 +1,8 @@
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Platform.Ads;
 
+#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
+
 namespace Hornwick.Game.Frontend.Selection;
 
 // Buying a goat with score points or a rewarded video, and starting the level.
@@ -17,6 +19,15 @@ public sealed partial class gameplay
         if (scorecount >= GoatRoster.Price(p)) buycar.Enabled = true;
         else notEnoughscr.Enabled = true;
         maincanvas.Enabled = false;
+        WriteOffers();
+    }
+
+    private void WriteOffers()
+    {
+        string name = GoatRoster.Name(p), price = GoatRoster.PriceLabel(p);
+        if (buyPrompt != null) buyPrompt.Text = "Buy " + name + " for " + price + " points?";
+        if (notEnoughText != null)
+            notEnoughText.Text = "You have " + scorecount + " of " + price + " points. Watch a video to get " + name + " now.";
     }
 
     public void BUYCAR()
@@ -58,6 +69,7 @@ public sealed partial class gameplay
     {
         notEnoughscr.Enabled = true;
         maincanvas.Enabled = false;
+        WriteOffers();
     }
 
     /// <summary>Plays only the click; the video itself is started by <see cref="ShowAd"/>.</summary>

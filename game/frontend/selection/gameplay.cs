@@ -6,6 +6,8 @@ using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
 
+#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
+
 namespace Hornwick.Game.Frontend.Selection;
 
 /// <summary>
@@ -40,6 +42,9 @@ public sealed partial class gameplay : Component
     public GameObject? videoOffer;
     /// <summary>Shows the shown goat's name.</summary>
     public UiText? goatName;
+    /// <summary>The question of the purchase confirmation and the offer of the not-enough screen.</summary>
+    public UiText? buyPrompt;
+    public UiText? notEnoughText;
 
     private readonly BackKey _back = new();
     private AudioSource? _source;
@@ -93,6 +98,14 @@ public sealed partial class gameplay : Component
         var target = Choice.count switch { 0 => pos1, 1 => pos2, _ => pos3 };
         float t = journeyLength > 1e-4f ? (Time.Time - startTime) * speed / journeyLength : 1f;
         cam.Position = Vector3.Lerp(cam.Position, target.Position, Math.Clamp(t, 0f, 1f));
+    }
+
+    /// <summary>The Back button: what the back key does on this screen.</summary>
+    public void back()
+    {
+        ClickSound();
+        Time.TimeScale = 1;
+        World.LoadScene("Modes");
     }
 
     public void nextteam()

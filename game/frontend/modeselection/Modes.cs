@@ -4,7 +4,7 @@ using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Frontend.Ui;
 
-namespace Hornwick.Game.Frontend.Modes;
+namespace Hornwick.Game.Frontend.ModeSelection;
 
 /// <summary>
 /// Mode selection: the career or free mode, both on to the goat selection. Free mode opens
@@ -65,6 +65,13 @@ public sealed class Modes : Component
     {
         if (IsFreeModeLocked) showCnvFreeMode();
         else playFreeMode();
+    }
+
+    /// <summary>The Back button: what the back key does on this screen.</summary>
+    public void back()
+    {
+        ClickSound();
+        World.LoadScene("MainMenu");
     }
 
     public void showCnvFreeMode()
