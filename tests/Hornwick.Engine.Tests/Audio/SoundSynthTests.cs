@@ -49,6 +49,17 @@ public sealed class SoundSynthTests
     }
 
     [Fact]
+    public void Broken_layer_timings_are_treated_as_zero_and_overlong_recipes_are_refused()
+    {
+        var broken = new SoundLayer { Delay = float.NaN, Duration = float.PositiveInfinity };
+        var ok = new SoundLayer { Delay = -1, Duration = 0.1f };
+        var recipe = new SoundRecipe(broken, ok);
+        Assert.Equal(0.1f, recipe.Length, 4);
+        Assert.Equal(1000, SoundSynth.Render(recipe, 10000).Length);
+        Assert.Throws<ArgumentException>(() => SoundSynth.Render(SoundRecipe.Tone(Waveform.Sine, 440, 600f)));
+    }
+
+    [Fact]
     public void Wav_image_has_a_pcm_header_and_the_samples_in_16_bits()
     {
         var wav = WavEncoder.Encode([0f, 1f, -1f, 0.5f, float.NaN, 7f], 22050);
