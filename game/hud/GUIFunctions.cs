@@ -2,6 +2,7 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
+using Hornwick.Game.Frontend.Selection;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
 
@@ -136,7 +137,7 @@ public sealed partial class GUIFunctions : Component
 
     private GameObject? SelectedGoatObject()
     {
-        int i = SelectedGoat.Of(World).count;
+        int i = GoatChoice.Of(World).count;
         return i < playerList.Count ? playerList[i] : null;
     }
 }

@@ -15,6 +15,7 @@ public static class GameScenes
     public static void Register(SceneRegistry scenes)
     {
         // Each scene adds its one line here.
-        _ = scenes;
+        MainScene.MainSceneBuilder.Register(scenes);
+        Placeholder.PlaceholderScenes.Register(scenes); // last: only fills scenes the front end has not registered
     }
 }
