@@ -2,7 +2,6 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
-using Hornwick.Game.Frontend.Selection;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
 
@@ -137,7 +136,7 @@ public sealed partial class GUIFunctions : Component
 
     private GameObject? SelectedGoatObject()
     {
-        int i = GoatChoice.Of(World).count;
+        int i = SelectedGoat.Of(World).count;
         return i < playerList.Count ? playerList[i] : null;
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class QuestManager : Component
 
     private GameObject? GoatInPlay()
     {
-        int i = Frontend.Selection.GoatChoice.Of(World).count;
+        int i = Frontend.Progress.SelectedGoat.Of(World).count;
         return i < players.Count ? players[i] : null;
     }
 }

@@ -1,5 +1,5 @@
 using Hornwick.Engine.Core;
-using Hornwick.Game.Frontend.Selection;
+using Hornwick.Game.Frontend.Progress;
 
 namespace Hornwick.Game.Quests;
 
@@ -22,12 +22,12 @@ public sealed class dogsactive : Component
     protected override void Start()
     {
         Time.TimeScale = 1;
-        for (int i = 0; i < GoatChoice.GoatCount; i++)
+        for (int i = 0; i < SelectedGoat.Count; i++)
         {
             Model(playerModels, i)?.SetActive(false);
             Model(MateModels, i)?.SetActive(false);
         }
-        int chosen = GoatChoice.Of(World).count;
+        int chosen = SelectedGoat.Of(World).count;
         Model(playerModels, chosen)?.SetActive(true);
         Model(MateModels, chosen)?.SetActive(true);
     }
@@ -36,7 +36,7 @@ public sealed class dogsactive : Component
 
     public GameObject? getActiveCamera() => cams;
 
-    public GameObject? getActiveModel() => Model(playerModels, GoatChoice.Of(World).count);
+    public GameObject? getActiveModel() => Model(playerModels, SelectedGoat.Of(World).count);
 
     public GameObject? getActiveJoystick() => joysticks;
 
