@@ -15,9 +15,9 @@ internal sealed class ControllerMotion
     private const int Iterations = 4;
 
     private readonly CharacterController _cc;
-    private readonly List<Collider> _near = new();
-    private List<HitRecord> _hits = new();
-    private List<HitRecord> _trial = new();
+    private readonly List<Collider> _near = new(32);
+    private List<HitRecord> _hits = new(8);
+    private List<HitRecord> _trial = new(8);
     private readonly ControllerColliderHit _report = new();
     private CollisionFlags _flags;
     private bool _blocked;
@@ -108,10 +108,11 @@ internal sealed class ControllerMotion
         for (int it = 0; it < Iterations; it++)
         {
             var shape = _cc.CapsuleAt(pos);
+            var reach = shape.Bounds.Expanded(skin);
             bool pushed = false;
             foreach (var other in _near)
             {
-                if (!ShapeContacts.Test(shape, other.Shape, skin, out var c)) continue;
+                if (!other.Shape.Bounds.Intersects(reach) || !ShapeContacts.Test(shape, other.Shape, skin, out var c)) continue;
                 var n = c.Normal;
                 if (n.Y > 0.05f)
                 {
@@ -145,6 +146,7 @@ internal sealed class ControllerMotion
                 }
                 pos += dir * (dist + 1e-5f);
                 shape = _cc.CapsuleAt(pos);
+                reach = shape.Bounds.Expanded(skin);
                 float into = Vector3.Dot(step, dir);
                 if (into < 0) step -= dir * into;
                 Record(hits, other, c.Point, n);
@@ -178,7 +180,11 @@ internal sealed class ControllerMotion
     private void Gather(Vector3 start, Vector3 motion)
     {
         var b = _cc.CapsuleAt(start).Bounds;
-        var area = b.Union(new Bounds(b.Min + motion, b.Max + motion)).Expanded(MathF.Max(_cc.StepOffset, 0) + MathF.Max(_cc.SkinWidth, 0) + 0.05f);
+        // Room for the skin all round, and for a step's climb above and landing below.
+        float margin = MathF.Max(_cc.SkinWidth, 0) + 0.05f;
+        var grow = new Vector3(margin, margin + MathF.Max(_cc.StepOffset, 0), margin);
+        var swept = b.Union(new Bounds(b.Min + motion, b.Max + motion));
+        var area = new Bounds(swept.Min - grow, swept.Max + grow);
         _near.Clear();
         _cc.World.Physics.QuerySolids(area, _near);
         var own = _cc.Transform;
