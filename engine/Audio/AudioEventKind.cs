@@ -1,0 +1,9 @@
+namespace Hornwick.Engine.Audio;
+
+public enum AudioEventKind
+{
+    Play,
+    Stop,
+    OneShot,
+    SetVolume,
+}

@@ -1,0 +1,10 @@
+namespace Hornwick.Engine.UI;
+
+public enum GuiCommandKind
+{
+    Box,
+    Picture,
+    Label,
+    Bar,
+    Button,
+}

@@ -1,0 +1,22 @@
+namespace Hornwick.Engine.UI;
+
+/// <summary>A tinted picture, or a plain rectangle when <see cref="Picture"/> is null, optionally partly filled.</summary>
+public sealed class UiImage : UiGraphic
+{
+    private float _fillAmount = 1f;
+
+    /// <summary>Name of the picture the painter draws; null draws a plain (optionally rounded) rectangle.</summary>
+    public string? Picture { get; set; }
+
+    /// <summary>Shown fraction, 0..1: Horizontal fills from the left, Vertical from the bottom, Radial clockwise from the top.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Corner radius in reference units; 0 draws square corners.</summary>
+    public float CornerRadius { get; set; }
+}
