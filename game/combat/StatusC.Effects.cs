@@ -89,7 +89,8 @@ public sealed partial class StatusC
                 var player = ModelClips();
                 if (player != null)
                 {
-                    player[clip!].Layer = 25;
+                    var state = player[clip!];
+                    if (state != null) state.Layer = 25;
                     player.Play(clip!);
                 }
             }

@@ -36,9 +36,6 @@ public sealed class TouchInput
         return t;
     }
 
-    /// <summary>Set by the interface layer each frame: a left press over a button is not a strike.</summary>
-    public Func<bool>? PointerOverInterface { get; set; }
-
     public void Register(IVirtualStick stick) { if (!_sticks.Contains(stick)) _sticks.Add(stick); }
     public void Unregister(IVirtualStick stick) => _sticks.Remove(stick);
     public void Register(IVirtualButton button) { if (!_buttons.Contains(button)) _buttons.Add(button); }
@@ -127,7 +124,8 @@ public sealed class TouchInput
         return false;
     }
 
-    private bool OverInterface() => PointerOverInterface?.Invoke() ?? false;
+    // A left press on an on-screen button is that button, not a strike.
+    private bool OverInterface() => _world.Ui.PointerOverUi;
 
     // Analog sources (gamepad stick, on-screen sticks) are sampled once per frame so the
     // previous frame's deflection is known; keys carry their own previous state.
