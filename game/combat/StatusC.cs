@@ -78,7 +78,7 @@ public sealed partial class StatusC : Component
         {
             if (mark.Name != markName) continue;
             var marker = mark.GetComponent<MinimapMarker>();
-            if (marker != null && marker.Target == null) marker.Target = GameObject;
+            if (marker != null && marker.target == null) marker.target = GameObject;
         }
     }
 
