@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
-using Hornwick.Engine.Physics;
 
 namespace Hornwick.Game.Player.Cameras;
 
