@@ -1,0 +1,82 @@
+using Hornwick.Engine.Core;
+using System.Numerics;
+
+namespace Hornwick.Engine.Rendering;
+
+/// <summary>
+/// An animal or goat drawn from small part meshes, posed from the clip its object plays.
+/// The pose and the gait phase are worked out here, on game time, so the host only draws.
+/// </summary>
+public sealed class CreatureModel : Component, IRenderListed
+{
+    private Vector3 _lastPosition;
+    private bool _hasLast;
+    private PoseKind _pose;
+
+    /// <summary>One of <see cref="CreatureKinds.All"/>; unknown kinds draw as a generic quadruped.</summary>
+    public string Kind { get; set; } = CreatureKinds.Goat;
+    public Color BodyColor { get; set; } = new(0.85f, 0.82f, 0.75f);
+    public Color AccentColor { get; set; } = new(0.35f, 0.28f, 0.22f);
+    public float Scale { get; set; } = 1f;
+    /// <summary>Model variant for kinds that have several (the three goats: 0, 1, 2).</summary>
+    public int Variant { get; set; }
+
+    /// <summary>Clip named directly by scene code; when null the clip source is asked.</summary>
+    public string? Clip { get; set; }
+
+    /// <summary>Where the playing clip's name comes from (the object's clip player or animator).</summary>
+    public Func<string?>? ClipSource { get; set; }
+
+    /// <summary>Horizontal speed in units per second, smoothed over a few frames.</summary>
+    public float Speed { get; private set; }
+    public PoseKind Pose => _pose;
+    /// <summary>Game seconds since the pose last changed (drives one-off motions: falling, lying down).</summary>
+    public float PoseAge { get; private set; }
+    /// <summary>Gait cycle position in cycles; advances with distance covered, or with time while idle.</summary>
+    public float GaitPhase { get; private set; }
+
+    int IRenderListed.ListIndex { get; set; } = -1;
+
+    public string? CurrentClip => Clip ?? ClipSource?.Invoke();
+
+    protected internal override void OnEnable()
+    {
+        World.Render.Registry.Creatures.Add(this);
+        _hasLast = false;
+    }
+
+    protected internal override void OnDisable() => World.Render.Registry.Creatures.Remove(this);
+
+    protected internal override void LateUpdate() => Advance(Time.DeltaTime);
+
+    /// <summary>Move the pose on by <paramref name="dt"/> game seconds.</summary>
+    public void Advance(float dt)
+    {
+        var p = Transform.Position;
+        if (_hasLast && dt > 0)
+        {
+            var d = p - _lastPosition;
+            float instant = MathF.Sqrt(d.X * d.X + d.Z * d.Z) / dt;
+            Speed += (instant - Speed) * MathF.Min(1f, dt * 10f);
+        }
+        _lastPosition = p;
+        _hasLast = true;
+
+        var pose = CreaturePose.FromClip(CurrentClip, Speed);
+        if (pose != _pose)
+        {
+            _pose = pose;
+            PoseAge = 0;
+        }
+        else
+        {
+            PoseAge += dt;
+        }
+        // Stride of about 1.6 body lengths: legs keep pace with the ground instead of skating.
+        float stride = 1.6f * MathF.Max(0.2f, Scale);
+        GaitPhase += pose is PoseKind.Walk or PoseKind.Run
+            ? MathF.Max(Speed, pose == PoseKind.Run ? 5f : 1.5f) * dt / stride
+            : dt * 0.35f;
+        GaitPhase -= MathF.Floor(GaitPhase);
+    }
+}

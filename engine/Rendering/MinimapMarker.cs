@@ -1,0 +1,22 @@
+using Hornwick.Engine.Core;
+
+namespace Hornwick.Engine.Rendering;
+
+/// <summary>A dot or picture on the minimap at its target's position (a marker with no target stays where its own object is).</summary>
+public sealed class MinimapMarker : Component, IRenderListed
+{
+    public GameObject? target { get; set; }
+    public Color Color { get; set; } = Color.Red;
+    /// <summary>A name from <see cref="PictureNames"/>, or null for a round dot.</summary>
+    public string? Picture { get; set; }
+    /// <summary>Size on the map in reference pixels.</summary>
+    public float Size { get; set; } = 10f;
+
+    int IRenderListed.ListIndex { get; set; } = -1;
+
+    /// <summary>Where the marker is drawn; null when its target has been destroyed.</summary>
+    public Transform? Tracked => target == null ? Transform : target.IsDestroyed ? null : target.Transform;
+
+    protected internal override void OnEnable() => World.Render.Registry.Markers.Add(this);
+    protected internal override void OnDisable() => World.Render.Registry.Markers.Remove(this);
+}

@@ -1,0 +1,8 @@
+namespace Hornwick.Engine.Rendering;
+
+public enum ParticleKind
+{
+    Rain,
+    Snow,
+    Wind,
+}

@@ -1,0 +1,39 @@
+namespace Hornwick.Game.Frontend.Progress;
+
+/// <summary>
+/// The names of every key the game keeps in the settings store. Absent keys read as 0
+/// (integers) or "" (strings); <see cref="SavedProgress"/> gives them their types.
+/// </summary>
+public static class ProgressKeys
+{
+    /// <summary>Integer: the campaign quest the level plays next, from 0.</summary>
+    public const string Quest = "Quest";
+
+    /// <summary>Integer: score points, the currency of the character selection screen.</summary>
+    public const string TotalScore = "TotalScore";
+
+    /// <summary>Integer: 1 when goat 1 of the selection screen is unlocked.</summary>
+    public const string Car1 = "car1";
+
+    /// <summary>Integer: 1 when goat 2 of the selection screen is unlocked.</summary>
+    public const string Car2 = "car2";
+
+    /// <summary>Integer: 1 when the player chose free mode, 0 for the career.</summary>
+    public const string FreeMode = "FreeMode";
+
+    /// <summary>String: "unlocked" when free mode is available; anything else is locked.</summary>
+    public const string FreeModeLock = "FreeModeLock";
+
+    /// <summary>Integer: 1 runs the page tutorial at the next level start.</summary>
+    public const string Tutorial = "Tutorial";
+
+    /// <summary>Integer: 1 when the privacy policy was accepted.</summary>
+    public const string PrivacyPolicy = "PrivacyPolicy";
+
+    public const string Unlocked = "unlocked";
+    public const string Locked = "locked";
+
+    /// <summary>Every key above, for checks and tools.</summary>
+    public static IReadOnlyList<string> All { get; } =
+        [Quest, TotalScore, Car1, Car2, FreeMode, FreeModeLock, Tutorial, PrivacyPolicy];
+}

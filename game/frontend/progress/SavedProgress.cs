@@ -1,0 +1,81 @@
+using Hornwick.Engine.Storage;
+
+namespace Hornwick.Game.Frontend.Progress;
+
+/// <summary>
+/// Typed access to the saved keys. Every read goes to the store at the moment it is made,
+/// so a value written in one scene is seen by the next one at once.
+/// </summary>
+public readonly struct SavedProgress
+{
+    private readonly IProgressStore _store;
+
+    public SavedProgress(IProgressStore store) => _store = store;
+
+    public int Quest
+    {
+        get => _store.GetInt(ProgressKeys.Quest);
+        set => _store.SetInt(ProgressKeys.Quest, value);
+    }
+
+    public int TotalScore
+    {
+        get => _store.GetInt(ProgressKeys.TotalScore);
+        set => _store.SetInt(ProgressKeys.TotalScore, value);
+    }
+
+    /// <summary>Goat 0 is always available; goats 1 and 2 have a key each.</summary>
+    public bool IsGoatUnlocked(int goat) => goat switch
+    {
+        0 => true,
+        1 => _store.GetInt(ProgressKeys.Car1) == 1,
+        2 => _store.GetInt(ProgressKeys.Car2) == 1,
+        _ => false,
+    };
+
+    /// <summary>Write the unlock key of goat 1 or 2 (1 unlocked, 0 locked).</summary>
+    public void SetGoatUnlock(int goat, int value)
+    {
+        if (goat == 1) _store.SetInt(ProgressKeys.Car1, value);
+        else if (goat == 2) _store.SetInt(ProgressKeys.Car2, value);
+        else throw new ArgumentOutOfRangeException(nameof(goat), goat, "Only goats 1 and 2 have an unlock key.");
+    }
+
+    public bool FreeMode
+    {
+        get => _store.GetInt(ProgressKeys.FreeMode) == 1;
+        set => _store.SetInt(ProgressKeys.FreeMode, value ? 1 : 0);
+    }
+
+    /// <summary>Free mode is open only when the key exists and holds exactly "unlocked".</summary>
+    public bool FreeModeUnlocked =>
+        _store.HasKey(ProgressKeys.FreeModeLock) && _store.GetString(ProgressKeys.FreeModeLock) == ProgressKeys.Unlocked;
+
+    public void UnlockFreeMode() => _store.SetString(ProgressKeys.FreeModeLock, ProgressKeys.Unlocked);
+
+    /// <summary>The raw integer of "Tutorial": 1 runs the page tutorial at the next level start.</summary>
+    public int Tutorial
+    {
+        get => _store.GetInt(ProgressKeys.Tutorial);
+        set => _store.SetInt(ProgressKeys.Tutorial, value);
+    }
+
+    public bool HasTutorialKey => _store.HasKey(ProgressKeys.Tutorial);
+
+    public bool PrivacyAccepted
+    {
+        get => _store.GetInt(ProgressKeys.PrivacyPolicy) == 1;
+        set => _store.SetInt(ProgressKeys.PrivacyPolicy, value ? 1 : 0);
+    }
+
+    /// <summary>First step of the menu's reset: back to quest 0, career mode, free mode locked.</summary>
+    public void ResetCampaign()
+    {
+        _store.SetInt(ProgressKeys.Quest, 0);
+        _store.SetString(ProgressKeys.FreeModeLock, ProgressKeys.Locked);
+        _store.SetInt(ProgressKeys.FreeMode, 0);
+    }
+
+    /// <summary>Second step of the menu's reset: every key in the store goes, other systems' keys too.</summary>
+    public void DeleteEverything() => _store.DeleteAll();
+}

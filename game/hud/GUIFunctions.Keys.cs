@@ -1,0 +1,36 @@
+using Hornwick.Engine.Input;
+
+namespace Hornwick.Game.Hud;
+
+public sealed partial class GUIFunctions
+{
+    /// <summary>Other boxes that own the screen; while one is up, Esc and focus loss leave the pause window alone.</summary>
+    public List<Engine.Core.GameObject?> blockingBoxes = [];
+
+    /// <summary>
+    /// A desktop player expects Esc to open and close the pause window and a lost window focus
+    /// to open it. Runs after the quest manager's own back-key rule so the pause flag ends the
+    /// frame matching the window.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        bool esc = Input.GetKeyDown(Key.Escape);
+        bool focusLost = Input.FocusLost;
+        if (!esc && !focusLost) return;
+        if (_showWindow)
+        {
+            if (esc) Resume(); // closing brings the controls back, as a desktop player expects
+        }
+        else if (CanOpenPause()) OnOffMenu();
+        if (questM != null) questM.pause = _showWindow;
+    }
+
+    private bool CanOpenPause()
+    {
+        if (questM?.canvas != null && !questM.canvas.ActiveInHierarchy) return false;
+        if (Time.TimeScale != 1) return false;
+        foreach (var box in blockingBoxes)
+            if (box != null && box.ActiveInHierarchy) return false;
+        return true;
+    }
+}

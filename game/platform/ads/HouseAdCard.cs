@@ -1,0 +1,58 @@
+using Hornwick.Engine.Core;
+
+namespace Hornwick.Game.Platform.Ads;
+
+/// <summary>
+/// A house advert on screen. It counts down in real time (the world may be slowed or stopped
+/// behind it), closes itself when the count ends and can be closed at any moment before.
+/// </summary>
+public sealed class HouseAdCard : Component
+{
+    public HouseAdKind Kind;
+    public float Seconds;
+    public float Remaining;
+
+    private Action<bool>? _onClosed;
+    private Action? _onClicked;
+    private bool _closed;
+
+    internal static HouseAdCard Create(World world, HouseAdKind kind, float seconds, Action<bool>? onClosed, Action? onClicked)
+    {
+        var go = world.Scene.CreateObject("HouseAdCard");
+        world.MarkPersistent(go); // a Restart or Exit loads a scene right after asking for the advert
+        var card = go.Add<HouseAdCard>(c =>
+        {
+            c.Kind = kind;
+            c.Seconds = seconds;
+            c.Remaining = seconds;
+            c._onClosed = onClosed;
+            c._onClicked = onClicked;
+        });
+        HouseAdCardView.Build(card);
+        return card;
+    }
+
+    /// <summary>Whole seconds left, as the card shows them.</summary>
+    public int SecondsShown => (int)MathF.Ceiling(Math.Max(0, Remaining));
+
+    protected override void Update()
+    {
+        if (_closed) return;
+        Remaining -= Time.UnscaledDeltaTime;
+        if (Remaining <= 0) Finish(watchedToTheEnd: true);
+    }
+
+    /// <summary>The player closed the card (a video closed early counts as skipped).</summary>
+    public void Close() => Finish(watchedToTheEnd: Remaining <= 0);
+
+    /// <summary>The player pressed the advert itself.</summary>
+    public void Press() => _onClicked?.Invoke();
+
+    private void Finish(bool watchedToTheEnd)
+    {
+        if (_closed) return;
+        _closed = true;
+        World.Destroy(GameObject);
+        _onClosed?.Invoke(watchedToTheEnd);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Hornwick.Game.Platform.Ads;
+
+internal sealed class HouseMenuInterstitialAd : IMenuInterstitialAd
+{
+    private readonly HouseAdProvider _house;
+    private bool _released;
+
+    public HouseMenuInterstitialAd(HouseAdProvider house) => _house = house;
+
+    public event Action? Loaded;
+    public event Action<string>? FailedToLoad;
+    public event Action? Impression;
+    public event Action? Clicked;
+    public event Action? Closed;
+
+    public bool IsLoaded { get; private set; }
+
+    public void Request()
+    {
+        if (_released) return;
+        if (!_house.Enabled)
+        {
+            FailedToLoad?.Invoke("Adverts are turned off in the settings.");
+            return;
+        }
+        IsLoaded = true;
+        Loaded?.Invoke();
+    }
+
+    public void Show()
+    {
+        if (_released || !IsLoaded) return;
+        if (!_house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, OnCardClosed, OnCardClicked)) return;
+        IsLoaded = false;
+        Impression?.Invoke();
+    }
+
+    public void Release()
+    {
+        _released = true;
+        IsLoaded = false;
+    }
+
+    private void OnCardClosed(bool finished)
+    {
+        if (_released) return;
+        Closed?.Invoke();
+    }
+
+    private void OnCardClicked()
+    {
+        if (!_released) Clicked?.Invoke();
+    }
+}

@@ -1,0 +1,39 @@
+using Hornwick.Engine.Core;
+
+namespace Hornwick.Game.Ambience;
+
+/// <summary>The level's weathers: each one is a particle effect plus a sky.</summary>
+public sealed class WeatherMainScene : Component
+{
+    public const int ClearIndex = 0, RainIndex = 1, SnowIndex = 2, WindIndex = 3;
+
+    public List<GameObject?> Weather_Particles = [null, null, null, null];
+    public List<SkyMaterial?> Sky = [null, null, null, null];
+
+    protected override void Start() => SetSky(ClearIndex);
+
+    public void Simple() => Set(effect: null, ClearIndex);
+
+    public void Rain() => Set(RainIndex, RainIndex);
+
+    public void Snow() => Set(SnowIndex, SnowIndex);
+
+    public void Wind() => Set(WindIndex, WindIndex);
+
+    public void WeatherParticles_Off()
+    {
+        foreach (var p in Weather_Particles) p?.SetActive(false);
+    }
+
+    private void Set(int? effect, int sky)
+    {
+        WeatherParticles_Off();
+        if (effect is int e && e < Weather_Particles.Count) Weather_Particles[e]?.SetActive(true);
+        SetSky(sky);
+    }
+
+    private void SetSky(int index)
+    {
+        if (index < Sky.Count) Sky[index]?.SetAsSky(World);
+    }
+}
