@@ -20,5 +20,6 @@ public static class GameScenes
         scenes.Register(ModesScene.Name, ModesScene.Build);
         scenes.Register(InAppPurchaseScene.Name, InAppPurchaseScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        MainScene.MainSceneBuilder.Register(scenes);
     }
 }
