@@ -1,6 +1,6 @@
 using Hornwick.Game.Platform.Ads;
 
-namespace Hornwick.Game.Tests.Ads;
+namespace Hornwick.Game.Tests.AdTests;
 
 public sealed class FakeInterstitial(ScriptedAdProvider owner, string placementId) : IMenuInterstitialAd
 {

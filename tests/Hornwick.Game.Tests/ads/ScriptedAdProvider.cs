@@ -1,6 +1,6 @@
 using Hornwick.Game.Platform.Ads;
 
-namespace Hornwick.Game.Tests.Ads;
+namespace Hornwick.Game.Tests.AdTests;
 
 /// <summary>
 /// An advert source for tests: every role answers as scripted and every show is recorded as a

@@ -1,7 +1,7 @@
 using Hornwick.Game.Hud;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 
-namespace Hornwick.Game.Tests.Hud;
+namespace Hornwick.Game.Tests.HudTests;
 
 public sealed class DialogBoxTests
 {

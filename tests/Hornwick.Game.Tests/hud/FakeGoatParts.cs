@@ -1,7 +1,7 @@
 using Hornwick.Engine.Core;
 using Hornwick.Game.Hud;
 
-namespace Hornwick.Game.Tests.Hud;
+namespace Hornwick.Game.Tests.HudTests;
 
 /// <summary>Stands in for the goat's controller, health bar and furious attack, recording the HUD's calls.</summary>
 public sealed class FakeGoatParts : Component, IHudPlayer, IHudHealth, IHudFurious

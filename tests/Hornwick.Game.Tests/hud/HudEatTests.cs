@@ -1,8 +1,8 @@
 using Hornwick.Engine.Core;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
-namespace Hornwick.Game.Tests.Hud;
+namespace Hornwick.Game.Tests.HudTests;
 
 public sealed class HudEatTests
 {

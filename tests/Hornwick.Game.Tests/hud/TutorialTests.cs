@@ -1,7 +1,7 @@
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
-namespace Hornwick.Game.Tests.Hud;
+namespace Hornwick.Game.Tests.HudTests;
 
 public sealed class TutorialTests
 {

@@ -7,12 +7,12 @@ using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Levels.MainScene;
 using Hornwick.Game.Platform.Ads;
-using Hornwick.Game.Tests.Ads;
+using Hornwick.Game.Tests.AdTests;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Quests;
 using Hornwick.Testing;
 
-namespace Hornwick.Game.Tests.Levels;
+namespace Hornwick.Game.Tests.LevelTests;
 
 /// <summary>The shipped level, loaded headless with a chosen saved state.</summary>
 internal static class Level

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Quests;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
-namespace Hornwick.Game.Tests.Quests;
+namespace Hornwick.Game.Tests.QuestTests;
 
 public sealed class CameraTests
 {

@@ -1,10 +1,10 @@
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Tests.Ads;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.AdTests;
+using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
-namespace Hornwick.Game.Tests.Quests;
+namespace Hornwick.Game.Tests.QuestTests;
 
 public sealed class QuestEndingTests
 {

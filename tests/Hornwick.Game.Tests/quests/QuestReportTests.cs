@@ -1,9 +1,9 @@
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
-namespace Hornwick.Game.Tests.Quests;
+namespace Hornwick.Game.Tests.QuestTests;
 
 public sealed class QuestReportTests
 {

@@ -1,9 +1,9 @@
 using Hornwick.Engine.Animation;
 using Hornwick.Game.Ambience;
 using Hornwick.Game.Quests;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 
-namespace Hornwick.Game.Tests.Quests;
+namespace Hornwick.Game.Tests.QuestTests;
 
 public sealed class QuestSetupTests
 {

@@ -1,8 +1,8 @@
 using Hornwick.Engine.Audio;
 using Hornwick.Game.Ambience;
-using Hornwick.Game.Tests.Levels;
+using Hornwick.Game.Tests.LevelTests;
 
-namespace Hornwick.Game.Tests.World;
+namespace Hornwick.Game.Tests.AmbienceTests;
 
 public sealed class SoundEffectsTests
 {
