@@ -20,9 +20,12 @@ public static class PlaceholderFamily
         var mate = scene.CreateObject("Mate");
         mate.Transform.Position = new Vector3(2, 0, -3);
         for (int i = 0; i < 3; i++) ctx.MateModels[i] = mate.CreateChild("MateModel" + i);
+        mate.Add<PlaceholderFollower>(f => f.FollowSwitch = true);
         ctx.Mate = mate;
         ctx.Kid1 = scene.CreateObject("Kid1");
+        ctx.Kid1.AddComponent<PlaceholderFollower>();
         ctx.Kid2 = scene.CreateObject("Kid2");
+        ctx.Kid2.AddComponent<PlaceholderFollower>();
         ctx.Kid2.SetActive(false);
         ctx.Home2 = scene.CreateObject("Home2");
         ctx.RunningSound = goat.CreateChild("RunningSound");

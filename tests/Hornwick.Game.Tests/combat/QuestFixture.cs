@@ -20,6 +20,11 @@ public static class QuestFixture
                 q.allQuests.Add(record);
             }
         });
+        go.AddComponent<Ambience.DayNight>();
+        var gui = go.AddComponent<Hud.GUIFunctions>();
+        gui.Eat = scene.CreateObject("EatButton");
+        gui.Eat.SetActive(false);
+        gui.susuBtn = scene.CreateObject("UrinateButton");
         return go.AddComponent<QuestManager>();
     }
 
