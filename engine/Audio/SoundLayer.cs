@@ -28,5 +28,7 @@ public sealed record SoundLayer
     public float TremoloRate { get; init; }
     public float TremoloDepth { get; init; }
 
-    public float End => Math.Max(0, Delay) + Math.Max(0, Duration);
+    public float End => NonNegative(Delay) + NonNegative(Duration);
+
+    internal static float NonNegative(float v) => float.IsFinite(v) && v > 0 ? v : 0;
 }

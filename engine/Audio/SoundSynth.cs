@@ -8,10 +8,14 @@ public static class SoundSynth
 {
     public const int DefaultSampleRate = 22050;
 
+    /// <summary>Longest sound rendered; recipes are short effects, and a slip in the data must not eat the memory.</summary>
+    public const float MaxSeconds = 60f;
+
     public static float[] Render(SoundRecipe recipe, int sampleRate = DefaultSampleRate)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1000);
+        if (recipe.Length > MaxSeconds) throw new ArgumentException($"A sound recipe of {recipe.Length} s is longer than {MaxSeconds} s.", nameof(recipe));
         var samples = new float[(int)MathF.Ceiling(recipe.Length * sampleRate)];
         uint seed = 0x9E3779B9u;
         foreach (var layer in recipe.Layers)
@@ -25,10 +29,11 @@ public static class SoundSynth
 
     private static void AddLayer(float[] into, SoundLayer layer, int rate, uint seed, float gain)
     {
-        if (!(layer.Duration > 0)) return;
-        int start = (int)(Math.Max(0, layer.Delay) * rate);
-        int count = Math.Min((int)(layer.Duration * rate), into.Length - start);
-        var envelope = new Envelope(layer.Attack, layer.Decay, layer.Duration);
+        float duration = SoundLayer.NonNegative(layer.Duration);
+        if (duration <= 0) return;
+        int start = (int)(SoundLayer.NonNegative(layer.Delay) * rate);
+        int count = Math.Min((int)(duration * rate), into.Length - start);
+        var envelope = new Envelope(layer.Attack, layer.Decay, duration);
         float f0 = Math.Max(1f, layer.StartFrequency), f1 = Math.Max(1f, layer.EndFrequency);
         double phase = 0, heldPhase = 0;
         uint noise = seed == 0 ? 1u : seed;
@@ -37,7 +42,7 @@ public static class SoundSynth
         for (int i = 0; i < count; i++)
         {
             float t = (float)i / rate;
-            float u = t / layer.Duration;
+            float u = t / duration;
             float freq = f0 * MathF.Pow(f1 / f0, u);
             if (layer.VibratoDepth != 0) freq *= MathF.Pow(2f, layer.VibratoDepth * MathF.Sin(2 * MathF.PI * layer.VibratoRate * t) / 12f);
             phase += freq / rate;

@@ -1,9 +1,91 @@
+using System.Numerics;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Physics;
 
-/// <summary>Base of every collider. Placeholder until the physics lands.</summary>
+/// <summary>
+/// Base of every collider. A collider takes part in physics while it is enabled on an
+/// active object: it joins <see cref="PhysicsWorld"/> on enable and leaves on disable or
+/// destruction. Transform changes made by code are picked up at the next physics step.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger;
+    private bool _isTrigger;
+    private Vector3 _lastPosition;
+    private Quaternion _lastRotation;
+    private Vector3 _lastScale;
+    private bool _shapeDirty = true;
+
+    /// <summary>A trigger reports overlaps and blocks nothing.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Registered) World.Physics.ReinsertForTriggerChange(this);
+        }
+    }
+
+    /// <summary>World-space box around the collider, from its transform now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var s = default(WorldShape);
+            BuildShape(ref s);
+            return s.Bounds;
+        }
+    }
+
+    /// <summary>The rigid body on this object or its nearest ancestor that has one.</summary>
+    public RigidBody? AttachedBody => Registered ? Body : GameObject.GetComponentInParent<RigidBody>();
+
+    // Bookkeeping owned by PhysicsWorld and its grid.
+    internal WorldShape Shape;
+    internal RigidBody? Body;
+    internal int Id;
+    internal int RegistryIndex = -1;
+    internal bool Registered => RegistryIndex >= 0;
+    internal int QueryMark;
+    internal int CellX0, CellZ0, CellX1, CellZ1;
+    internal bool InLargeList;
+    internal bool InTriggerGrid;
+
+    /// <summary>Moves with a body or a character controller, so its overlaps are checked every step.</summary>
+    internal bool IsMover;
+
+    internal abstract void BuildShape(ref WorldShape shape);
+
+    /// <summary>Field edits (size, radius, centre) make the shape be rebuilt on the next sync.</summary>
+    internal void MarkShapeDirty() => _shapeDirty = true;
+
+    /// <summary>Rebuild the world shape if the transform or a field changed; true when it did.</summary>
+    internal bool RefreshShape()
+    {
+        var t = Transform;
+        var pos = t.Position;
+        var rot = t.Rotation;
+        var scale = t.LossyScale;
+        if (!_shapeDirty && !ExtraDirty() && pos == _lastPosition && rot == _lastRotation && scale == _lastScale) return false;
+        _lastPosition = pos;
+        _lastRotation = rot;
+        _lastScale = scale;
+        _shapeDirty = false;
+        BuildShape(ref Shape);
+        NoteRefreshed();
+        return true;
+    }
+
+    /// <summary>Shapes that read data outside their own fields (a height field) report edits here.</summary>
+    internal virtual bool ExtraDirty() => false;
+
+    internal virtual void NoteRefreshed() { }
+
+    protected internal override void OnEnable() => World.Physics.Register(this);
+
+    protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -1,17 +1,227 @@
+using System.Numerics;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Physics;
 
-/// <summary>Placeholder until the physics lands.</summary>
+/// <summary>
+/// The runtime's physics: every enabled collider and body, a uniform grid over them, the
+/// per-frame step (bodies, then trigger and contact reports) and the ray and sphere queries.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly World _world;
+    internal const float DefaultCellSize = 4f;
 
-    internal PhysicsWorld(World world) => _world = world;
+    private readonly World _world;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _movers = new();
+    private readonly List<Collider> _scratch = new();
+    private readonly Broadphase _broadphase;
+    private readonly TriggerDetector _triggers;
+    private readonly BodySolver _bodySolver;
+    private int _nextId;
+
+    internal PhysicsWorld(World world, float cellSize = DefaultCellSize)
+    {
+        _world = world;
+        _broadphase = new Broadphase(cellSize, _colliders);
+        Events = new PhysicsEvents(world);
+        _triggers = new TriggerDetector(_broadphase, Events);
+        _bodySolver = new BodySolver(this);
+    }
+
+    /// <summary>Layers a ray sees unless told otherwise: all but "Ignore Raycast".</summary>
+    public static LayerMask DefaultRaycastLayers => ~LayerMask.Of(LayerNames.IgnoreRaycast);
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Colliders taking part now (enabled, on active objects).</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Test every collider instead of the grid; only for measuring what the grid saves.</summary>
+    internal bool UseBruteForce
+    {
+        get => _broadphase.BruteForce;
+        set => _broadphase.BruteForce = value;
+    }
+
+    internal PhysicsEvents Events { get; }
+    internal Broadphase Broadphase => _broadphase;
+    internal List<RigidBody> Bodies => _bodies;
+    internal World World => _world;
+
+    /// <summary>Nearest collider along the ray within <paramref name="maxDistance"/> on the masked layers.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, bool hitTriggers = false)
+    {
+        hit = default;
+        if (!Ray(ref direction, maxDistance)) return false;
+        return _broadphase.Cast(origin, direction, maxDistance, mask, hitTriggers, null, out hit);
+    }
+
+    /// <summary>Nearest collider along the ray on the default layers.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(origin, direction, out hit, maxDistance, DefaultRaycastLayers);
+
+    /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/> (its old contents are replaced).</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, List<RaycastHit> results, bool hitTriggers = false)
+    {
+        results.Clear();
+        if (!Ray(ref direction, maxDistance)) return 0;
+        _broadphase.Cast(origin, direction, maxDistance, mask, hitTriggers, results, out _);
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return results.Count;
+    }
+
+    /// <summary>Colliders touching the sphere on the masked layers, into <paramref name="results"/> (its old contents are replaced).</summary>
+    public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true)
+    {
+        results.Clear();
+        if (!(radius >= 0) || !float.IsFinite(radius)) return 0;
+        var probe = WorldShape.Capsule(center, center, radius);
+        _scratch.Clear();
+        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, _scratch);
+        foreach (var c in _scratch)
+            if (mask.Contains(c.GameObject.Layer) && ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
+        _scratch.Clear();
+        return results.Count;
+    }
+
+    /// <summary>Pick up transforms moved by code now rather than at the next step.</summary>
+    public void SyncTransforms()
+    {
+        foreach (var c in _colliders)
+            if (c.RefreshShape()) _broadphase.Update(c);
+    }
 
     internal void Step(float deltaTime)
     {
-        _ = _world;
-        _ = deltaTime;
+        _movers.Clear();
+        foreach (var c in _colliders)
+        {
+            if (c.RefreshShape()) _broadphase.Update(c);
+            if (c.IsMover) _movers.Add(c);
+        }
+        if (deltaTime > 0) _bodySolver.Step(deltaTime);
+        _triggers.Detect(_movers);
+        Events.Deliver();
+    }
+
+    /// <summary>Solid colliders near an area, for moves and contacts.</summary>
+    internal void QuerySolids(in Bounds area, List<Collider> into) => _broadphase.Query(area, solids: true, triggers: false, into);
+
+    internal void Register(Collider c)
+    {
+        if (c.Registered) return;
+        c.Id = ++_nextId;
+        c.RegistryIndex = _colliders.Count;
+        _colliders.Add(c);
+        Attach(c);
+        c.MarkShapeDirty();
+        c.RefreshShape();
+        _broadphase.Insert(c);
+        if (c is CharacterController) ReattachBelow(c.GameObject);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.Registered) return;
+        _broadphase.Remove(c);
+        _triggers.Forget(c);
+        _bodySolver.Forget(c);
+        c.Body?.Colliders.Remove(c);
+        c.Body = null;
+        int i = c.RegistryIndex, last = _colliders.Count - 1;
+        if (i != last)
+        {
+            _colliders[i] = _colliders[last];
+            _colliders[i].RegistryIndex = i;
+        }
+        _colliders.RemoveAt(last);
+        c.RegistryIndex = -1;
+        if (c is CharacterController) ReattachBelow(c.GameObject);
+    }
+
+    internal void Register(RigidBody b)
+    {
+        if (b.Registered) return;
+        b.Registered = true;
+        _bodies.Add(b);
+        ReattachBelow(b.GameObject);
+    }
+
+    internal void Unregister(RigidBody b)
+    {
+        if (!b.Registered) return;
+        b.Registered = false;
+        b.ClearForces();
+        _bodies.Remove(b);
+        ReattachBelow(b.GameObject);
+    }
+
+    internal void ReinsertForTriggerChange(Collider c)
+    {
+        // Remove looks in the grid it was inserted into; Insert picks by the new flag.
+        _broadphase.Remove(c);
+        _broadphase.Insert(c);
+        _triggers.Forget(c);
+    }
+
+    /// <summary>Move a body's colliders with it now (after code placed it).</summary>
+    internal void SyncBody(RigidBody b)
+    {
+        foreach (var c in b.Colliders)
+            if (c.RefreshShape()) _broadphase.Update(c);
+    }
+
+    /// <summary>Which body a collider moves with, and whether it moves at all.</summary>
+    private void Attach(Collider c)
+    {
+        var body = FindBody(c.GameObject);
+        if (body != c.Body)
+        {
+            c.Body?.Colliders.Remove(c);
+            c.Body = body;
+            body?.Colliders.Add(c);
+        }
+        c.IsMover = body != null || HasController(c.Transform);
+    }
+
+    private void ReattachBelow(GameObject root)
+    {
+        _attachScratch.Clear();
+        root.GetComponentsInChildren(_attachScratch, includeInactive: true);
+        foreach (var c in _attachScratch)
+            if (c.Registered) Attach(c);
+        _attachScratch.Clear();
+    }
+
+    private readonly List<Collider> _attachScratch = new();
+
+    private static RigidBody? FindBody(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var b = t.GameObject.GetComponent<RigidBody>();
+            if (b != null && b.Registered) return b;
+        }
+        return null;
+    }
+
+    private static bool HasController(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            var cc = p.GameObject.GetComponent<CharacterController>();
+            if (cc != null && cc.Registered) return true;
+        }
+        return false;
+    }
+
+    private static bool Ray(ref Vector3 direction, float maxDistance)
+    {
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !float.IsFinite(len) || !(maxDistance >= 0)) return false;
+        direction /= len;
+        return true;
     }
 }

@@ -1,3 +1,5 @@
+using Hornwick.Engine.Core;
+
 namespace Hornwick.Engine.UI;
 
 /// <summary>A tinted picture, or a plain rectangle when <see cref="Picture"/> is null, optionally partly filled.</summary>
@@ -16,6 +18,17 @@ public sealed class UiImage : UiGraphic
     }
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>
+    /// The part of <paramref name="full"/> a straight fill shows: the left part for Horizontal,
+    /// the bottom part for Vertical. Radial fills show a sector the painter cuts from the whole rectangle.
+    /// </summary>
+    public Rect FilledPart(Rect full) => FillMethod switch
+    {
+        FillMethod.Horizontal => full with { Width = full.Width * _fillAmount },
+        FillMethod.Vertical => new Rect(full.X, full.YMax - full.Height * _fillAmount, full.Width, full.Height * _fillAmount),
+        _ => full,
+    };
 
     /// <summary>Corner radius in reference units; 0 draws square corners.</summary>
     public float CornerRadius { get; set; }

@@ -76,6 +76,19 @@ public sealed class UiSystem
     /// <summary>Operate the focused control as a click would. False when nothing happened.</summary>
     public bool SubmitFocused() => _focus.Current is { } f && _router.Guard(f, static s => s.Submit());
 
+    /// <summary>
+    /// Fill <paramref name="into"/> (cleared first) with every shown element that has something
+    /// to draw, back to front: canvases in draw order, each parent before its children, earlier
+    /// siblings before later ones. Rectangles are laid out once, top-down.
+    /// </summary>
+    public void CollectDrawList(List<UiDrawItem> into)
+    {
+        into.Clear();
+        float s = Scale;
+        var screenRef = CanvasReferenceRect;
+        foreach (var canvas in Canvases.Shown) UiTree.Collect(canvas.GameObject, screenRef, canvas, 0, s, into);
+    }
+
     /// <summary>The element object whose raycast target is top-most at a screen point, or null.</summary>
     public GameObject? HitTest(Vector2 screen)
     {
@@ -84,7 +97,7 @@ public sealed class UiSystem
         var shown = Canvases.Shown;
         for (int i = shown.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(shown[i].GameObject, screenRef, p, isRoot: true);
+            var hit = UiTree.HitIn(shown[i].GameObject, screenRef, p, isRoot: true);
             if (hit != null) return hit;
         }
         return null;
@@ -127,30 +140,4 @@ public sealed class UiSystem
     }
 
     internal void RoutePointer() => _router.Route();
-
-    // Later siblings and deeper children lie over earlier ones, so the walk runs backwards.
-    private static GameObject? HitIn(GameObject go, Rect outer, Vector2 p, bool isRoot)
-    {
-        if (!go.ActiveInHierarchy || (!isRoot && go.GetComponent<Canvas>() != null)) return null;
-        var rect = isRoot ? outer : go.GetComponent<UiRect>() is { } r ? r.LayoutIn(outer) : outer;
-        var children = go.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            var hit = HitIn(children[i].GameObject, rect, p, isRoot: false);
-            if (hit != null) return hit;
-        }
-        return rect.Contains(p) && IsRaycastTarget(go) ? go : null;
-    }
-
-    private static bool IsRaycastTarget(GameObject go)
-    {
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c is UiGraphic { RaycastTarget: true } || c is UiSelectable) return true;
-        }
-        return false;
-    }
 }

@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Game.Frontend.Scenes;
 
 namespace Hornwick.Game.Levels;
 
@@ -15,6 +16,10 @@ public static class GameScenes
     public static void Register(SceneRegistry scenes)
     {
         // Each scene adds its one line here.
-        _ = scenes;
+        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        scenes.Register(ModesScene.Name, ModesScene.Build);
+        scenes.Register(InAppPurchaseScene.Name, InAppPurchaseScene.Build);
+        scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        MainScene.MainSceneBuilder.Register(scenes);
     }
 }

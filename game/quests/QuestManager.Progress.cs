@@ -66,6 +66,9 @@ public sealed partial class QuestManager
                 icon.SetActive(true);
                 var local = icon.Transform.LocalPosition;
                 icon.Transform.LocalPosition = new Vector3(local.X, pivotPoint - IconStep, 0);
+                // The interface lays out top-down from the panel's centre; the slots count upwards.
+                var rect = icon.GetComponent<UiRect>();
+                if (rect != null) rect.AnchoredPosition = new Vector2(local.X, -(pivotPoint - IconStep));
                 pivotPoint -= IconStep;
                 SetChildText(icon, Amount[j].ToString(CultureInfo.InvariantCulture));
             }

@@ -27,6 +27,7 @@ public sealed partial class QuestManager
             target = _catalogue.getQuestTarget()!;
             Amount = _catalogue.getQuestTargetAmount()!;
             PlaceTargetIcons();
+            StartCountdown(q < _catalogue.allQuests.Count ? _catalogue.allQuests[q].timeLimit : 0);
         }
         else
         {

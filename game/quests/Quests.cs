@@ -13,10 +13,10 @@ public sealed class Quests : Component
     public List<int>? Amount;
     public string quest = "";
 
-    /// <summary>Select quest <paramref name="questId"/>; false (and nothing changed) past the last quest.</summary>
+    /// <summary>Select quest <paramref name="questId"/>; false (and nothing changed) past the last quest or below 0.</summary>
     public bool setQuest(int questId)
     {
-        if (questId >= allQuests.Count)
+        if (questId >= allQuests.Count || questId < 0)
         {
             Log.Write("No further quests are added !");
             return false;

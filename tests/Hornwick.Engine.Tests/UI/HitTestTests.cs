@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Testing;
 
@@ -77,6 +78,25 @@ public sealed class HitTestTests
         label.RaycastTarget = true;
         Assert.Equal("Label", t.World.Ui.HitTest(Middle)?.Name);
         Assert.Null(t.World.Ui.HitTest(new Vector2(10, 10)));
+    }
+
+    [Fact]
+    public void Loading_another_scene_drops_the_old_canvases_and_controls()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register("Menu", s => s.Canvas("MenuCanvas").Button("Play", UiAnchor.Center, Vector2.Zero, new Vector2(200, 80)));
+        scenes.Register("Level", s => s.Canvas("Hud", sortOrder: 1).Centered("Map", 50, 50));
+        var t = TestWorld.FromScene(scenes, "Menu");
+        t.World.Ui.MoveFocus(FocusDirection.Down);
+        Assert.Equal("Play", t.World.Ui.Focus?.Name);
+
+        t.World.LoadScene("Level");
+        t.Step();
+
+        Assert.Equal(new[] { "Hud" }, t.World.Ui.ShownCanvases.Select(c => c.Name));
+        Assert.Null(t.World.Ui.Focus);
+        Assert.Equal("Map", t.World.Ui.HitTest(Middle)?.Name);
+        Assert.Null(t.World.Ui.HitTest(Middle + new Vector2(80, 0)));
     }
 
     [Fact]

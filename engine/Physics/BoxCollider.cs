@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Hornwick.Engine.Physics;
+
+/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, turned and scaled with the transform.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; MarkShapeDirty(); }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; MarkShapeDirty(); }
+    }
+
+    internal override void BuildShape(ref WorldShape shape)
+    {
+        var t = Transform;
+        var scale = t.LossyScale;
+        shape = WorldShape.Box(t.TransformPoint(_center), t.Rotation, Vector3.Abs(_size * scale) * 0.5f);
+    }
+}

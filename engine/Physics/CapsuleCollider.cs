@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Hornwick.Engine.Physics;
+
+/// <summary>A capsule along the transform's up axis: <see cref="Height"/> end to end, <see cref="Radius"/> round.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; MarkShapeDirty(); }
+    }
+
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; MarkShapeDirty(); }
+    }
+
+    public float Height
+    {
+        get => _height;
+        set { _height = value; MarkShapeDirty(); }
+    }
+
+    internal override void BuildShape(ref WorldShape shape)
+    {
+        var t = Transform;
+        var s = t.LossyScale;
+        float r = MathF.Abs(_radius) * MaxAbs(s.X, s.Z);
+        float half = MathF.Max(0f, MathF.Abs(_height * s.Y) * 0.5f - r);
+        var c = t.TransformPoint(_center);
+        var up = t.Up * half;
+        shape = WorldShape.Capsule(c - up, c + up, r);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Splash;
+using Hornwick.Game.Frontend.Ui;
+
+namespace Hornwick.Game.Frontend.Scenes;
+
+/// <summary>The scene "Loading": a bar and a few words while the level builds behind it.</summary>
+public static class LoadingScene
+{
+    public const string Name = "Loading";
+    public const string Level = "MainScene";
+
+    public static readonly string[] Tips =
+    [
+        "Tip: drink at the pond when your stamina runs low.",
+        "Tip: double tap a direction to dodge a bite.",
+        "Tip: sleep at home to let the night pass.",
+    ];
+
+    public static void Build(Scene scene)
+    {
+        // One root holds the whole screen: it stays for the frame the level goes live, then removes itself.
+        var root = MenuKit.Canvas(scene, "LoadingScreen", sortOrder: 60);
+        MenuKit.Fill(root, "Sky", MenuStyle.SkyTop);
+        MenuKit.Box(root, "Meadow", UiAnchor.Bottom, Vector2.Zero, new Vector2(4000, 260), MenuStyle.HillNear, 0);
+        GoatEmblem.Build(root, "Emblem", UiAnchor.Center, new Vector2(0, -110), 0.9f, MenuStyle.Ink, MenuStyle.Gold);
+        var slider = MenuKit.Slider(root, "Slider", UiAnchor.Center, new Vector2(0, 110), new Vector2(640, 26), interactable: false);
+        var loading = root.CreateChild("loadobj");
+        loading.Add<UiRect>(r => r.Stretch());
+        MenuKit.Label(loading, "LoadingText", "Loading the meadow...", UiAnchor.Center, new Vector2(0, 160), new Vector2(700, 44),
+            MenuStyle.BodySize + 4, MenuStyle.Cream, bold: true, outline: true);
+        string tip = Tips[scene.World.Random.Range(0, Tips.Length)];
+        MenuKit.Label(root, "Tip", tip, UiAnchor.Bottom, new Vector2(0, -60), new Vector2(1000, 40), MenuStyle.BodySize, MenuStyle.Cream);
+        root.Add<loadingscene>(l =>
+        {
+            l.levelName = Level;
+            l.loadobj = loading;
+            l.Slider = slider.GameObject;
+        });
+    }
+}

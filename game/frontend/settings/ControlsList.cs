@@ -1,0 +1,28 @@
+namespace Hornwick.Game.Frontend.Settings;
+
+/// <summary>The controls the settings screen lists: what to press, and what it does.</summary>
+public static class ControlsList
+{
+    public static IReadOnlyList<(string Keys, string Action)> Keyboard { get; } =
+    [
+        ("W / S  or  Up / Down", "Walk forward, back"),
+        ("A / D  or  Left / Right", "Turn"),
+        ("Double tap a direction", "Dodge roll"),
+        ("Space", "Jump"),
+        ("Left mouse  or  J", "Strike"),
+        ("E", "Eat, drink, pick up"),
+        ("C  /  M", "Camera  /  minimap"),
+        ("Esc", "Pause, back"),
+        ("F11", "Fullscreen"),
+    ];
+
+    public static IReadOnlyList<(string Keys, string Action)> Gamepad { get; } =
+    [
+        ("Left stick", "Walk and turn"),
+        ("A", "Jump, choose"),
+        ("X", "Strike"),
+        ("Y", "Interact"),
+        ("Start", "Pause"),
+        ("B", "Back"),
+    ];
+}

@@ -1,0 +1,95 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Ui;
+
+namespace Hornwick.Game.Frontend.Settings;
+
+/// <summary>
+/// The settings screen: master volume, window mode, vsync and adverts. Each change goes
+/// straight into the world's user settings, which the host applies and keeps in the
+/// player's config file, apart from saved progress.
+/// </summary>
+public sealed class SettingsScreen : Component
+{
+    public UiSlider volume = null!;
+    public UiText volumeValue = null!;
+    public UiText windowModeValue = null!;
+    public UiText vsyncValue = null!;
+    public UiText adsValue = null!;
+
+    /// <summary>Called after the screen closed itself (Back button or back key).</summary>
+    public Action? closed;
+
+    private readonly BackKey _back = new();
+    private long _closedInFrame = -1;
+
+    /// <summary>
+    /// True while a settings screen is open or closed itself this frame: the back key then belongs
+    /// to it, and a pause window behind it must not also react to the same press.
+    /// </summary>
+    public static bool OwnsBackKey(World world)
+    {
+        var screen = world.Scene.FindComponent<SettingsScreen>(includeInactive: true);
+        return screen != null && (screen.GameObject.ActiveInHierarchy || screen._closedInFrame == world.Time.FrameCount);
+    }
+
+    protected override void Awake() => volume.OnValueChanged.AddListener(SetVolume);
+
+    protected override void OnEnable()
+    {
+        _back.Reset(); // the press that opened the screen must not close it
+        Show();
+    }
+
+    protected override void Update()
+    {
+        if (!AdOnScreen.Showing(World) && _back.Held(Input)) Close();
+    }
+
+    public void SetVolume(float value)
+    {
+        if (MathF.Abs(World.Settings.MasterVolume - value) < 1e-4f) return;
+        World.Settings.MasterVolume = value;
+        World.Settings.NotifyChanged();
+        Show();
+    }
+
+    public void ToggleWindowMode()
+    {
+        var s = World.Settings;
+        s.WindowMode = s.WindowMode == WindowMode.Windowed ? WindowMode.Fullscreen : WindowMode.Windowed;
+        s.NotifyChanged();
+        Show();
+    }
+
+    public void ToggleVSync()
+    {
+        World.Settings.VSync = !World.Settings.VSync;
+        World.Settings.NotifyChanged();
+        Show();
+    }
+
+    public void ToggleAds()
+    {
+        World.Settings.AdsEnabled = !World.Settings.AdsEnabled;
+        World.Settings.NotifyChanged();
+        Show();
+    }
+
+    public void Close()
+    {
+        _closedInFrame = Time.FrameCount;
+        GameObject.SetActive(false);
+        closed?.Invoke();
+    }
+
+    private void Show()
+    {
+        var s = World.Settings;
+        volume.SetValueWithoutNotify(s.MasterVolume);
+        volumeValue.Text = (int)MathF.Round(s.MasterVolume * 100) + " %";
+        windowModeValue.Text = s.WindowMode == WindowMode.Fullscreen ? "Fullscreen" : "Windowed";
+        vsyncValue.Text = s.VSync ? "On" : "Off";
+        adsValue.Text = s.AdsEnabled ? "On" : "Off";
+    }
+}

@@ -1,0 +1,49 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+
+#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
+
+namespace Hornwick.Game.Frontend.Splash;
+
+/// <summary>
+/// The loading screen: builds the level in the background while a bar moves. The screen's
+/// root outlives the switch by one frame so the load can be seen finishing; then it goes.
+/// </summary>
+public sealed class loadingscene : Component
+{
+    public GameObject? loadobj;
+    public string levelName = "Enter Scene Name";
+    public GameObject Slider = null!;
+
+    protected override void Start()
+    {
+        if (GameObject.Transform.Parent == null) World.MarkPersistent(GameObject);
+        StartRoutine(Load(Slider.GetComponent<UiSlider>()!));
+    }
+
+    private IEnumerable<WaitFor> Load(UiSlider bar)
+    {
+        var home = Scene;
+        var load = World.LoadSceneAsync(levelName);
+        while (true)
+        {
+            if (!load.IsDone && World.Scene != home)
+            {
+                // Another scene was loaded over ours, which cancels the level's load: nothing to wait for.
+                World.Destroy(GameObject);
+                yield break;
+            }
+            if (load.IsDone)
+            {
+                Log.Write("Loading complete");
+                loadobj?.SetActive(false);
+                World.Destroy(GameObject);
+                yield break;
+            }
+            // The bar adds up the progress rather than showing it; past 0.8 it reads as full.
+            bar.Value += load.Progress;
+            if (bar.Value > 0.8f) bar.Value = 1f;
+            yield return WaitFor.NextFrame;
+        }
+    }
+}

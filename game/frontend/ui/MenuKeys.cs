@@ -1,0 +1,128 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
+using Hornwick.Engine.UI;
+
+namespace Hornwick.Game.Frontend.Ui;
+
+/// <summary>
+/// Keyboard and gamepad driving of a menu screen: arrows, d-pad or left stick move the focus
+/// within the top-most canvas that has controls, Enter or A presses the focused control.
+/// Runs after every-frame callbacks so a canvas that just appeared (through a key press)
+/// never takes that same press.
+/// </summary>
+public sealed class MenuKeys : Component
+{
+    private const float StickThreshold = 0.55f;
+    private const float RepeatDelay = 0.4f;
+    private const float RepeatEvery = 0.14f;
+
+    private readonly List<UiSelectable> _controls = new();
+    private readonly List<DefaultFocus> _defaults = new();
+    private Canvas? _top;
+    private FocusDirection? _held;
+    private float _heldFor;
+    private float _nextRepeat;
+
+    /// <summary>The canvas the keys act on this frame.</summary>
+    public Canvas? TopCanvas => _top;
+
+    protected override void LateUpdate()
+    {
+        var top = TopCanvasWithControls();
+        bool changed = top != _top;
+        _top = top;
+        if (top == null) return;
+        if (changed)
+        {
+            if (!FocusIsIn(top)) World.Ui.SetFocus(DefaultIn(top));
+            _held = HeldDirection(); // a direction held over the change must not step at once
+            _heldFor = 0;
+            _nextRepeat = RepeatDelay;
+            return;
+        }
+        if (StepDirection() is { } direction) Move(top, direction);
+        if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.A)) Submit(top);
+    }
+
+    private void Move(Canvas top, FocusDirection direction)
+    {
+        if (!World.Ui.FocusVisible || !FocusIsIn(top))
+        {
+            // The first step only shows where the focus is; it starts on the screen's default control
+            // (and must not nudge a focused slider on the way).
+            World.Ui.SetFocus(null);
+            World.Ui.MoveFocus(direction);
+            if (DefaultIn(top) is { } preferred) World.Ui.SetFocus(preferred);
+            return;
+        }
+        World.Ui.MoveFocus(direction);
+    }
+
+    private void Submit(Canvas top)
+    {
+        if (!FocusIsIn(top)) World.Ui.SetFocus(DefaultIn(top));
+        if (World.Ui.Focus == null)
+        {
+            World.Ui.MoveFocus(FocusDirection.Down);
+            return;
+        }
+        World.Ui.SubmitFocused();
+    }
+
+    // Key presses step once; a held key or stick repeats after a short delay, on real time
+    // because some dialogs stop the world.
+    private FocusDirection? StepDirection()
+    {
+        var held = HeldDirection();
+        if (held != _held)
+        {
+            _held = held;
+            _heldFor = 0;
+            _nextRepeat = RepeatDelay;
+            return held;
+        }
+        if (held == null) return null;
+        _heldFor += Time.UnscaledDeltaTime;
+        if (_heldFor < _nextRepeat) return null;
+        _nextRepeat += RepeatEvery;
+        return held;
+    }
+
+    private FocusDirection? HeldDirection()
+    {
+        float x = Input.GetGamepadAxis(GamepadAxis.LeftX), y = Input.GetGamepadAxis(GamepadAxis.LeftY);
+        if (Input.GetKey(Key.Up) || Input.GetGamepadButton(GamepadButton.DpadUp) || y > StickThreshold) return FocusDirection.Up;
+        if (Input.GetKey(Key.Down) || Input.GetGamepadButton(GamepadButton.DpadDown) || y < -StickThreshold) return FocusDirection.Down;
+        if (Input.GetKey(Key.Left) || Input.GetGamepadButton(GamepadButton.DpadLeft) || x < -StickThreshold) return FocusDirection.Left;
+        if (Input.GetKey(Key.Right) || Input.GetGamepadButton(GamepadButton.DpadRight) || x > StickThreshold) return FocusDirection.Right;
+        return null;
+    }
+
+    private bool FocusIsIn(Canvas canvas) =>
+        World.Ui.Focus is { Interactable: true, IsActiveAndEnabled: true } f && UiSystem.CanvasOf(f.GameObject) == canvas;
+
+    private UiSelectable? DefaultIn(Canvas canvas)
+    {
+        _defaults.Clear();
+        canvas.GameObject.GetComponentsInChildren(_defaults);
+        foreach (var d in _defaults)
+        {
+            if (d.GetComponent<UiSelectable>() is { Interactable: true, IsActiveAndEnabled: true } s && UiSystem.CanvasOf(s.GameObject) == canvas)
+                return s;
+        }
+        return null;
+    }
+
+    private Canvas? TopCanvasWithControls()
+    {
+        var shown = World.Ui.ShownCanvases;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            _controls.Clear();
+            shown[i].GameObject.GetComponentsInChildren(_controls);
+            foreach (var c in _controls)
+                if (c.Interactable && c.IsActiveAndEnabled && UiSystem.CanvasOf(c.GameObject) == shown[i]) return shown[i];
+        }
+        return null;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Hornwick.Game.Levels.Design;
+
+public sealed partial class LevelDesign
+{
+    private static List<Placement> ParseStartPoints(string json)
+    {
+        var list = new List<Placement>();
+        foreach (var row in JsonTable.Rows(StartPointsTable, json, "startPoints"))
+        {
+            ExpectIndex(row, "quest", list.Count);
+            list.Add(Placement.Read(row));
+        }
+        return list;
+    }
+
+    private static Dictionary<string, Placement> ParseMates(string json)
+    {
+        var points = new Dictionary<string, Placement>(StringComparer.Ordinal);
+        foreach (var row in JsonTable.Rows(MatesTable, json, "mates"))
+        {
+            var name = row.Text("point");
+            if (!points.TryAdd(name, Placement.Read(row))) throw row.Fail("point", $"\"{name}\" is listed twice");
+        }
+        foreach (var needed in new[] { "MatePositionLevel3", "MatePositionLevel4", "MatePositionLevel5" })
+            if (!points.ContainsKey(needed)) throw new DesignDataException($"{MatesTable}: no row for \"{needed}\"");
+        return points;
+    }
+
+    private static float ParseFlightSpeed(string json)
+    {
+        var root = JsonTable.Root(CutscenesTable, json);
+        var speed = root.Number("speed");
+        if (speed <= 0) throw root.Fail("speed", "must be above 0");
+        return speed;
+    }
+
+    private static List<FlightRow> ParseFlights(string json)
+    {
+        var list = new List<FlightRow>();
+        foreach (var row in JsonTable.Rows(CutscenesTable, json, "flights"))
+        {
+            ExpectIndex(row, "quest", list.Count);
+            list.Add(new FlightRow(row.Vector("from"), row.Vector("actor")));
+        }
+        return list;
+    }
+
+    private static List<IconRow> ParseIcons(string json)
+    {
+        var list = new List<IconRow>();
+        foreach (var row in JsonTable.Rows(IconsTable, json, "icons"))
+        {
+            var icon = new IconRow(row.Text("target"), row.Text("picture"));
+            if (list.Exists(i => i.Target == icon.Target)) throw row.Fail("target", $"a second icon for \"{icon.Target}\"");
+            list.Add(icon);
+        }
+        return list;
+    }
+
+    private static List<ZoneRow> ParseZones(string json)
+    {
+        var list = new List<ZoneRow>();
+        foreach (var row in JsonTable.Rows(ZonesTable, json, "zones"))
+        {
+            var expected = "zone" + (list.Count + 1).ToString(CultureInfo.InvariantCulture) + "enemies";
+            var group = row.Text("group");
+            if (group != expected) throw row.Fail("group", $"expected \"{expected}\" in this row");
+            var radius = row.Number("radius");
+            if (radius <= 0) throw row.Fail("radius", "must be above 0");
+            list.Add(new ZoneRow(group, row.Vector("centre"), radius));
+        }
+        if (list.Count != ZoneGroups) throw new DesignDataException($"{ZonesTable}: {list.Count} zone groups, the level has {ZoneGroups}");
+        return list;
+    }
+
+    private static List<TutorialPage> ParseTutorial(string json) =>
+        JsonTable.Rows(TutorialTable, json, "pages")
+            .Select(r => new TutorialPage(r.Text("title"), r.Text("text"), r.Text("picture", "star")))
+            .ToList();
+
+    private static Dictionary<string, string> ParsePending(string json)
+    {
+        var pending = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var row in JsonTable.Rows(PendingTable, json, "pending"))
+            if (!pending.TryAdd(row.Text("target"), row.Text("waitsFor"))) throw row.Fail("target", "listed twice");
+        return pending;
+    }
+
+    private static void ExpectIndex(TableRow row, string field, int index)
+    {
+        if (row.Whole(field) != index) throw row.Fail(field, $"expected {index.ToString(CultureInfo.InvariantCulture)}: rows go in quest order");
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Hornwick.Engine.Animation;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Settings;
+using Hornwick.Game.Hud;
+using Hornwick.Game.Levels.Ui;
+using Hornwick.Game.Quests;
+
+namespace Hornwick.Game.Levels.MainScene;
+
+/// <summary>The level's boxes over play: outcome, rating, quest info, dialog, tutorial, success and pause.</summary>
+public static class BoxCanvasBuilder
+{
+    public const float OutcomeShownY = 70f;
+    public const float OutcomeHiddenY = -200f;
+    public const float OutcomeSlideSeconds = 0.6f;
+
+    public static GameObject Build(LevelContext ctx, GUIFunctions gui, QuestManager qm, Tutorials tutorial)
+    {
+        var canvas = UiKit.Canvas(ctx.Scene, "BoxCanvas", 20);
+        var dialogs = canvas.AddComponent<CanvasScript>();
+        qm.gameOverPanel = BuildOutcome(canvas);
+        gui.rateBox = BuildRateBox(canvas, gui);
+        gui.infoBox = Card(canvas, "InfoBox", "NEW QUEST", new Vector2(660, 330));
+        gui.infoBoxOk = UiKit.Button(gui.infoBox, "InfoBoxOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
+            HudTheme.ButtonGreen, gui.hideInfoBox).GameObject;
+        gui.questInfoPanel = Card(canvas, "QuestInfoPanel", "CURRENT QUEST", new Vector2(660, 330));
+        UiKit.Button(gui.questInfoPanel, "QuestInfoClose", "CLOSE", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
+            HudTheme.ButtonBlue, gui.CloseInfoPanel);
+        dialogs.DialogBox = Card(canvas, "DialogBox", "NOTICE", new Vector2(620, 300));
+        UiKit.Button(dialogs.DialogBox, "DialogOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
+            HudTheme.ButtonGreen, dialogs.closeDialog);
+        TutorialBuilder.Build(ctx, canvas, tutorial);
+        gui.successBox = Card(canvas, "SuccessBox", "QUEST COMPLETE!", new Vector2(640, 340), message: "+500 points\nYour family is proud of you.");
+        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -46), new Vector2(92, 92), HudTheme.Gold);
+        UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66),
+            HudTheme.ButtonGreen, gui.hideSuccessStartNext);
+        gui.pauseWindow = BuildPauseWindow(canvas, gui);
+        gui.blockingBoxes = [gui.infoBox, gui.questInfoPanel, gui.successBox, dialogs.DialogBox, tutorial.tutorialPanel];
+        return canvas;
+    }
+
+    /// <summary>A centred card whose first text is its message (what the code writes), then its title.</summary>
+    private static GameObject Card(GameObject canvas, string name, string title, Vector2 size, string message = "")
+    {
+        var card = UiKit.Panel(canvas, name, UiAnchor.Center, Vector2.Zero, size, HudTheme.PanelWarm, 22);
+        UiKit.Text(card, name + "Message", message, HudTheme.BodySize, HudTheme.Parchment, TextAnchor.MiddleCenter, inset: 44);
+        UiKit.TextAt(card, name + "Title", title, HudTheme.TitleSize, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 18),
+            new Vector2(size.X - 40, 50), bold: true);
+        card.SetActive(false);
+        return card;
+    }
+
+    private static GameObject BuildOutcome(GameObject canvas)
+    {
+        var panel = UiKit.Panel(canvas, "GameOverPanel", UiAnchor.Top, new Vector2(0, OutcomeHiddenY), new Vector2(700, 120), HudTheme.PanelWarm, 22);
+        UiKit.Text(panel, "GameOverText", "", 46, HudTheme.Gold, bold: true);
+        var clips = panel.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip(QuestManager.OpenClip, OutcomeSlideSeconds, WrapMode.Once, (go, t) => SlideOutcome(go, OutcomeHiddenY, OutcomeShownY, t)));
+        clips.AddClip(new AnimationClip(QuestManager.CloseClip, OutcomeSlideSeconds, WrapMode.Once, (go, t) => SlideOutcome(go, OutcomeShownY, OutcomeHiddenY, t)));
+        return panel;
+    }
+
+    private static void SlideOutcome(GameObject panel, float from, float to, float t)
+    {
+        var rect = panel.GetComponent<UiRect>()!;
+        float eased = 1 - (1 - t) * (1 - t);
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, GameMath.Lerp(from, to, eased));
+    }
+
+    private static GameObject BuildRateBox(GameObject canvas, GUIFunctions gui)
+    {
+        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(0, 20), new Vector2(560, 110), HudTheme.PanelWarm, 18);
+        UiKit.TextAt(box, "RateText", "Enjoying Hornwick? Give it five stars!", 26, HudTheme.Parchment, UiAnchor.Top,
+            new Vector2(-20, 12), new Vector2(460, 40));
+        for (int i = 0; i < 5; i++)
+            UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), HudTheme.Gold);
+        UiKit.Button(box, "RateClose", "X", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus);
+        box.SetActive(false);
+        return box;
+    }
+
+    private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui)
+    {
+        var window = UiKit.Stretch(canvas, "PauseWindow", HudTheme.Dim);
+        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 520), HudTheme.PanelWarm, 22);
+        UiKit.TextAt(card, "PauseTitle", "PAUSED", 48, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), bold: true);
+        var size = new Vector2(300, 70);
+        UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume);
+        UiKit.Button(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0, 200), size, HudTheme.ButtonAmber, gui.Restart);
+        UiKit.Button(card, "ExitButton", "EXIT", UiAnchor.Top, new Vector2(0, 290), size, HudTheme.ButtonRed, gui.Exit);
+        var settings = SettingsPanel.Build(canvas.Scene, sortOrder: 80, withKeys: true);
+        UiKit.Button(card, "PauseSettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0, 380), size, HudTheme.ButtonBlue,
+            () => settings.GameObject.SetActive(true));
+        window.SetActive(false);
+        return window;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Hornwick.Engine.Animation;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Hud;
+using Hornwick.Game.Levels.Ui;
+using Hornwick.Game.Quests;
+
+namespace Hornwick.Game.Levels.MainScene;
+
+/// <summary>The in-play interface: target icons, pause and quest buttons, action buttons, countdown and counter.</summary>
+public static class HudCanvasBuilder
+{
+    public static readonly Vector2 IconSize = new(150, 76);
+
+    public static GameObject Build(LevelContext ctx, GUIFunctions gui, QuestManager qm, CanvasScript dialogs)
+    {
+        var canvas = UiKit.Canvas(ctx.Scene, "HUDCanvas", 10);
+        BuildQuestPanel(ctx, canvas, gui, qm);
+        UiKit.Button(canvas, "PauseButton", "II", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu);
+        BuildCountdown(canvas, qm);
+        BuildCounter(canvas, gui, qm);
+        var controls = UiKit.Group(canvas, "Controls", UiAnchor.BottomRight, Vector2.Zero, new Vector2(460, 200));
+        gui.Controlls = [controls];
+        var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124),
+            HudTheme.ButtonAmber, gui.startFuriousAttack, picture: "bolt").GameObject;
+        furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
+        furious.SetActive(false);
+        gui.furiousBtn = furious;
+        gui.susuBtn = UiKit.Button(controls, "UrinateButton", "", UiAnchor.BottomRight, new Vector2(-168, -34), new Vector2(96, 96),
+            HudTheme.ButtonBlue, gui.doPiss, picture: "drop").GameObject;
+        BuildEatButton(controls, gui);
+        var furiousLabel = UiKit.Panel(canvas, "FuriousText", UiAnchor.Bottom, new Vector2(0, -170), new Vector2(420, 64), HudTheme.PanelDark);
+        UiKit.Text(furiousLabel, "FuriousTextLabel", "FURIOUS!  Mark an enemy", 30, HudTheme.Gold, bold: true);
+        furiousLabel.SetActive(false);
+        gui.furiousText = furiousLabel;
+        BuildEatPrompt(canvas, dialogs);
+        return canvas;
+    }
+
+    private static void BuildQuestPanel(LevelContext ctx, GameObject canvas, GUIFunctions gui, QuestManager qm)
+    {
+        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, 10), new Vector2(176, 452), HudTheme.PanelDark, 18);
+        UiKit.TextAt(panel, "QuestPanelTitle", "TARGETS", 22, HudTheme.Gold, UiAnchor.Top, new Vector2(-14, 10), new Vector2(120, 30), bold: true);
+        UiKit.Button(panel, "QuestInfoButton", "?", UiAnchor.TopRight, new Vector2(-8, 6), new Vector2(38, 38), HudTheme.ButtonBlue, gui.OpenInfoPanel);
+        qm.panel = panel;
+        var icons = new List<GameObject?>();
+        foreach (var row in ctx.Design.Icons)
+        {
+            var icon = UiKit.Panel(panel, row.Target, UiAnchor.Center, Vector2.Zero, IconSize, new Color(1, 1, 1, 0.12f), 12);
+            UiKit.Picture(icon, row.Target + "Picture", row.Picture, UiAnchor.Left, new Vector2(8, 0), new Vector2(60, 60), HudTheme.TextLight);
+            UiKit.TextAt(icon, row.Target + "Amount", "", 34, HudTheme.TextLight, UiAnchor.Right, new Vector2(-10, 0), new Vector2(70, 60),
+                TextAnchor.MiddleRight, bold: true);
+            icon.SetActive(false);
+            icons.Add(icon);
+        }
+        qm.animals = icons;
+    }
+
+    private static void BuildCountdown(GameObject canvas, QuestManager qm)
+    {
+        var label = UiKit.Panel(canvas, "TimerLabel", UiAnchor.Top, new Vector2(0, 18), new Vector2(210, 66), HudTheme.PanelDark, 16);
+        UiKit.Picture(label, "TimerIcon", "moon", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
+        qm.timerText = UiKit.TextAt(label, "TimerText", "0:00", 38, HudTheme.TextLight, UiAnchor.Right, new Vector2(-16, 0),
+            new Vector2(130, 60), TextAnchor.MiddleRight, bold: true);
+        label.SetActive(false);
+        qm.timerLabel = label;
+    }
+
+    private static void BuildCounter(GameObject canvas, GUIFunctions gui, QuestManager qm)
+    {
+        var counter = UiKit.Panel(canvas, "CountObjectImage", UiAnchor.Top, new Vector2(0, 94), new Vector2(210, 66), HudTheme.PanelDark, 16);
+        UiKit.Picture(counter, "CountObjectIcon", "wood", UiAnchor.Left, new Vector2(12, 0), new Vector2(44, 44), HudTheme.TextLight);
+        qm.CountObjectText = UiKit.TextAt(counter, "CountObjectText", "0", 36, HudTheme.TextLight, UiAnchor.Right, new Vector2(-16, 0),
+            new Vector2(130, 60), TextAnchor.MiddleRight, bold: true);
+        counter.SetActive(false);
+        gui.CountObjectImage = counter;
+    }
+
+    private static void BuildEatButton(GameObject controls, GUIFunctions gui)
+    {
+        var eat = UiKit.Panel(controls, "EatButton", UiAnchor.BottomRight, new Vector2(-284, -34), new Vector2(96, 96), HudTheme.ButtonGreen);
+        UiKit.Picture(eat, "EatIcon", "food", UiAnchor.Center, new Vector2(0, -6), new Vector2(58, 58), HudTheme.TextLight);
+        var back = UiKit.Panel(eat, "EatBarBack", UiAnchor.Bottom, new Vector2(0, -8), new Vector2(80, 12), new Color(0, 0, 0, 0.6f), 6);
+        var bar = UiKit.Stretch(back, "EatBar", HudTheme.Gold).GetComponent<UiImage>()!;
+        bar.RaycastTarget = false;
+        eat.Add<HoldButton>(h =>
+        {
+            h.Pressed = gui.eatButtonDown;
+            h.Released = gui.eatButtonRelease;
+        });
+        eat.SetActive(false);
+        gui.Eat = eat;
+        gui.EatBAR = bar;
+    }
+
+    private static void BuildEatPrompt(GameObject canvas, CanvasScript dialogs)
+    {
+        var prompt = UiKit.Button(canvas, "EatPrompt", "", UiAnchor.Bottom, new Vector2(0, -130), new Vector2(112, 112),
+            HudTheme.ButtonGreen, () => dialogs.Eatbar(), picture: "food").GameObject;
+        var back = UiKit.Panel(prompt, "EatPromptBarBack", UiAnchor.Bottom, new Vector2(0, 20), new Vector2(100, 12), new Color(0, 0, 0, 0.6f), 6);
+        var bar = UiKit.Stretch(back, "EatPromptBar", HudTheme.Gold).GetComponent<UiImage>()!;
+        bar.RaycastTarget = false;
+        prompt.SetActive(false);
+        dialogs.Eat = prompt;
+        dialogs.EatBAR = bar;
+    }
+}

@@ -1,0 +1,59 @@
+using Hornwick.Engine.Core;
+using Hornwick.Game.Levels.Design;
+
+namespace Hornwick.Game.Levels.MainScene;
+
+/// <summary>
+/// What the level's builders share while "MainScene" is put together. The family and creature
+/// builders fill the goat side (goat, models, mate, kids, animals in the zone groups) and say
+/// which target names their objects can report; the level builder then wires everything into
+/// the game manager's components.
+/// </summary>
+public sealed class LevelContext
+{
+    public LevelContext(Scene scene, LevelDesign design)
+    {
+        Scene = scene;
+        Design = design;
+    }
+
+    public Scene Scene { get; }
+    public LevelDesign Design { get; }
+
+    /// <summary>The object named "GameManager" with every level-wide component.</summary>
+    public GameObject GameManager { get; set; } = null!;
+
+    /// <summary>The goat in play (tagged "Player"), and its three selectable models in selection order.</summary>
+    public GameObject? Goat { get; set; }
+    public List<GameObject?> GoatModels { get; } = [null, null, null];
+
+    public GameObject? Mate { get; set; }
+    public List<GameObject?> MateModels { get; } = [null, null, null];
+    public GameObject? Kid1 { get; set; }
+    public GameObject? Kid2 { get; set; }
+
+    /// <summary>The gameplay camera that follows the goat.</summary>
+    public GameObject? GameplayCamera { get; set; }
+
+    /// <summary>The enemy group objects "zone1enemies".."zone13enemies"; creatures go inside them.</summary>
+    public List<GameObject> ZoneGroups { get; } = [];
+
+    /// <summary>The second home, switched on in quest 3.</summary>
+    public GameObject? Home2 { get; set; }
+
+    /// <summary>The running-sound holders the success sequence silences.</summary>
+    public GameObject? RunningSound { get; set; }
+    public GameObject? RunningSoundWater { get; set; }
+
+    /// <summary>The on-screen touch controls and the movement stick group inside them.</summary>
+    public GameObject? TouchControls { get; set; }
+    public GameObject? Joystick { get; set; }
+
+    private readonly HashSet<string> _reportable = new(StringComparer.Ordinal);
+
+    /// <summary>Target names something built into this level can report.</summary>
+    public IReadOnlySet<string> Reportable => _reportable;
+
+    /// <summary>Declare that an object of the level reports this target name (a creature's object name, "Food", ...).</summary>
+    public void CanReport(string targetName) => _reportable.Add(targetName);
+}

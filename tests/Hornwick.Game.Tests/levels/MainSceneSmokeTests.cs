@@ -1,0 +1,22 @@
+using Hornwick.Engine.Input;
+
+namespace Hornwick.Game.Tests.LevelTests;
+
+public sealed class MainSceneSmokeTests
+{
+    [Fact]
+    public void Quest_zero_opens_with_its_statement_and_wins_with_L_into_quest_one()
+    {
+        var w = Level.Start(quest: 0);
+        w.StepSeconds(4.2);
+        Assert.True(w.Shown("InfoBox"));
+        w.CloseIntro();
+        Assert.True(w.Shown("HUDCanvas"));
+        Assert.True(w.Shown("Wolf"));
+        w.Tap(Key.L);
+        w.RunUntil(() => w.Shown("SuccessBox"), 60 * 12, "the success box");
+        Assert.Equal(500, w.Store.GetInt("TotalScore"));
+        w.Click("NextQuestButton");
+        w.RunUntil(() => w.Scene.Name == "MainScene" && w.Quests().questId == 1, 600, "quest 1 in a fresh level");
+    }
+}
