@@ -56,7 +56,7 @@ internal sealed class GameHost
             Settings = session.User,
         });
         session.Attach(world);
-        using var audio = HostSession.OpenAudio(world, options.Mute);
+        var audio = HostSession.OpenAudio(world, options.Mute);
         session.User.Changed += () =>
         {
             window.SetFullscreen(session.User.WindowMode == WindowMode.Fullscreen);
@@ -65,9 +65,9 @@ internal sealed class GameHost
         };
         Raylib.SetTargetFPS(options.Bench ? 0 : 60);
 
-        using var renderer = new SceneRenderer();
-        using var blur = new MotionBlurPass();
-        using var painter = new InterfacePainter();
+        var renderer = new SceneRenderer();
+        var blur = new MotionBlurPass();
+        var painter = new InterfacePainter();
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
         var clock = new FixedStepClock();
@@ -117,6 +117,11 @@ internal sealed class GameHost
         window.Remember();
         session.SaveSettings();
         world.Store.FlushIfChanged();
+        // GPU and audio resources go before their context does.
+        painter.Dispose();
+        blur.Dispose();
+        renderer.Dispose();
+        audio.Dispose();
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         if (options.Bench) stdout.WriteLine(stats.Summary());

@@ -11,16 +11,16 @@ namespace Hornwick.Game.Levels.Sandbox;
 public sealed class SandboxCamera : Component
 {
     public Vector3 Center = new(0, 0, 0);
-    public float Radius = 70f;
-    public float Height = 16f;
+    public float Radius = 38f;
+    public float Height = 7f;
     public float DegreesPerSecond = 4f;
-    public float Pitch = 11f;
+    public float Pitch = 9f;
 
     private float _angle = 200f;
     private bool _manual;
     private float _yaw;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float dt = Time.DeltaTime;
         float turn = Input.GetAxisRaw("Horizontal");

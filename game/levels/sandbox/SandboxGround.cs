@@ -9,7 +9,7 @@ public static class SandboxGround
     public const float Cell = 4f;
     public const int Points = 101;
     public const float WaterLevel = 0f;
-    public static readonly System.Numerics.Vector2 LakeCenter = new(40f, 60f);
+    public static readonly System.Numerics.Vector2 LakeCenter = new(-85f, 70f);
     public const float LakeRadius = 45f;
 
     /// <summary>Ground height at a world point (the origin is the centre of the map).</summary>
@@ -26,4 +26,9 @@ public static class SandboxGround
     }
 
     public static bool IsDry(float x, float z) => HeightAt(x, z) > WaterLevel + 1.2f;
+
+    /// <summary>The open meadow in the middle of the map, kept clear of trees so the animals there can be seen.</summary>
+    public const float MeadowRadius = 42f;
+
+    public static bool InMeadow(float x, float z) => x * x + z * z < MeadowRadius * MeadowRadius;
 }

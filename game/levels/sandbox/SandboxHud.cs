@@ -55,7 +55,7 @@ public sealed class StaminaBar : Component
 {
     public UiImage? Fill;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Fill != null) Fill.FillAmount = 0.55f + 0.45f * MathF.Sin(Time.Time * 0.6f);
     }

@@ -45,10 +45,10 @@ public static class SandboxScene
             w.Height = SandboxGround.WaterLevel;
         });
 
-        AddScatter(scene, random, Scatter.Pine, Trees * 6 / 10, 0.8f, 1.4f);
-        AddScatter(scene, random, Scatter.Broadleaf, Trees * 4 / 10, 0.8f, 1.3f);
-        AddScatter(scene, random, Scatter.Rock, 250, 0.5f, 1.8f);
-        AddScatter(scene, random, Scatter.Bush, 400, 0.6f, 1.3f);
+        AddScatter(scene, random, Scatter.Pine, Trees * 6 / 10, 0.8f, 1.4f, meadowToo: false);
+        AddScatter(scene, random, Scatter.Broadleaf, Trees * 4 / 10, 0.8f, 1.3f, meadowToo: false);
+        AddScatter(scene, random, Scatter.Rock, 250, 0.5f, 1.8f, meadowToo: true);
+        AddScatter(scene, random, Scatter.Bush, 400, 0.6f, 1.3f, meadowToo: true);
 
         for (int i = 0; i < Animals; i++) AddAnimal(scene, random, i);
 
@@ -60,7 +60,7 @@ public static class SandboxScene
         SandboxHud.Build(scene);
     }
 
-    private static void AddScatter(Scene scene, GameRandom random, string kind, int count, float minScale, float maxScale)
+    private static void AddScatter(Scene scene, GameRandom random, string kind, int count, float minScale, float maxScale, bool meadowToo)
     {
         var scatter = scene.CreateObject(kind + "s").Add<Scatter>(s => s.Kind = kind);
         float half = SandboxGround.Size / 2 - 6;
@@ -68,7 +68,7 @@ public static class SandboxScene
         for (int tries = 0; placed < count && tries < count * 4; tries++)
         {
             float x = random.Range(-half, half), z = random.Range(-half, half);
-            if (!SandboxGround.IsDry(x, z)) continue;
+            if (!SandboxGround.IsDry(x, z) || !meadowToo && SandboxGround.InMeadow(x, z)) continue;
             scatter.Instances.Add(new ScatterInstance(new Vector3(x, SandboxGround.HeightAt(x, z) - 0.1f, z), random.Range(0f, 360f), random.Range(minScale, maxScale)));
             placed++;
         }
@@ -78,7 +78,8 @@ public static class SandboxScene
     private static void AddAnimal(Scene scene, GameRandom random, int index)
     {
         var (kind, body, accent, speed) = Kinds[index % Kinds.Length];
-        float half = SandboxGround.Size / 2 - 20;
+        // Two in five live in the meadow, the rest anywhere in the woods.
+        float half = index % 5 < 2 ? SandboxGround.MeadowRadius * 0.7f : SandboxGround.Size / 2 - 20;
         float x = 0, z = 0;
         for (int tries = 0; tries < 10; tries++)
         {

@@ -18,7 +18,7 @@ public sealed class Wanderer : Component
     private float _restUntil;
     private bool _walking;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _ground = Scene.FindComponent<Terrain>();
         _clips = GetComponent<ClipPlayer>();
@@ -27,7 +27,7 @@ public sealed class Wanderer : Component
         SetWalking(false);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_walking)
         {
