@@ -1,4 +1,5 @@
 using Hornwick.Engine.Input;
+using Hornwick.Game.Frontend.Settings;
 
 namespace Hornwick.Game.Hud;
 
@@ -14,6 +15,7 @@ public sealed partial class GUIFunctions
     /// </summary>
     protected override void LateUpdate()
     {
+        if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
         bool esc = Input.GetKeyDown(Key.Escape);
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;

@@ -21,6 +21,17 @@ public sealed class SettingsScreen : Component
     public Action? closed;
 
     private readonly BackKey _back = new();
+    private long _closedInFrame = -1;
+
+    /// <summary>
+    /// True while a settings screen is open or closed itself this frame: the back key then belongs
+    /// to it, and a pause window behind it must not also react to the same press.
+    /// </summary>
+    public static bool OwnsBackKey(World world)
+    {
+        var screen = world.Scene.FindComponent<SettingsScreen>(includeInactive: true);
+        return screen != null && (screen.GameObject.ActiveInHierarchy || screen._closedInFrame == world.Time.FrameCount);
+    }
 
     protected override void Awake() => volume.OnValueChanged.AddListener(SetVolume);
 
@@ -67,6 +78,7 @@ public sealed class SettingsScreen : Component
 
     public void Close()
     {
+        _closedInFrame = Time.FrameCount;
         GameObject.SetActive(false);
         closed?.Invoke();
     }

@@ -17,14 +17,15 @@ public static class HudCanvasBuilder
     {
         var canvas = UiKit.Canvas(ctx.Scene, "HUDCanvas", 10);
         BuildQuestPanel(ctx, canvas, gui, qm);
-        UiKit.Button(canvas, "PauseButton", "II", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu);
+        UiKit.Button(canvas, "PauseButton", "", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu,
+            picture: "pause");
         BuildCountdown(canvas, qm);
         BuildCounter(canvas, gui, qm);
         var controls = UiKit.Group(canvas, "Controls", UiAnchor.BottomRight, Vector2.Zero, new Vector2(460, 200));
         gui.Controlls = [controls];
         var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124),
             HudTheme.ButtonAmber, gui.startFuriousAttack, picture: "bolt").GameObject;
-        furious.AddComponent<Animator>();
+        furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
         furious.SetActive(false);
         gui.furiousBtn = furious;
         gui.susuBtn = UiKit.Button(controls, "UrinateButton", "", UiAnchor.BottomRight, new Vector2(-168, -34), new Vector2(96, 96),
@@ -60,7 +61,7 @@ public static class HudCanvasBuilder
     private static void BuildCountdown(GameObject canvas, QuestManager qm)
     {
         var label = UiKit.Panel(canvas, "TimerLabel", UiAnchor.Top, new Vector2(0, 18), new Vector2(210, 66), HudTheme.PanelDark, 16);
-        UiKit.Picture(label, "TimerIcon", "moon", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
+        UiKit.Picture(label, "TimerIcon", "sun", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
         qm.timerText = UiKit.TextAt(label, "TimerText", "0:00", 38, HudTheme.TextLight, UiAnchor.Right, new Vector2(-16, 0),
             new Vector2(130, 60), TextAnchor.MiddleRight, bold: true);
         label.SetActive(false);

@@ -18,9 +18,12 @@ public static class MainSceneBuilder
 
     public static void Register(SceneRegistry scenes) => scenes.RegisterStaged(SceneName, Build);
 
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, LevelDesign.Shipped(scene.World));
+
+    /// <summary>Build the level from given tables (tests build shortened or broken campaigns).</summary>
+    public static IEnumerable<float> Build(Scene scene, LevelDesign design)
     {
-        var ctx = new LevelContext(scene, LevelDesign.Shipped(scene.World));
+        var ctx = new LevelContext(scene, design);
         ctx.GameManager = CreateGameManager(scene, ctx.Design);
         yield return 0.1f;
         LevelLand.Build(ctx);

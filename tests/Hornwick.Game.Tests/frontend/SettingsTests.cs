@@ -96,4 +96,25 @@ public sealed class SettingsTests
         t.Click("SettingsBack");
         Assert.Equal(1, closed);
     }
+
+    [Fact]
+    public void In_the_level_the_pause_window_opens_the_settings_and_Esc_closes_only_them()
+    {
+        var t = TestWorld.FromScene(Hornwick.Game.Levels.GameScenes.CreateRegistry(), "MainScene");
+        var gui = t.Get<Hornwick.Game.Hud.GUIFunctions>();
+        t.Step(5);
+        gui.OnOffMenu();
+        t.Step();
+        Assert.True(gui.PauseWindowOpen);
+        t.Click("PauseSettingsButton");
+        Assert.True(FrontendWorld.Shown(t, SettingsPanel.ObjectName));
+        t.Step();
+        t.Tap(Key.Down).Tap(Key.Down);
+        Assert.Equal("WindowMode", t.World.Ui.Focus?.Name);
+        t.Hold(Key.Escape).Step(3).Release(Key.Escape).Step();
+        Assert.False(FrontendWorld.Shown(t, SettingsPanel.ObjectName));
+        Assert.True(gui.PauseWindowOpen);
+        t.Tap(Key.Escape);
+        Assert.False(gui.PauseWindowOpen);
+    }
 }

@@ -1,6 +1,6 @@
 using Hornwick.Engine.Input;
 
-namespace Hornwick.Game.Tests.Levels;
+namespace Hornwick.Game.Tests.LevelTests;
 
 public sealed class MainSceneSmokeTests
 {

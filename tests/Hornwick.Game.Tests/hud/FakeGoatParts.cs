@@ -1,0 +1,19 @@
+using Hornwick.Engine.Core;
+using Hornwick.Game.Hud;
+
+namespace Hornwick.Game.Tests.HudTests;
+
+/// <summary>Stands in for the goat's controller, health bar and furious attack, recording the HUD's calls.</summary>
+public sealed class FakeGoatParts : Component, IHudPlayer, IHudHealth, IHudFurious
+{
+    public bool Eats { get; set; }
+    public int Pissed;
+    public int Healed;
+    public int FuriousStarts;
+
+    public void pissing() => Pissed++;
+
+    public void increaseHealth(int amount) => Healed += amount;
+
+    public void showTargets() => FuriousStarts++;
+}
