@@ -15,7 +15,8 @@ public static class LevelLand
     {
         var scene = ctx.Scene;
         var origin = new Vector3(-LandShape.Half, 0, -LandShape.Half);
-        var field = HeightField.Create(GridPoints, GridPoints, Cell, origin, LandShape.Height);
+        // The field samples at local (x, z) from its origin; the land's shape is written in world coordinates.
+        var field = HeightField.Create(GridPoints, GridPoints, Cell, origin, (x, z) => LandShape.Height(x + origin.X, z + origin.Z));
         var land = scene.CreateObject("Terrain");
         land.Layer = 0;
         land.Add<TerrainCollider>(c => c.Field = field);

@@ -64,7 +64,9 @@ public sealed class MainSceneGoatTests
         Assert.NotNull(goat.GetComponent<PlayerInputControllerC>());
         Assert.NotNull(goat.GetComponent<EatDrink>());
         Assert.Equal(100f, goat.GetComponent<PlayerInputControllerC>()!.stamina);
-        Assert.InRange(goat.Transform.Position.Y, -0.1f, 0.3f);
+        var p = goat.Transform.Position;
+        float ground = w.Find("Terrain").GetComponent<Engine.Physics.TerrainCollider>()!.SampleHeight(p.X, p.Z);
+        Assert.InRange(p.Y - ground, -0.1f, 0.3f);
         Assert.Single(w.Scene.Objects, o => o.Name.StartsWith("GoatModel", StringComparison.Ordinal) && o.ActiveInHierarchy);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
-using Hornwick.Game.Levels.MainScene.Player;
 
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
@@ -20,7 +19,7 @@ public static class MainSceneCreatures
             for (int i = 0; i < herd.Count; i++)
             {
                 var at = Spiral(centre, herd.Spread, i, herd.Count);
-                at.Y = LevelGround.HeightAt(ctx.Scene, at.X, at.Z);
+                at.Y = ctx.Ground(at.X, at.Z);
                 factory.Build(ctx.Scene, herd.Species, at, 137.5f * i, parent.Transform);
             }
             if (herd.Count > 0) ctx.CanReport(herd.Species.Name);

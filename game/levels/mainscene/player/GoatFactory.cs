@@ -19,7 +19,7 @@ public static class GoatFactory
         var goat = scene.CreateObject("Player");
         goat.Tag = "Player";
         var p = spots.Goat.Position;
-        goat.Transform.Position = new Vector3(p.X, LevelGround.HeightAt(scene, p.X, p.Z), p.Z);
+        goat.Transform.Position = new Vector3(p.X, ctx.Ground(p.X, p.Z), p.Z);
         goat.Transform.Rotation = spots.Goat.Rotation;
         goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
         goat.Add<CharacterMotor>(m =>

@@ -1,39 +1,27 @@
-using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
-using Hornwick.Engine.Rendering;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
-/// <summary>The ground the goat side stands on: the level's terrain when there is one, else a flat meadow.</summary>
+/// <summary>Layers the gameplay camera never looks through, and the home volume the barns lack.</summary>
 public static class LevelGround
 {
-    /// <summary>Layers the gameplay camera never looks through.</summary>
     public const int TerrainLayer = 8;
     public const int BuildingLayer = 9;
 
-    public static float HeightAt(Scene scene, float x, float z)
+    /// <summary>Put the land and the barn on the camera's blocking layers, so the camera pulls in instead of seeing through.</summary>
+    public static void MarkBlocking(Scene scene, GameObject? home2)
     {
-        var terrain = scene.FindComponent<TerrainCollider>(includeInactive: true);
-        return terrain?.Field != null ? terrain.SampleHeight(x, z) : 0f;
+        foreach (var c in new List<TerrainCollider>(Collect<TerrainCollider>(scene))) c.GameObject.Layer = TerrainLayer;
+        if (home2 == null) return;
+        foreach (var part in home2.Transform.Children)
+            if (part.GameObject.GetComponent<BoxCollider>() is { IsTrigger: false }) part.GameObject.Layer = BuildingLayer;
     }
 
-    /// <summary>A flat ground when the land brings none, so the goat and the animals have somewhere to stand.</summary>
-    public static void EnsureGround(Scene scene)
+    private static List<T> Collect<T>(Scene scene) where T : class
     {
-        if (scene.FindComponent<TerrainCollider>(includeInactive: true) != null) return;
-        if (scene.FindIncludingInactive("Ground") != null) return;
-        var ground = scene.CreateObject("Ground");
-        ground.Layer = TerrainLayer;
-        ground.Transform.Position = new Vector3(0, -0.5f, 0);
-        ground.Add<BoxCollider>(b => b.Size = new Vector3(420, 1, 420));
-        var grass = ground.CreateChild("Meadow");
-        grass.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
-        grass.Add<MeshShape>(m =>
-        {
-            m.Primitive = Primitive.Plane;
-            m.Size = new Vector3(420, 1, 420);
-            m.Color = new Color(0.38f, 0.58f, 0.27f);
-        });
+        var list = new List<T>();
+        scene.FindComponents(list, includeInactive: true);
+        return list;
     }
 }

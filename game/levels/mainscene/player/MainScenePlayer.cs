@@ -13,7 +13,6 @@ public static class MainScenePlayer
     public static void Build(LevelContext ctx)
     {
         var scene = ctx.Scene;
-        LevelGround.EnsureGround(scene);
         var groupNames = ctx.ZoneGroups.Select(g => g.Name).ToList();
         var spots = SpotTable.Shipped(groupNames);
         int selected = SelectedGoat.Of(scene.World).count;
@@ -25,5 +24,6 @@ public static class MainScenePlayer
         MainSceneCreatures.Build(ctx, templates.HurtNumber);
         GoatCameraBuilder.Build(ctx, goat);
         GoatCanvasBuilder.Build(ctx, goat);
+        LevelGround.MarkBlocking(scene, ctx.Home2);
     }
 }

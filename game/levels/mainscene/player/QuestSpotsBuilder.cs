@@ -17,14 +17,13 @@ public static class QuestSpotsBuilder
         foreach (var spot in spots.Spots)
         {
             var parent = spot.Group.Length > 0 ? groups[spot.Group] : root;
-            var at = new Vector3(spot.Position.X, LevelGround.HeightAt(scene, spot.Position.X, spot.Position.Z), spot.Position.Z);
+            var at = new Vector3(spot.Position.X, ctx.Ground(spot.Position.X, spot.Position.Z), spot.Position.Z);
             switch (spot.Kind)
             {
                 case "water": Water(parent, spot, at); ctx.CanReport("Water"); break;
                 case "food": Food(parent, spot, at, "Food1"); ctx.CanReport("Food"); break;
                 case "grass": Food(parent, spot, at, "Food"); break;
                 case "mate": MateSpot(ctx, parent, spot, at); ctx.CanReport("Success"); break;
-                case "destination": Marker(Volume(parent, spot, at, "Untagged"), new Color(1f, 0.85f, 0.2f), 6f); break;
                 case "meat": Meat(parent, spot, at); ctx.CanReport("Meat"); break;
                 case "territory": Volume(parent, spot, at, "Untagged"); break;
             }
