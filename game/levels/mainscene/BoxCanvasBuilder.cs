@@ -76,7 +76,8 @@ public static class BoxCanvasBuilder
             new Vector2(-20, 12), new Vector2(460, 40));
         for (int i = 0; i < 5; i++)
             UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), HudTheme.Gold);
-        UiKit.Button(box, "RateClose", "X", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus);
+        UiKit.Button(box, "RateClose", "", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus,
+            picture: "close");
         box.SetActive(false);
         return box;
     }

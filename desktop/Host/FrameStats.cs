@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Hornwick.Desktop.Host;
+
+/// <summary>Frame times of a run, summarised as the one bench line printed at exit.</summary>
+internal sealed class FrameStats
+{
+    private readonly List<double> _frameMs = new();
+    private long _peakRss;
+
+    public int Frames => _frameMs.Count;
+
+    public void Add(double milliseconds) => _frameMs.Add(milliseconds);
+
+    public void SampleMemory(long rssBytes) => _peakRss = Math.Max(_peakRss, rssBytes);
+
+    /// <summary>The value below which the given share of frames fall (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> sorted, double share)
+    {
+        if (sorted.Count == 0) return 0;
+        int rank = (int)Math.Ceiling(share * sorted.Count) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
+    }
+
+    /// <summary>bench: frames=N median_ms=… p95_ms=… max_ms=… fps=… rss_mb=…</summary>
+    public string Summary(int skipWarmup = 10)
+    {
+        var kept = _frameMs.Count > skipWarmup * 2 ? _frameMs.Skip(skipWarmup).ToList() : _frameMs.ToList();
+        kept.Sort();
+        double median = Percentile(kept, 0.5), p95 = Percentile(kept, 0.95), max = kept.Count > 0 ? kept[^1] : 0;
+        double fps = median > 0 ? 1000.0 / median : 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench: frames={_frameMs.Count} median_ms={median:F2} p95_ms={p95:F2} max_ms={max:F2} fps={fps:F1} rss_mb={_peakRss / (1024.0 * 1024.0):F0}");
+    }
+}
