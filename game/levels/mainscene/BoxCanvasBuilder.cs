@@ -33,7 +33,7 @@ public static class BoxCanvasBuilder
             HudTheme.ButtonGreen, dialogs.closeDialog);
         TutorialBuilder.Build(ctx, canvas, tutorial);
         gui.successBox = Card(canvas, "SuccessBox", "QUEST COMPLETE!", new Vector2(640, 340), message: "+500 points\nYour family is proud of you.");
-        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -46), new Vector2(92, 92), HudTheme.Gold);
+        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -58), new Vector2(74, 74), HudTheme.Gold);
         UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66),
             HudTheme.ButtonGreen, gui.hideSuccessStartNext);
         gui.pauseWindow = BuildPauseWindow(canvas, gui);
@@ -76,7 +76,8 @@ public static class BoxCanvasBuilder
             new Vector2(-20, 12), new Vector2(460, 40));
         for (int i = 0; i < 5; i++)
             UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), HudTheme.Gold);
-        UiKit.Button(box, "RateClose", "X", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus);
+        UiKit.Button(box, "RateClose", "", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus,
+            picture: "close");
         box.SetActive(false);
         return box;
     }

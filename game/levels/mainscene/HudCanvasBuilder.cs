@@ -17,7 +17,8 @@ public static class HudCanvasBuilder
     {
         var canvas = UiKit.Canvas(ctx.Scene, "HUDCanvas", 10);
         BuildQuestPanel(ctx, canvas, gui, qm);
-        UiKit.Button(canvas, "PauseButton", "II", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu);
+        UiKit.Button(canvas, "PauseButton", "", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu,
+            picture: "pause");
         BuildCountdown(canvas, qm);
         BuildCounter(canvas, gui, qm);
         var controls = UiKit.Group(canvas, "Controls", UiAnchor.BottomRight, Vector2.Zero, new Vector2(460, 200));
@@ -60,7 +61,7 @@ public static class HudCanvasBuilder
     private static void BuildCountdown(GameObject canvas, QuestManager qm)
     {
         var label = UiKit.Panel(canvas, "TimerLabel", UiAnchor.Top, new Vector2(0, 18), new Vector2(210, 66), HudTheme.PanelDark, 16);
-        UiKit.Picture(label, "TimerIcon", "moon", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
+        UiKit.Picture(label, "TimerIcon", "sun", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
         qm.timerText = UiKit.TextAt(label, "TimerText", "0:00", 38, HudTheme.TextLight, UiAnchor.Right, new Vector2(-16, 0),
             new Vector2(130, 60), TextAnchor.MiddleRight, bold: true);
         label.SetActive(false);

@@ -41,6 +41,7 @@ public sealed class DataCheckTests
         { LevelDesign.MatesTable, "MatePositionLevel4", "MatePositionLevel9", "mates.json: no row for \"MatePositionLevel4\"" },
         { LevelDesign.PendingTable, "\"target\": \"Bear\"", "\"target\": \"Dragon\"", "pending.json: field \"target\": \"Dragon\"" },
         { QuestTable.Table, "^\\{", "{ oops", "quests.json: not readable JSON" },
+        { LevelDesign.IconsTable, "\"picture\": \"fox\"", "\"picture\": \"foxy\"", "icons.json: row 1: field \"picture\"" },
     };
 
     [Theory]

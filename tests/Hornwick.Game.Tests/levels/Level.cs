@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Hud;
@@ -28,7 +29,8 @@ internal static class Level
         var scenes = GameScenes.CreateRegistry();
         if (design != null) scenes.RegisterStaged("MainScene", scene => MainSceneBuilder.Build(scene, design));
         var w = new TestWorld(new WorldOptions { Store = s, Scenes = scenes });
-        if (ads != null) AdServices.Of(w.World).Use(ads);
+        // A quiet advert source unless a test scripts one: house cards would cover the HUD.
+        AdServices.Of(w.World).Use(ads ?? new ScriptedAdProvider());
         SelectedGoat.Of(w.World).count = goat;
         w.World.LoadScene("MainScene");
         w.Step();
@@ -88,6 +90,18 @@ internal static class Level
     public static GUIFunctions Hud(this TestWorld w) => w.Get<GUIFunctions>();
 
     public static bool Shown(this TestWorld w, string name) => w.Find(name).ActiveInHierarchy;
+
+    /// <summary>Which of the level's skies the renderer was last given.</summary>
+    public static string SkyName(this TestWorld w)
+    {
+        var sky = w.World.Render.Sky;
+        return ReferenceEquals(sky, SkyMaterial.Clear) ? "clear"
+            : ReferenceEquals(sky, SkyMaterial.Rain) ? "rain"
+            : ReferenceEquals(sky, SkyMaterial.Snow) ? "snow"
+            : ReferenceEquals(sky, SkyMaterial.Wind) ? "wind"
+            : ReferenceEquals(sky, SkyMaterial.Night) ? "night"
+            : "other";
+    }
 
     /// <summary>Step past the cutscene until the info box's OK can be pressed, then press it.</summary>
     public static TestWorld CloseIntro(this TestWorld w)

@@ -1,5 +1,4 @@
 using Hornwick.Engine.Animation;
-using Hornwick.Game.Ambience;
 using Hornwick.Game.Quests;
 using Hornwick.Game.Tests.LevelTests;
 
@@ -37,7 +36,7 @@ public sealed class QuestSetupTests
         Assert.Equal(quest, qm.questId);
         for (int z = 1; z <= 13; z++) Assert.Equal(z == zone, w.Shown($"zone{z}enemies"));
         foreach (var name in new[] { "Rain", "Snow", "Wind" }) Assert.Equal(name == effect, w.Shown(name));
-        Assert.Equal(sky, SkyMaterial.Current(w.World)?.Name);
+        Assert.Equal(sky, w.SkyName());
         var button = w.Hud().furiousBtn!;
         Assert.Equal(furious, button.ActiveSelf);
         Assert.Equal(animator, button.GetComponent<Animator>()!.Enabled);

@@ -22,7 +22,7 @@ public sealed class DayNightTests
         Assert.False(w.Shown("HUDCanvas"));
         Assert.True(w.Shown("Night") && !w.Shown("Day"));
         Assert.True(w.Shown("NightCam") && !w.Shown("MainCamera"));
-        Assert.Equal("night", SkyMaterial.Current(w.World)!.Name);
+        Assert.Equal("night", w.SkyName());
         Assert.Contains(w.World.Audio.Events, e => e.Kind == AudioEventKind.OneShot && e.Clip?.Name == "night crickets");
         Assert.True(w.Find("Move_Turn_Joystick1").ActiveSelf);
         w.StepSeconds(0.55);
@@ -34,7 +34,7 @@ public sealed class DayNightTests
         Assert.True(w.Shown("MainCamera") && !w.Shown("NightCam"));
         Assert.True(w.Find("Move_Turn_Joystick1").ActiveSelf);
         foreach (var name in new[] { "Rain", "Snow", "Wind" }) Assert.Equal(name == effect, w.Shown(name));
-        Assert.Equal(sky, SkyMaterial.Current(w.World)!.Name);
+        Assert.Equal(sky, w.SkyName());
     }
 
     [Fact]
@@ -56,16 +56,20 @@ public sealed class DayNightTests
     {
         var w = Level.Start(0);
         var snow = w.Get<WeatherSystem>();
+        snow.Enabled = true; // the shipped level keeps the shower switched off
+        w.Step();
         Assert.Equal(10f, snow.delay);
         var shower = w.Find("SnowShower");
         var goat = w.Find("Player");
         float height = shower.Transform.Position.Y;
         w.StepSeconds(9.9);
         Assert.False(shower.ActiveSelf);
+        Assert.False(w.World.Render.Snow.Enabled);
         goat.Transform.Position = new System.Numerics.Vector3(30, 2, -12);
         w.StepSeconds(0.2);
         Assert.True(shower.ActiveSelf);
         Assert.Equal(new System.Numerics.Vector3(30, height, -12), shower.Transform.Position);
+        Assert.True(w.World.Render.Snow.Enabled);
         w.StepSeconds(14.8);
         Assert.True(shower.ActiveSelf);
         w.StepSeconds(0.2);
