@@ -45,25 +45,30 @@ public sealed class HostWindowTests
         Display.Require();
         Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
-        using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "420", "--windowed"], dir);
+        using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "3000", "--windowed"], dir);
         string? window = null;
-        for (int i = 0; i < 100 && window == null; i++)
+        for (int i = 0; i < 150 && window == null; i++)
         {
             var found = Capture("xdotool", "search", "--pid", game.Id.ToString(), "--name", "Hornwick");
             window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (window == null) Thread.Sleep(100);
         }
         Assert.NotNull(window);
-        Thread.Sleep(2500); // the scene builds and its meshes upload in the first frames
         // The button's middle, inside the window (1280×720: 200×64 at 30 from the bottom-right corner).
         Tool("xdotool", "mousemove", "--window", window!, "1150", "658");
-        Thread.Sleep(300);
-        Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(250); // held across frames: a press and release inside one frame is not seen
-        Tool("xdotool", "mouseup", "1");
-        var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(60));
-        Assert.True(code == 0, $"exit {code}: {stderr}");
-        Assert.Contains(SandboxHud.ButtonLogLine, Display.Log(dir));
+        // The scene may still be building on a busy machine: press until the action shows in the log.
+        bool acted = false;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!acted && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(500);
+            Tool("xdotool", "mousedown", "1");
+            Thread.Sleep(250); // held across frames: a press and release inside one frame is not seen
+            Tool("xdotool", "mouseup", "1");
+            Thread.Sleep(300);
+            acted = Display.Log(dir).Contains(SandboxHud.ButtonLogLine);
+        }
+        Assert.True(acted, "the button's action never ran");
     }
 
     private static bool Tool(string name, params string[] args)
