@@ -58,7 +58,7 @@ public static class ModesScene
     /// <summary>The lock over the free-mode card; the card then opens the unlock offer instead of playing.</summary>
     private static UiImage LockCover(GameObject card)
     {
-        var cover = MenuKit.Fill(card, "lockImage", MenuStyle.Ink.WithAlpha(0.93f), blocksPointer: false);
+        var cover = MenuKit.Fill(card, "lockImage", MenuStyle.Ink, blocksPointer: false);
         var image = cover.GetComponent<UiImage>()!;
         image.CornerRadius = 28;
         MenuKit.Box(cover, "Lock", UiAnchor.Center, new Vector2(0, -60), new Vector2(110, 110), MenuStyle.Gold, picture: "lock");

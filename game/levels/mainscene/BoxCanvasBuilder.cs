@@ -85,7 +85,7 @@ public static class BoxCanvasBuilder
     private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui)
     {
         var window = UiKit.Stretch(canvas, "PauseWindow", HudTheme.Dim);
-        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 520), HudTheme.PanelWarm, 22);
+        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 490), HudTheme.PanelWarm, 22);
         UiKit.TextAt(card, "PauseTitle", "PAUSED", 48, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), bold: true);
         var size = new Vector2(300, 70);
         UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume);
