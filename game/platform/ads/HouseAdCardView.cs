@@ -8,7 +8,7 @@ namespace Hornwick.Game.Platform.Ads;
 internal static class HouseAdCardView
 {
     private static readonly Color Dim = new(0f, 0f, 0f, 0.7f);
-    private static readonly Color Card = new(0.13f, 0.27f, 0.18f, 0.98f);
+    private static readonly Color Card = new(0.13f, 0.27f, 0.18f, 1f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f);
     private static readonly Color Light = new(0.97f, 0.95f, 0.88f);
 
