@@ -38,8 +38,8 @@ public static class SettingsPanel
         var ads = ValueButton(panel, 3, "Adverts", () => screen.ToggleAds());
 
         ControlsColumns(panel, RowTop + 4 * RowStep + 4);
-        MenuKit.Button(panel, "SettingsBack", "BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
-            () => screen.Close(), ButtonLook.Primary, icon: "arrow");
+        MenuKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
+            () => screen.Close(), ButtonLook.Primary);
 
         screen = canvas.Add<SettingsScreen>(s =>
         {

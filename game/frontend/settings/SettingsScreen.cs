@@ -48,6 +48,7 @@ public sealed class SettingsScreen : Component
 
     public void SetVolume(float value)
     {
+        value = MathF.Round(value * 100) / 100; // whole percent: key steps must not drift (0.8 - 3 × 0.1 = 0.49999997)
         if (MathF.Abs(World.Settings.MasterVolume - value) < 1e-4f) return;
         World.Settings.MasterVolume = value;
         World.Settings.NotifyChanged();

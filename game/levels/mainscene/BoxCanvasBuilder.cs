@@ -33,7 +33,7 @@ public static class BoxCanvasBuilder
             HudTheme.ButtonGreen, dialogs.closeDialog);
         TutorialBuilder.Build(ctx, canvas, tutorial);
         gui.successBox = Card(canvas, "SuccessBox", "QUEST COMPLETE!", new Vector2(640, 340), message: "+500 points\nYour family is proud of you.");
-        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -46), new Vector2(92, 92), HudTheme.Gold);
+        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -58), new Vector2(74, 74), HudTheme.Gold);
         UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66),
             HudTheme.ButtonGreen, gui.hideSuccessStartNext);
         gui.pauseWindow = BuildPauseWindow(canvas, gui);
@@ -85,7 +85,7 @@ public static class BoxCanvasBuilder
     private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui)
     {
         var window = UiKit.Stretch(canvas, "PauseWindow", HudTheme.Dim);
-        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 520), HudTheme.PanelWarm, 22);
+        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 490), HudTheme.PanelWarm, 22);
         UiKit.TextAt(card, "PauseTitle", "PAUSED", 48, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), bold: true);
         var size = new Vector2(300, 70);
         UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume);

@@ -15,18 +15,17 @@ public static class LevelLand
     {
         var scene = ctx.Scene;
         var origin = new Vector3(-LandShape.Half, 0, -LandShape.Half);
-        // The field samples at local (x, z) from its origin; the land's shape is written in world coordinates.
-        var field = HeightField.Create(GridPoints, GridPoints, Cell, origin, (x, z) => LandShape.Height(x + origin.X, z + origin.Z));
         var land = scene.CreateObject("Terrain");
-        land.Layer = 0;
-        land.Add<TerrainCollider>(c => c.Field = field);
-        land.Add<Terrain>(t =>
+        var drawn = land.Add<Terrain>(t =>
         {
             t.Origin = origin;
             t.CellSize = Cell;
             t.WaterLevel = LandShape.WaterLevel;
             t.Generate(GridPoints, GridPoints, LandShape.Height);
         });
+        // The ground the goat walks on is the very grid that is drawn.
+        var field = new HeightField(GridPoints, GridPoints, Cell, origin, drawn.Heights);
+        land.Add<TerrainCollider>(c => c.Field = field);
         ctx.Ground = field.SampleHeight;
         var river = scene.CreateObject("River");
         river.Add<WaterSurface>(w =>

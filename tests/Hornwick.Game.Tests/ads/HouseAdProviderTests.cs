@@ -100,4 +100,31 @@ public sealed class HouseAdProviderTests
         w.Step();
         Assert.Null(w.Scene.Find("HouseBanner"));
     }
+
+    [Fact]
+    public void The_cards_close_control_skips_and_the_card_covers_what_is_under_it()
+    {
+        var (w, ads) = Fresh();
+        w.World.Scenes.Register("Menu", s =>
+        {
+            var canvas = s.CreateObject("MenuCanvas");
+            canvas.AddComponent<Engine.UI.Canvas>();
+            canvas.Add<Engine.UI.UiRect>(r => r.Stretch());
+            var button = canvas.CreateChild("PlayButton");
+            button.Add<Engine.UI.UiRect>(r => r.Stretch());
+            button.AddComponent<Engine.UI.UiImage>();
+            button.AddComponent<Engine.UI.UiButton>();
+        });
+        w.World.LoadScene("Menu");
+        w.Step();
+        AdShowResult? result = null;
+        ads.Video.Show(onResult: r => result = r);
+        w.Step();
+        Assert.False(w.IsReachable("PlayButton"));
+        Assert.Equal("Video ends in 5 s  ·  close to skip", w.Find("HouseAdCountdown").GetComponent<Engine.UI.UiText>()!.Text);
+        w.Click("HouseAdClose");
+        Assert.Equal(AdShowResult.Skipped, result);
+        w.Step();
+        Assert.True(w.IsReachable("PlayButton"));
+    }
 }

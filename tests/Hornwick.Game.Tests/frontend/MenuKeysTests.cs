@@ -83,4 +83,30 @@ public sealed class MenuKeysTests
         Assert.Equal(1, t.Store.GetInt("car1"));
         Assert.Equal(0, t.Store.GetInt("TotalScore"));
     }
+
+    [Fact]
+    public void Closing_a_dialog_puts_the_focus_back_on_the_control_that_opened_it()
+    {
+        var t = MainMenuTests.Menu();
+        t.Tap(Key.Down).Tap(Key.Down);
+        Assert.Equal("Settings", Focused(t));
+        t.Tap(Key.Enter);
+        t.Step();
+        Assert.Equal("Volume", Focused(t));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step(2);
+        Assert.Equal("Settings", Focused(t));
+        t.Tap(Key.Down);
+        Assert.Equal("RateUs", Focused(t));
+    }
+
+    [Fact]
+    public void After_a_click_the_first_key_shows_the_focus_on_the_clicked_control()
+    {
+        var t = MainMenuTests.Menu();
+        t.Click("RateUs");
+        t.Click("RateClose");
+        t.Tap(Key.Up);
+        Assert.Equal("RateUs", Focused(t));
+        Assert.True(t.World.Ui.FocusVisible);
+    }
 }

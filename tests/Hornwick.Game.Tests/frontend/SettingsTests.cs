@@ -51,7 +51,7 @@ public sealed class SettingsTests
         Assert.Same(slider, t.World.Ui.Focus);
         Assert.Empty(changes);
         t.Tap(Key.Left).Tap(Key.Left);
-        Assert.Equal(0.6f, t.World.Settings.MasterVolume, 3);
+        Assert.Equal(0.6f, t.World.Settings.MasterVolume); // whole percent, no drift from the steps
         Assert.Equal("60 %", t.Find("VolumeValue").GetComponent<UiText>()!.Text);
         Assert.Equal(2, changes.Count);
     }

@@ -29,7 +29,8 @@ internal static class Level
         var scenes = GameScenes.CreateRegistry();
         if (design != null) scenes.RegisterStaged("MainScene", scene => MainSceneBuilder.Build(scene, design));
         var w = new TestWorld(new WorldOptions { Store = s, Scenes = scenes });
-        if (ads != null) AdServices.Of(w.World).Use(ads);
+        // A quiet advert source unless a test scripts one: house cards would cover the HUD.
+        AdServices.Of(w.World).Use(ads ?? new ScriptedAdProvider());
         SelectedGoat.Of(w.World).count = goat;
         w.World.LoadScene("MainScene");
         w.Step();
