@@ -47,17 +47,40 @@ internal static class DefaultRecipes
     // Longer names first so "wet footstep" wins over "footstep".
     private static readonly string[] ByLength = All.Keys.OrderByDescending(k => k.Length).ToArray();
 
-    /// <summary>The recipe whose name's words all appear in the clip's name, ignoring case and separators.</summary>
+    /// <summary>
+    /// The recipe whose words are all words of the clip's name (split at separators, digits and
+    /// lower-to-upper case changes; a plural counts), so "Footstep_Wet" and "DrinkGulp" find theirs
+    /// but "death" never finds "eat".
+    /// </summary>
     public static SoundRecipe? Find(string clipName)
     {
-        var name = clipName.Replace('_', ' ').Replace('-', ' ').ToLowerInvariant();
+        var words = Words(clipName);
         foreach (var key in ByLength)
         {
             bool all = true;
             foreach (var word in key.Split(' '))
-                if (!name.Contains(word, StringComparison.Ordinal)) { all = false; break; }
+                if (!words.Contains(word) && !words.Contains(word + "s")) { all = false; break; }
             if (all) return All[key];
         }
         return null;
+    }
+
+    internal static HashSet<string> Words(string name)
+    {
+        var words = new HashSet<string>(StringComparer.Ordinal);
+        var current = new System.Text.StringBuilder();
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            bool split = !char.IsLetter(c) || char.IsUpper(c) && i > 0 && char.IsLower(name[i - 1]);
+            if (split && current.Length > 0)
+            {
+                words.Add(current.ToString());
+                current.Clear();
+            }
+            if (char.IsLetter(c)) current.Append(char.ToLowerInvariant(c));
+        }
+        if (current.Length > 0) words.Add(current.ToString());
+        return words;
     }
 }

@@ -22,14 +22,20 @@ internal static class CommandLine
         {
             scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench,
         };
+        // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
+        size.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && !SizeArgument.TryParse(r.Tokens[0].Value, out _, out var error)) r.AddError(error);
+        });
+        frames.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, out int n) && n < 1) r.AddError("--frames must be at least 1.");
+        });
         root.Validators.Add(result =>
         {
-            if (result.GetValue(windowed) && result.GetValue(fullscreen))
+            if (result.GetResult(windowed) is { Implicit: false } && result.GetResult(fullscreen) is { Implicit: false }
+                && result.GetValue(windowed) && result.GetValue(fullscreen))
                 result.AddError("Choose one of --windowed and --fullscreen.");
-            if (result.GetValue(size) is { } s && !SizeArgument.TryParse(s, out _, out var error))
-                result.AddError(error);
-            if (result.GetValue(frames) is < 1)
-                result.AddError("--frames must be at least 1.");
         });
         root.SetAction(result =>
         {

@@ -122,7 +122,7 @@ internal sealed class GameHost
         blur.Dispose();
         renderer.Dispose();
         audio.Dispose();
-        Raylib.CloseAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         if (options.Bench) stdout.WriteLine(stats.Summary());
         return 0;

@@ -64,9 +64,8 @@ internal static class PictureDrawer
                 return true;
             case "moon":
             case "sleep":
-                s.Ring(0.08f, 0, 0.55f, 0.9f, 100, 350, tint);
-                s.Circle(-0.3f, 0.05f, 0.52f, tint);
-                if (name == "sleep") { Zed(s, 0.35f, -0.55f, 0.25f, dark); }
+                Crescent(s, tint);
+                if (name == "sleep") Zed(s, 0.45f, -0.5f, 0.22f, tint);
                 return true;
             case "sun":
                 for (int i = 0; i < 8; i++)
@@ -182,6 +181,22 @@ internal static class PictureDrawer
             float a1 = a0 + MathF.PI / 5, am = a0 - MathF.PI / 5;
             s.Tri(MathF.Cos(a0) * outer, MathF.Sin(a0) * outer, MathF.Cos(a1) * inner, MathF.Sin(a1) * inner, MathF.Cos(am) * inner, MathF.Sin(am) * inner, c);
             s.Tri(0, 0, MathF.Cos(a1) * inner, MathF.Sin(a1) * inner, MathF.Cos(am) * inner, MathF.Sin(am) * inner, c);
+        }
+    }
+
+    /// <summary>A thick arc that thins to points at both ends, opening to the upper right.</summary>
+    private static void Crescent(Sketch s, Color c)
+    {
+        const int steps = 20;
+        for (int i = 0; i < steps; i++)
+        {
+            float t0 = (float)i / steps, t1 = (float)(i + 1) / steps;
+            float a0 = (80f + t0 * 250f) * MathF.PI / 180f, a1 = (80f + t1 * 250f) * MathF.PI / 180f;
+            float in0 = 0.88f - 0.6f * MathF.Sin(MathF.PI * t0), in1 = 0.88f - 0.6f * MathF.Sin(MathF.PI * t1);
+            float ox0 = MathF.Cos(a0) * 0.88f, oy0 = MathF.Sin(a0) * 0.88f, ox1 = MathF.Cos(a1) * 0.88f, oy1 = MathF.Sin(a1) * 0.88f;
+            float ix0 = MathF.Cos(a0) * in0, iy0 = MathF.Sin(a0) * in0, ix1 = MathF.Cos(a1) * in1, iy1 = MathF.Sin(a1) * in1;
+            s.Tri(ox0, oy0, ox1, oy1, ix1, iy1, c);
+            s.Tri(ox0, oy0, ix1, iy1, ix0, iy0, c);
         }
     }
 

@@ -21,6 +21,6 @@ public static class GameScenes
         scenes.Register(InAppPurchaseScene.Name, InAppPurchaseScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         MainScene.MainSceneBuilder.Register(scenes);
-        scenes.Register(Sandbox.SandboxScene.Name, Sandbox.SandboxScene.Build);
+        Sandbox.SandboxScene.Register(scenes);
     }
 }
