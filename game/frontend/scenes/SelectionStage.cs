@@ -19,8 +19,12 @@ internal static class SelectionStage
     {
         scene.CreateObject("StageSky").AddComponent<StageSky>();
         var ground = scene.CreateObject("Ground");
-        ground.Transform.Position = new Vector3(6, -0.1f, 20);
-        ground.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(140, 0.2f, 120); m.Color = Color.FromHex("#2E6A24"); });
+        // Kept small: shapes are lit and fogged per corner, and far corners would wash the whole lawn out.
+        ground.Transform.Position = new Vector3(6, -0.1f, 0);
+        ground.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(60, 0.2f, 22); m.Color = Color.FromHex("#4E8F3A"); });
+        var meadow = scene.CreateObject("MeadowBehind");
+        meadow.Transform.Position = new Vector3(6, -0.1f, 24);
+        meadow.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(60, 0.2f, 26); m.Color = Color.FromHex("#4E8F3A"); });
         Hedge(scene);
 
         var goats = new List<GameObject>();

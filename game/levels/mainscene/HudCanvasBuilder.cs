@@ -26,6 +26,7 @@ public static class HudCanvasBuilder
         var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124),
             HudTheme.ButtonAmber, gui.startFuriousAttack, picture: "bolt").GameObject;
         furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
+        furious.AddComponent<PulseWhileAnimated>();
         furious.SetActive(false);
         gui.furiousBtn = furious;
         gui.susuBtn = UiKit.Button(controls, "UrinateButton", "", UiAnchor.BottomRight, new Vector2(-168, -34), new Vector2(96, 96),

@@ -3,7 +3,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Game.Ambience;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Design;
-using Hornwick.Game.Levels.Placeholder;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
 
@@ -30,8 +29,7 @@ public static class MainSceneBuilder
         LevelLand.Build(ctx);
         yield return 0.35f;
         ZoneGroupsBuilder.Build(ctx);
-        // The goat side replaces this line with its family and creature builders.
-        PlaceholderFamily.Build(ctx);
+        Player.MainScenePlayer.Build(ctx);
         yield return 0.6f;
         QuestPlaces.Build(ctx);
         LevelCameras.Build(ctx);

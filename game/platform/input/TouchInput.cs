@@ -36,6 +36,9 @@ public sealed class TouchInput
         return t;
     }
 
+    /// <summary>The on-screen controls are switched off: every axis reads 0 and no button is down.</summary>
+    public bool Suspended { get; set; }
+
     public void Register(IVirtualStick stick) { if (!_sticks.Contains(stick)) _sticks.Add(stick); }
     public void Unregister(IVirtualStick stick) => _sticks.Remove(stick);
     public void Register(IVirtualButton button) { if (!_buttons.Contains(button)) _buttons.Add(button); }
@@ -44,6 +47,7 @@ public sealed class TouchInput
     public float GetAxis(string name)
     {
         Latch();
+        if (Suspended) return 0f;
         return name switch
         {
             Horizontal => Merge(KeyAxis(Key.D, Key.Right, Key.A, Key.Left, now: true), _analogH),
@@ -56,6 +60,7 @@ public sealed class TouchInput
     public bool GetButton(string name)
     {
         Latch();
+        if (Suspended) return false;
         return name switch
         {
             Horizontal or Vertical => GetAxis(name) != 0f,
@@ -67,6 +72,7 @@ public sealed class TouchInput
     public bool GetButtonDown(string name)
     {
         Latch();
+        if (Suspended) return false;
         return name switch
         {
             Horizontal => GetAxis(name) != 0f && PreviousAxis(name) == 0f,

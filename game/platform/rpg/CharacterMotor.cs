@@ -43,6 +43,11 @@ public sealed class CharacterMotor : Component
     private CharacterController? _controller;
     private Vector3 _velocity;
     private bool _jumpWasHeld;
+    private int _restFrames;
+    private float _groundNormalY;
+
+    /// <summary>While resting, the ground is pressed once in this many frames.</summary>
+    public const int RestProbeFrames = 15;
 
     public Vector3 Velocity => _velocity;
     public bool Grounded { get; private set; }
@@ -81,10 +86,26 @@ public sealed class CharacterMotor : Component
         else vy = MathF.Max(vy - movement.gravity * dt, -movement.maxFallSpeed);
 
         _velocity = new Vector3(horizontal.X, vy, horizontal.Z);
+        // Standing still on the ground: no press onto it every frame, which would creep the goat
+        // down a slope; a light press now and then keeps the grounded flag true.
+        bool resting = Grounded && !Jumping && horizontal.LengthSquared() < 1e-6f;
+        _restFrames = resting ? _restFrames + 1 : 0;
+        if (resting && _restFrames % RestProbeFrames != 0) return;
+        var before = Transform.Position;
+        _groundNormalY = 0;
         var flags = _controller.Move(_velocity * dt);
         Grounded = _controller.IsGrounded;
+        // On walkable ground the press must not slide a resting goat; on a cliff it may slide off.
+        if (resting && Grounded && _groundNormalY >= MathF.Cos(_controller.SlopeLimit * GameMath.Deg2Rad))
+        {
+            var p = Transform.Position;
+            Transform.Position = new Vector3(before.X, p.Y, before.Z);
+        }
         if ((flags & CollisionFlags.Above) != 0 && _velocity.Y > 0) _velocity.Y = 0;
     }
+
+    protected override void OnControllerColliderHit(ControllerColliderHit hit) =>
+        _groundNormalY = MathF.Max(_groundNormalY, hit.Normal.Y);
 
     // Forward, sideways and backward maxima shape the wished direction in the character's own frame.
     private Vector3 DesiredVelocity()

@@ -20,7 +20,6 @@ public sealed class FriendlyFollower : Component, IFollower
     public float runSpeed = 7f;
     /// <summary>Too far to catch up on foot: appear beside the master.</summary>
     public float teleportDistance = 60f;
-    public float gravity = 20f;
     public string idleAnimation = "idle";
     public string walkAnimation = "walk";
     public string runAnimation = "run";
@@ -28,7 +27,7 @@ public sealed class FriendlyFollower : Component, IFollower
     private CharacterController? _controller;
     private ClipPlayer? _clips;
     private string _playing = "";
-    private float _fallSpeed;
+    private readonly Combat.CreatureMover _mover = new();
 
     public bool FollowSwitch { get => allowFollowing; set => allowFollowing = value; }
     public GameObject? FollowLeader { get => master; set => master = value; }
@@ -69,20 +68,13 @@ public sealed class FriendlyFollower : Component, IFollower
         Show(clip);
     }
 
-    private void MoveWithGravity(Vector3 motion, float dt)
-    {
-        if (_controller == null)
-        {
-            Transform.Position += motion;
-            return;
-        }
-        _fallSpeed = _controller.IsGrounded ? 1f : MathF.Min(_fallSpeed + gravity * dt, 30f);
-        _controller.Move(motion + new Vector3(0, -_fallSpeed * dt, 0));
-    }
+    private void MoveWithGravity(Vector3 motion, float dt) => _mover.Move(GameObject, _controller, motion, dt);
 
     private void Show(string clip)
     {
-        if (_clips == null || clip == _playing) return;
+        // The shown model may change after start (the selected mate's model is switched on then).
+        if (_clips == null || !_clips.GameObject.ActiveInHierarchy) _clips = GetComponentInChildren<ClipPlayer>();
+        if (_clips == null || clip == _playing && _clips.IsPlaying(clip)) return;
         _playing = clip;
         _clips.CrossFade(clip, 0.2f);
     }

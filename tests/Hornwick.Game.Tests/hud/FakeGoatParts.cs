@@ -11,6 +11,18 @@ public sealed class FakeGoatParts : Component, IHudPlayer, IHudHealth, IHudFurio
     public int Healed;
     public int FuriousStarts;
 
+    /// <summary>Put the fake on the goat in place of its real controller, health bar and furious attack.</summary>
+    public static FakeGoatParts On(GameObject goat)
+    {
+        foreach (var c in goat.Components)
+            if (c is IHudPlayer or IHudHealth or IHudFurious)
+            {
+                c.Enabled = false;
+                goat.World.Destroy(c);
+            }
+        return goat.AddComponent<FakeGoatParts>();
+    }
+
     public void pissing() => Pissed++;
 
     public void increaseHealth(int amount) => Healed += amount;

@@ -9,7 +9,7 @@ public sealed class HudEatTests
     private static (TestWorld W, FakeGoatParts Goat, GameObject Food) AtFood()
     {
         var w = Level.Start(0);
-        var goat = w.Find("Player").AddComponent<FakeGoatParts>();
+        var goat = FakeGoatParts.On(w.Find("Player"));
         w.CloseIntro();
         var food = w.Scene.CreateObject("Grass");
         w.Hud().showEat(food);

@@ -41,10 +41,10 @@ public sealed class HudPauseTests
     [Fact]
     public void Escape_opens_and_closes_the_pause_window_and_the_flag_follows_the_window()
     {
-        var w = Level.Start(0).CloseIntro();
+        // Two targets already done: the back-key rule alone would clear the flag; the window decides.
+        var design = Level.Campaign("""[{"target":"Wolf","amount":0},{"target":"Fox","amount":0},{"target":"Bear","amount":1}]""");
+        var w = Level.Start(0, design: design).CloseIntro();
         var qm = w.Quests();
-        // Three targets done would make the back-key rule clear the flag; the window still decides.
-        qm.counter = 0;
         w.Tap(Key.Escape);
         Assert.True(w.Shown("PauseWindow"));
         Assert.True(qm.pause);

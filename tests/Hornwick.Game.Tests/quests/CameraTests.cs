@@ -63,9 +63,10 @@ public sealed class CameraTests
     {
         var w = Level.Start(0).CloseIntro();
         var rotCam = w.Find("RotCam");
-        var goat = w.Find("Player").Transform.Position;
+        var goatBody = w.Find("Player").Transform;
         w.Step(20);
         Assert.False(rotCam.ActiveSelf);
+        var goat = goatBody.Position; // the goat stands still; measured after it settled on the ground
         var from = rotCam.Transform.Position - goat;
         w.Quests().celebrate = true;
         float turned = 0;

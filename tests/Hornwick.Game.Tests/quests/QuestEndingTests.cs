@@ -125,7 +125,7 @@ public sealed class QuestEndingTests
         Assert.Equal(7, qm.questId);
         Assert.Equal([3], qm.Amount);
         Assert.Equal("3", w.Find("BoarAmount").GetComponent<UiText>()!.Text);
-        Assert.Equal(102.77f, w.Find("Boar").Transform.LocalPosition.Y, 3);
+        Assert.Equal(102.77f, qm.animals.First(i => i!.Name == "Boar")!.Transform.LocalPosition.Y, 3); // the icon, not the animal
         Assert.True(w.Shown("CutSceneCam"));
     }
 

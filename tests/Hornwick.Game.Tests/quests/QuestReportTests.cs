@@ -80,14 +80,16 @@ public sealed class QuestReportTests
         // The icon table lists Wolf before Water: the icons follow that order, not the quest's.
         var w = Level.Start(10);
         var qm = w.Quests();
-        var wolf = w.Find("Wolf");
-        var water = w.Find("Water");
+        // Animals carry their target names too: the icons are the ones in the manager's list.
+        Engine.Core.GameObject Icon(string name) => qm.animals.First(i => i!.Name == name)!;
+        var wolf = Icon("Wolf");
+        var water = Icon("Water");
         Assert.True(wolf.ActiveSelf && water.ActiveSelf);
         Assert.Equal(102.77f, wolf.Transform.LocalPosition.Y, 3);
         Assert.Equal(15.41f, water.Transform.LocalPosition.Y, 3);
         Assert.Equal("5", AmountShown(w, "Wolf"));
         Assert.Equal("1", AmountShown(w, "Water"));
-        Assert.False(w.Find("Fox").ActiveSelf);
+        Assert.False(Icon("Fox").ActiveSelf);
         Assert.Equal(15.41f, qm.pivotPoint, 3); // the slot of the last icon placed
         Assert.True(wolf.GetComponent<UiRect>()!.ScreenRect.Y < water.GetComponent<UiRect>()!.ScreenRect.Y);
     }

@@ -45,14 +45,14 @@ public sealed class QuestSetupTests
         var mate = w.Find("Mate");
         if (matePoint != null)
         {
-            Assert.Equal(w.Find(matePoint).Transform.Position, mate.Transform.Position);
+            AssertStandsAt(w.Find(matePoint).Transform.Position, mate.Transform.Position);
             Assert.False(mate.GetComponent<IFollower>()!.FollowSwitch);
         }
         else
         {
             Assert.True(mate.GetComponent<IFollower>()!.FollowSwitch);
         }
-        Assert.Equal(w.Find("StartPoint" + quest).Transform.Position, w.Find("Player").Transform.Position);
+        AssertStandsAt(w.Find("StartPoint" + quest).Transform.Position, w.Find("Player").Transform.Position);
         bool cutscene = quest <= 16;
         Assert.Equal(cutscene, w.Shown("CutSceneCam"));
         Assert.Equal(!cutscene, w.Shown("HUDCanvas"));
@@ -77,7 +77,15 @@ public sealed class QuestSetupTests
         Assert.Equal(10, w.Quests().questId);
         Assert.True(w.Shown("zone11enemies"));
         Assert.False(w.Shown($"zone{saved + 1}enemies"));
-        Assert.Equal(w.Find("StartPoint10").Transform.Position, w.Find("Player").Transform.Position);
+        AssertStandsAt(w.Find("StartPoint10").Transform.Position, w.Find("Player").Transform.Position);
+    }
+
+    /// <summary>Placed on a point: same ground position, perhaps settled a little by gravity onto the ground below it.</summary>
+    private static void AssertStandsAt(System.Numerics.Vector3 point, System.Numerics.Vector3 at)
+    {
+        Assert.Equal(point.X, at.X, 2);
+        Assert.Equal(point.Z, at.Z, 2);
+        Assert.InRange(point.Y - at.Y, -0.01f, 0.2f);
     }
 
     [Fact]

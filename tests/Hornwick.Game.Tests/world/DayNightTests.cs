@@ -65,7 +65,7 @@ public sealed class DayNightTests
         w.StepSeconds(9.9);
         Assert.False(shower.ActiveSelf);
         Assert.False(w.World.Render.Snow.Enabled);
-        goat.Transform.Position = new System.Numerics.Vector3(30, 2, -12);
+        goat.Transform.Position = new System.Numerics.Vector3(30, w.Find("Terrain").GetComponent<Engine.Physics.TerrainCollider>()!.SampleHeight(30, -12) + 0.05f, -12);
         w.StepSeconds(0.2);
         Assert.True(shower.ActiveSelf);
         Assert.Equal(new System.Numerics.Vector3(30, height, -12), shower.Transform.Position);
