@@ -6,11 +6,30 @@ namespace Hornwick.Desktop.Host;
 internal sealed class FrameStats
 {
     private readonly List<double> _frameMs = new();
+    private readonly List<double> _stepMs = new();
+    private long _drawCalls, _triangles;
     private long _peakRss;
 
     public int Frames => _frameMs.Count;
 
     public void Add(double milliseconds) => _frameMs.Add(milliseconds);
+
+    /// <summary>The logic share of a frame and what the renderer submitted.</summary>
+    public void AddDetail(double stepMilliseconds, int drawCalls, int triangles)
+    {
+        _stepMs.Add(stepMilliseconds);
+        _drawCalls += drawCalls;
+        _triangles += triangles;
+    }
+
+    /// <summary>bench detail: median logic time and the average draw calls and triangles per frame.</summary>
+    public string Detail()
+    {
+        var steps = _stepMs.Order().ToList();
+        int n = Math.Max(1, _stepMs.Count);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench detail: step_median_ms={Percentile(steps, 0.5):F2} draw_calls={(double)_drawCalls / n:F0} triangles={(double)_triangles / n:F0}");
+    }
 
     public void SampleMemory(long rssBytes) => _peakRss = Math.Max(_peakRss, rssBytes);
 

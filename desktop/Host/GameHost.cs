@@ -82,7 +82,8 @@ internal sealed class GameHost
             double start = clockWatch.Elapsed.TotalSeconds;
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
-            int steps = first ? 1 : clock.Advance(start - last);
+            // The bench runs one step per frame, uncapped: its figures are the cost of a whole 60 Hz frame.
+            int steps = first || options.Bench ? 1 : clock.Advance(start - last);
             last = start;
             first = false;
             for (int i = 0; i < steps; i++)
@@ -91,6 +92,7 @@ internal sealed class GameHost
                 input.StepTaken();
             }
             audio.Update();
+            double stepped = clockWatch.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
             DrawWorld(world, renderer, blur, host.ScreenWidth, host.ScreenHeight);
@@ -109,6 +111,7 @@ internal sealed class GameHost
             HandleWindowKeys(window, session);
 
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
+            stats.AddDetail((stepped - start) * 1000.0, renderer.Stats.DrawCalls, renderer.Stats.Triangles);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (lastFrame) break;
         }
@@ -124,7 +127,11 @@ internal sealed class GameHost
         audio.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        if (options.Bench) stdout.WriteLine(stats.Summary());
+        if (options.Bench)
+        {
+            stdout.WriteLine(stats.Summary());
+            stdout.WriteLine(stats.Detail());
+        }
         return 0;
     }
 

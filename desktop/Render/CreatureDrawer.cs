@@ -5,11 +5,14 @@ namespace Hornwick.Desktop.Render;
 
 /// <summary>
 /// Every visible creature's parts gathered into one instanced call per part mesh (box, wedge).
-/// Beyond <see cref="FarDistance"/> only body and head are drawn.
+/// Past <see cref="MidDistance"/> the small parts go; past <see cref="FarDistance"/> only body and head are drawn.
 /// </summary>
 internal sealed class CreatureDrawer
 {
-    public const float FarDistance = 45f;
+    public const float MidDistance = 26f, FarDistance = 45f;
+
+    /// <summary>Creatures past this share of the fog distance are all but fogged out and not drawn.</summary>
+    public const float CullShare = 0.8f;
 
     private readonly PrimitiveMeshes _meshes;
     private readonly InstanceBatch _boxes = new();
@@ -29,9 +32,11 @@ internal sealed class CreatureDrawer
             float height = (bp.LegLength + bp.BodyHeight + bp.Head.Y) * scale;
             float radius = MathF.Max(bp.BodyLength * 0.8f, height) * scale;
             if (!view.Sees(pos + new Vector3(0, height * 0.5f, 0), radius, out float distance)) continue;
+            if (distance > view.CullDistance * CullShare) continue;
 
             var pose = PoseState.Solve(creature.Pose, creature.PoseAge, creature.GaitPhase, creature.Speed, bp);
-            int count = CreatureRig.Build(bp, pose, distance > FarDistance, _parts);
+            var detail = distance > FarDistance ? RigDetail.Far : distance > MidDistance ? RigDetail.Mid : RigDetail.Near;
+            int count = CreatureRig.Build(bp, pose, detail, _parts);
             var world = Matrix4x4.CreateScale(scale * creature.Transform.LossyScale.Y)
                         * Matrix4x4.CreateFromQuaternion(creature.Transform.Rotation)
                         * Matrix4x4.CreateTranslation(pos);

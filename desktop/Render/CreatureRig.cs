@@ -11,6 +11,9 @@ internal struct RigPart
     public bool Accent;
 }
 
+/// <summary>How much of a creature is drawn: all parts, body with head and legs, or body and head.</summary>
+internal enum RigDetail { Near, Mid, Far }
+
 /// <summary>Builds a creature's parts for a pose. Up to <see cref="MaxParts"/> parts; far away only body and head.</summary>
 internal static class CreatureRig
 {
@@ -20,7 +23,7 @@ internal static class CreatureRig
 
     private static Matrix4x4 Box(Vector3 size, Vector3 center) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center);
 
-    public static int Build(CreatureBlueprint bp, in PoseState pose, bool far, Span<RigPart> parts)
+    public static int Build(CreatureBlueprint bp, in PoseState pose, RigDetail detail, Span<RigPart> parts)
     {
         int n = 0;
         float legFront = bp.LegLength * bp.FrontLegFactor, legBack = bp.LegLength;
@@ -39,13 +42,7 @@ internal static class CreatureRig
         var head = Rot(pose.HeadPitch, pose.HeadYaw, 0) * Matrix4x4.CreateTranslation(neck + new Vector3(0, 0, pose.HeadLunge)) * body;
         var headCenter = new Vector3(0, bp.HeadRise, bp.HeadAhead + bp.Head.Z * 0.5f);
         parts[n++] = new RigPart { Local = Box(bp.Head, headCenter) * head };
-        if (far) return n;
-
-        var snoutCenter = headCenter + new Vector3(0, -bp.Head.Y * 0.18f, bp.Head.Z * 0.5f + bp.Snout.Z * 0.45f);
-        parts[n++] = new RigPart { Local = Box(bp.Snout, snoutCenter) * head, Accent = true };
-        n = AddDress(bp, headCenter, head, parts, n);
-        if (bp.Beard)
-            parts[n++] = new RigPart { Local = Box(new(0.06f, 0.14f, 0.06f), snoutCenter + new Vector3(0, -bp.Snout.Y * 0.8f, -bp.Snout.Z * 0.2f)) * head, Accent = true };
+        if (detail == RigDetail.Far) return n;
 
         float t = bp.LegThickness;
         float hx = bp.BodyWidth * 0.5f - t * 0.6f, hz = bp.BodyLength * 0.5f - t * 0.9f;
@@ -54,6 +51,14 @@ internal static class CreatureRig
         n = AddLeg(parts, n, new(hx, hy, hz), tilt, centerY, t, -pose.FrontSwing, 0, pose.LegFold, body, front: true);
         n = AddLeg(parts, n, new(-hx, hy, -hz), tilt, centerY, t, pose.BackSwing, 0, pose.LegFold, body, front: false);
         n = AddLeg(parts, n, new(hx, hy, -hz), tilt, centerY, t, -pose.BackSwing, pose.LiftBackRight, pose.LegFold, body, front: false);
+
+        if (detail == RigDetail.Mid) return n;
+
+        var snoutCenter = headCenter + new Vector3(0, -bp.Head.Y * 0.18f, bp.Head.Z * 0.5f + bp.Snout.Z * 0.45f);
+        parts[n++] = new RigPart { Local = Box(bp.Snout, snoutCenter) * head, Accent = true };
+        n = AddDress(bp, headCenter, head, parts, n);
+        if (bp.Beard)
+            parts[n++] = new RigPart { Local = Box(new(0.06f, 0.14f, 0.06f), snoutCenter + new Vector3(0, -bp.Snout.Y * 0.8f, -bp.Snout.Z * 0.2f)) * head, Accent = true };
 
         var tailRoot = new Vector3(0, bp.BodyHeight * 0.5f - bp.Tail.Y * 0.6f, -bp.BodyLength * 0.5f);
         var tail = Rot(pose.TailLift - bp.TailDroop, pose.TailWag, 0);

@@ -11,8 +11,8 @@ internal static class SkyDrawer
     {
         var top = GlSpace.ToRaylib(settings.SkyTop);
         var horizon = GlSpace.ToRaylib(settings.SkyHorizon);
-        var fog = GlSpace.ToRaylib(settings.FogColor);
-        Raylib.ClearBackground(fog);
+        // Below the horizon the fog colour shows wherever the ground does not: a plain clear gives it.
+        Raylib.ClearBackground(GlSpace.ToRaylib(settings.FogColor));
 
         // Where the horizon crosses the screen's centre column, from the camera's pitch.
         float tanHalf = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
@@ -20,17 +20,19 @@ internal static class SkyDrawer
         float pitchTan = pitchSin / MathF.Sqrt(1f - pitchSin * pitchSin);
         float horizonY = height * 0.5f * (1f + pitchTan / tanHalf);
         int h = (int)Math.Clamp(horizonY, 0, height);
-        if (h > 0)
-        {
-            // The gradient spans the upper sky; past the screen top it is cut, not squeezed.
-            float span = height * 0.9f;
-            float topY = horizonY - span;
-            var visibleTop = topY < 0 ? LerpColor(top, horizon, -topY / span) : top;
-            Raylib.DrawRectangleGradientV(0, (int)MathF.Max(0, topY), width, (int)(h - MathF.Max(0, topY)), visibleTop, horizon);
-            if (topY > 0) Raylib.DrawRectangle(0, 0, width, (int)topY + 1, top);
-        }
-        if (h < height) Raylib.DrawRectangle(0, h, width, height - h, fog);
+        if (h <= 0) return;
+        // The gradient spans the upper sky; past the screen top it is cut, not squeezed. Opaque, so
+        // blending is off: in software GL a blended full-screen quad costs milliseconds.
+        float span = height * 0.9f;
+        float topY = horizonY - span;
+        var visibleTop = topY < 0 ? LerpColor(top, horizon, -topY / span) : top;
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        int from = (int)MathF.Max(0, topY);
+        if (from > 0) Raylib.DrawRectangle(0, 0, width, from + 1, top);
+        Raylib.DrawRectangleGradientV(0, from, width, h - from, visibleTop, horizon);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static Raylib_cs.Color LerpColor(Raylib_cs.Color a, Raylib_cs.Color b, float t) => new(

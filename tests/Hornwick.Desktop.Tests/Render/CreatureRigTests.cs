@@ -9,12 +9,12 @@ public sealed class CreatureRigTests
     private static readonly Vector3[] Corners =
         [.. from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f } select new Vector3(x, y, z)];
 
-    private static RigPart[] Pose(string kind, PoseKind pose, float age = 2f, int variant = 0, bool far = false)
+    private static RigPart[] Pose(string kind, PoseKind pose, float age = 2f, int variant = 0, RigDetail detail = RigDetail.Near)
     {
         var bp = CreatureBlueprint.For(kind, variant);
         var state = PoseState.Solve(pose, age, gait: 0.25f, speed: 2f, bp);
         var parts = new RigPart[CreatureRig.MaxParts];
-        int n = CreatureRig.Build(bp, state, far, parts);
+        int n = CreatureRig.Build(bp, state, detail, parts);
         return parts[..n];
     }
 
@@ -64,9 +64,9 @@ public sealed class CreatureRigTests
     public void A_walking_gait_swings_legs_in_diagonal_pairs()
     {
         var walk = Pose(CreatureKinds.Wolf, PoseKind.Walk);
-        // Legs follow body, head, snout, two ears: front-left, front-right, back-left, back-right.
-        var legs = walk.Where(p => !p.Accent && !p.Wedge).Skip(2).Take(4).Select(p => Vector3.Transform(new Vector3(0, -0.5f, 0), p.Local)).ToArray();
-        var hips = Pose(CreatureKinds.Wolf, PoseKind.Idle).Where(p => !p.Accent && !p.Wedge).Skip(2).Take(4).Select(p => Vector3.Transform(new Vector3(0, -0.5f, 0), p.Local)).ToArray();
+        // Legs follow body and head: front-left, front-right, back-left, back-right.
+        var legs = walk.Skip(2).Take(4).Select(p => Vector3.Transform(new Vector3(0, -0.5f, 0), p.Local)).ToArray();
+        var hips = Pose(CreatureKinds.Wolf, PoseKind.Idle).Skip(2).Take(4).Select(p => Vector3.Transform(new Vector3(0, -0.5f, 0), p.Local)).ToArray();
         float[] dz = [.. legs.Zip(hips, (l, h) => l.Z - h.Z)];
         Assert.True(MathF.Abs(dz[0]) > 0.05f);
         Assert.Equal(MathF.Sign(dz[0]), MathF.Sign(dz[3]));
@@ -75,9 +75,10 @@ public sealed class CreatureRigTests
     }
 
     [Fact]
-    public void Far_creatures_are_only_a_body_and_a_head()
+    public void Distance_drops_the_small_parts_then_the_legs()
     {
-        Assert.Equal(2, Pose(CreatureKinds.Deer, PoseKind.Walk, far: true).Length);
+        Assert.Equal(2, Pose(CreatureKinds.Deer, PoseKind.Walk, detail: RigDetail.Far).Length);
+        Assert.Equal(6, Pose(CreatureKinds.Deer, PoseKind.Walk, detail: RigDetail.Mid).Length);
         Assert.True(Pose(CreatureKinds.Deer, PoseKind.Walk).Length > 8);
     }
 }
