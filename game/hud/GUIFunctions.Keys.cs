@@ -15,10 +15,10 @@ public sealed partial class GUIFunctions
     /// </summary>
     protected override void LateUpdate()
     {
-        if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
         bool esc = Input.GetKeyDown(Key.Escape);
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;
+        if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
         if (_showWindow)
         {
             if (esc) Resume(); // closing brings the controls back, as a desktop player expects

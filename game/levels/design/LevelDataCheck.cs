@@ -4,7 +4,8 @@ namespace Hornwick.Game.Levels.Design;
 
 /// <summary>
 /// Checks a built level against its campaign: every quest target must be something the
-/// level can report, be finished by a deed, or be listed as pending with what it waits for.
+/// level can report, be finished by a deed, or be listed as pending with what it waits for;
+/// and nothing the level reports may still stand as pending.
 /// </summary>
 public static class LevelDataCheck
 {
@@ -22,6 +23,9 @@ public static class LevelDataCheck
                     $"(build its objects, or list it in {LevelDesign.PendingTable} with what it waits for)");
             }
         }
+        foreach (var name in design.Pending.Keys)
+            if (reportable.Contains(name))
+                problems.Add($"{LevelDesign.PendingTable}: \"{name}\" is reported by the level now; remove it from the pending list");
         return problems;
     }
 

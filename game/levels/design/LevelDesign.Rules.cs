@@ -42,9 +42,14 @@ public sealed partial class LevelDesign
         for (int q = 0; q < Quests.Count; q++) CheckQuest(q, Quests[q]);
     }
 
+    /// <summary>The quest panel has room for this many target icons.</summary>
+    public const int MostTargets = 3;
+
     private void CheckQuest(int q, QuestRow quest)
     {
         var record = quest.Record;
+        if (record.targets.Count > MostTargets)
+            throw QuestFail(q, "targets", $"{N(record.targets.Count)} targets; the quest panel shows at most {N(MostTargets)}");
         for (int j = 0; j < record.targets.Count; j++)
         {
             var name = record.targets[j]!.target;

@@ -71,7 +71,7 @@ public static class BoxCanvasBuilder
 
     private static GameObject BuildRateBox(GameObject canvas, GUIFunctions gui)
     {
-        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(0, 20), new Vector2(560, 110), HudTheme.PanelWarm, 18);
+        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(60, 64), new Vector2(560, 110), HudTheme.PanelWarm, 18);
         UiKit.TextAt(box, "RateText", "Enjoying Hornwick? Give it five stars!", 26, HudTheme.Parchment, UiAnchor.Top,
             new Vector2(-20, 12), new Vector2(460, 40));
         for (int i = 0; i < 5; i++)

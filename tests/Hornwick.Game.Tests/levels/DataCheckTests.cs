@@ -26,6 +26,16 @@ public sealed class DataCheckTests
         Assert.Contains(problems, p => p.Contains("quests.json: row 1, targets 0") && p.Contains("\"Unicorn\""));
     }
 
+    [Fact]
+    public void A_pending_name_whose_reporter_has_landed_is_flagged()
+    {
+        var design = Level.DesignWith(LevelDesign.PendingTable, _ => """{ "pending": [ { "target": "Wolf", "waitsFor": "wolves" } ] }""");
+        var w = Level.Start(0, design: design);
+        var manifest = w.Get<LevelManifest>();
+        Assert.Contains("Wolf", manifest.Reportable);
+        Assert.Contains(LevelDataCheck.Problems(manifest.Design, manifest.Reportable), p => p.Contains("pending.json: \"Wolf\""));
+    }
+
     // table, what is changed (regex, replacement), what the message must name
     public static TheoryData<string, string, string, string> Broken => new()
     {
@@ -37,9 +47,12 @@ public sealed class DataCheckTests
         { QuestTable.Table, "\"statement\": \"Wolves prowl[^\"]*\",", "", "quests.json: row 0: field \"statement\"" },
         { QuestTable.Table, "\"target\": \"Wolf\", \"amount\": 2", "\"target\": \"Wolf\", \"amount\": 2, \"step\": \"sleep\"", "quests.json: row 0, targets 0: field \"step\"" },
         { QuestTable.Table, ", \"timeLimit\": 140", "", "quests.json: row 8: field \"timeLimit\"" },
+        { QuestTable.Table, "\\[ \\{ \"name\": \"Wolves\", \"target\": \"Wolf\", \"amount\": 2 \\} \\]",
+            "[{\"target\":\"Wolf\",\"amount\":1},{\"target\":\"Fox\",\"amount\":1},{\"target\":\"Bear\",\"amount\":1},{\"target\":\"Boar\",\"amount\":1}]",
+            "quests.json: row 0: field \"targets\": 4 targets" },
         { LevelDesign.ZonesTable, "zone4enemies", "zone4", "zones.json: row 3: field \"group\"" },
         { LevelDesign.MatesTable, "MatePositionLevel4", "MatePositionLevel9", "mates.json: no row for \"MatePositionLevel4\"" },
-        { LevelDesign.PendingTable, "\"target\": \"Bear\"", "\"target\": \"Dragon\"", "pending.json: field \"target\": \"Dragon\"" },
+        { LevelDesign.PendingTable, "\\[\\]", "[ { \"target\": \"Dragon\", \"waitsFor\": \"dragons\" } ]", "pending.json: field \"target\": \"Dragon\"" },
         { QuestTable.Table, "^\\{", "{ oops", "quests.json: not readable JSON" },
         { LevelDesign.IconsTable, "\"picture\": \"fox\"", "\"picture\": \"foxy\"", "icons.json: row 1: field \"picture\"" },
     };
