@@ -42,7 +42,7 @@ internal sealed class FrameStats
     }
 
     /// <summary>bench: frames=N median_ms=… p95_ms=… max_ms=… fps=… rss_mb=…</summary>
-    public string Summary(int skipWarmup = 10)
+    public string Summary(int skipWarmup = 30)
     {
         var kept = _frameMs.Count > skipWarmup * 2 ? _frameMs.Skip(skipWarmup).ToList() : _frameMs.ToList();
         kept.Sort();

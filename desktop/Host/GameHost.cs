@@ -68,6 +68,7 @@ internal sealed class GameHost
         var renderer = new SceneRenderer();
         var blur = new MotionBlurPass();
         var painter = new InterfacePainter();
+        var minimap = new MinimapDrawer();
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
         var clock = new FixedStepClock();
@@ -96,6 +97,7 @@ internal sealed class GameHost
 
             Raylib.BeginDrawing();
             DrawWorld(world, renderer, blur, host.ScreenWidth, host.ScreenHeight);
+            minimap.Draw(world, host.ScreenWidth, host.ScreenHeight);
             painter.Draw(world, host.ScreenWidth, host.ScreenHeight);
             frames++;
             bool lastFrame = options.Frames is int n && frames >= n;
@@ -122,6 +124,7 @@ internal sealed class GameHost
         world.Store.FlushIfChanged();
         // GPU and audio resources go before their context does.
         painter.Dispose();
+        minimap.Dispose();
         blur.Dispose();
         renderer.Dispose();
         audio.Dispose();

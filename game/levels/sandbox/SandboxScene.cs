@@ -58,12 +58,24 @@ public static class SandboxScene
         AddScatter(scene, random, Scatter.Rock, 250, 0.5f, 1.8f, meadowToo: true);
         AddScatter(scene, random, Scatter.Bush, 400, 0.6f, 1.3f, meadowToo: true);
 
-        for (int i = 0; i < Animals; i++) AddAnimal(scene, random, i);
+        var animals = new List<GameObject>();
+        for (int i = 0; i < Animals; i++) animals.Add(AddAnimal(scene, random, i));
 
         var cam = scene.CreateObject("Main Camera");
         cam.Tag = "MainCamera";
         cam.Add<Camera>(x => { x.FieldOfView = 60; x.Far = 400; });
         cam.AddComponent<SandboxCamera>();
+
+        var minimap = scene.CreateObject("Minimap");
+        minimap.Add<MinimapCamera>(m => { m.Follow = cam; m.Range = 70; });
+        for (int i = 0; i < animals.Count; i += 6)
+        {
+            var marker = scene.CreateObject(animals[i].Name + "Mark");
+            marker.Tag = "Mark";
+            var target = animals[i];
+            marker.Add<MinimapMarker>(m => { m.target = target; m.Color = MarkerColor(target.GetComponent<CreatureModel>()!.Kind); });
+        }
+        scene.CreateObject("Keys").Add<SandboxKeys>(k => k.Minimap = minimap);
 
         SandboxHud.Build(scene);
     }
@@ -83,7 +95,14 @@ public static class SandboxScene
         scatter.MarkChanged();
     }
 
-    private static void AddAnimal(Scene scene, GameRandom random, int index)
+    private static Color MarkerColor(string kind) => kind switch
+    {
+        CreatureKinds.Wolf or CreatureKinds.Bear or CreatureKinds.Hyena or CreatureKinds.Boar => new Color(0.95f, 0.25f, 0.2f),
+        CreatureKinds.Goat => new Color(0.3f, 0.8f, 1f),
+        _ => new Color(1f, 0.85f, 0.3f),
+    };
+
+    private static GameObject AddAnimal(Scene scene, GameRandom random, int index)
     {
         var (kind, body, accent, speed) = Kinds[index % Kinds.Length];
         // Two in five live in the meadow, the rest anywhere in the woods.
@@ -110,5 +129,6 @@ public static class SandboxScene
             m.Scale = random.Range(0.9f, 1.15f);
         });
         go.Add<Wanderer>(w => w.Speed = speed * random.Range(0.8f, 1.2f));
+        return go;
     }
 }

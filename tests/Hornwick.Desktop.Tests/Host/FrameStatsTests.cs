@@ -23,7 +23,7 @@ public sealed class FrameStatsTests
         for (int i = 0; i < 10; i++) stats.Add(500);      // warm-up: shader compiles, first uploads
         for (int i = 0; i < 90; i++) stats.Add(i < 80 ? 10 : 20);
         stats.SampleMemory(150L * 1024 * 1024);
-        var line = stats.Summary();
+        var line = stats.Summary(skipWarmup: 10);
         var m = Regex.Match(line, @"^bench: frames=(\d+) median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) fps=([\d.]+) rss_mb=(\d+)$");
         Assert.True(m.Success, line);
         Assert.Equal("100", m.Groups[1].Value);

@@ -19,6 +19,21 @@ public sealed class HostWindowTests
         Assert.Equal("", stdout);
     }
 
+    [SkippableFact]
+    public void The_window_size_is_remembered_for_the_next_start()
+    {
+        Display.Require();
+        var dir = Display.TempFolder();
+        var first = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5", "--size", "1000x600", "--windowed"], dir);
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        Assert.True(File.Exists(Path.Combine(dir, "config", "window.json")), "the settings live in the config folder");
+        var shot = Path.Combine(dir, "second.png");
+        var second = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5", "--screenshot", shot], dir);
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        var png = Png.Load(shot);
+        Assert.Equal((1000, 600), (png.Width, png.Height));
+    }
+
     public static TheoryData<string, bool> SoundSetups => new()
     {
         { "null", true },      // a device that accepts sound

@@ -28,8 +28,8 @@ public sealed class SandboxWindowTests
         float s = Math.Min(width / 1280f, height / 720f);
         int X(float reference) => (int)(reference * s);
 
-        // Sky across the top right of the frame (the HUD panel holds the top left).
-        Assert.InRange(png.Share(X(520), 4, width - 4, X(60), IsSky), 0.9, 1.0);
+        // Sky across the top, between the HUD panel (top left) and the corner map (top right).
+        Assert.InRange(png.Share(X(470), 4, width - X(240), X(60), IsSky), 0.9, 1.0);
         // Ground in the lower middle: grass, trees, bushes and animals, not sky.
         Assert.InRange(png.Share(width / 4, height * 2 / 3, width * 3 / 4, height - 8, IsGround), 0.6, 1.0);
 
