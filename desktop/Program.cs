@@ -1,11 +1,10 @@
+using Hornwick.Desktop.Cli;
+using Hornwick.Desktop.Host;
+
 namespace Hornwick.Desktop;
 
-/// <summary>Placeholder entry point until the window host lands.</summary>
 public static class Program
 {
-    public static int Main()
-    {
-        Console.WriteLine("Hornwick: the window host is not built yet.");
-        return 0;
-    }
+    public static int Main(string[] args) =>
+        CommandLine.Build(options => GameHost.Run(options, Console.Out, Console.Error)).Parse(args).Invoke();
 }

@@ -1,3 +1,4 @@
+using Hornwick.Engine.Animation;
 using Hornwick.Engine.Core;
 using System.Numerics;
 
@@ -24,7 +25,10 @@ public sealed class CreatureModel : Component, IRenderListed
     /// <summary>Clip named directly by scene code; when null the clip source is asked.</summary>
     public string? Clip { get; set; }
 
-    /// <summary>Where the playing clip's name comes from (the object's clip player or animator).</summary>
+    /// <summary>
+    /// Where the playing clip's name comes from. Unset, the model finds a clip player or animator on its
+    /// object, its parents or its children when it first poses (a player takes precedence).
+    /// </summary>
     public Func<string?>? ClipSource { get; set; }
 
     /// <summary>Horizontal speed in units per second, smoothed over a few frames.</summary>
@@ -39,6 +43,22 @@ public sealed class CreatureModel : Component, IRenderListed
 
     public string? CurrentClip => Clip ?? ClipSource?.Invoke();
 
+    private bool _sourceSearched;
+
+    private void FindClipSource()
+    {
+        _sourceSearched = true;
+        if (ClipSource != null) return;
+        var player = GetComponent<ClipPlayer>() ?? GameObject.GetComponentInParent<ClipPlayer>() ?? GetComponentInChildren<ClipPlayer>(true);
+        if (player != null)
+        {
+            ClipSource = () => player.CurrentClipName;
+            return;
+        }
+        var animator = GetComponent<Animator>() ?? GameObject.GetComponentInParent<Animator>() ?? GetComponentInChildren<Animator>(true);
+        if (animator != null) ClipSource = () => animator.CurrentState;
+    }
+
     protected internal override void OnEnable()
     {
         World.Render.Registry.Creatures.Add(this);
@@ -52,6 +72,7 @@ public sealed class CreatureModel : Component, IRenderListed
     /// <summary>Move the pose on by <paramref name="dt"/> game seconds.</summary>
     public void Advance(float dt)
     {
+        if (!_sourceSearched) FindClipSource();
         var p = Transform.Position;
         if (_hasLast && dt > 0)
         {

@@ -1,4 +1,5 @@
 using Hornwick.Engine.Input;
+using Hornwick.Game.Frontend.Settings;
 
 namespace Hornwick.Game.Hud;
 
@@ -17,6 +18,7 @@ public sealed partial class GUIFunctions
         bool esc = Input.GetKeyDown(Key.Escape);
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;
+        if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
         if (_showWindow)
         {
             if (esc) Resume(); // closing brings the controls back, as a desktop player expects

@@ -21,5 +21,6 @@ public static class GameScenes
         scenes.Register(InAppPurchaseScene.Name, InAppPurchaseScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         MainScene.MainSceneBuilder.Register(scenes);
+        Sandbox.SandboxScene.Register(scenes);
     }
 }

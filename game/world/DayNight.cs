@@ -1,5 +1,6 @@
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Ambience;
@@ -25,7 +26,7 @@ public sealed class DayNight : Component
         NightCam?.SetActive(true);
         if (nightSound != null) GetComponent<AudioSource>()?.PlayOneShot(nightSound, 1f);
         GetComponent<QuestManager>()?.hideGUI();
-        NightSkyBox?.SetAsSky(World);
+        if (NightSkyBox != null) World.Render.ApplySky(NightSkyBox);
         IsNight = true;
     }
 

@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
 
 namespace Hornwick.Game.Ambience;
 
@@ -34,6 +35,6 @@ public sealed class WeatherMainScene : Component
 
     private void SetSky(int index)
     {
-        if (index < Sky.Count) Sky[index]?.SetAsSky(World);
+        if (index < Sky.Count && Sky[index] is { } sky) World.Render.ApplySky(sky);
     }
 }

@@ -22,9 +22,9 @@ public static class LoadingScene
     public static void Build(Scene scene)
     {
         // One root holds the whole screen: it stays for the frame the level goes live, then removes itself.
+        MenuBackdrop.Build(scene);
         var root = MenuKit.Canvas(scene, "LoadingScreen", sortOrder: 60);
-        MenuKit.Fill(root, "Sky", MenuStyle.SkyTop);
-        MenuKit.Box(root, "Meadow", UiAnchor.Bottom, Vector2.Zero, new Vector2(4000, 260), MenuStyle.HillNear, 0);
+        MenuKit.Fill(root, "Shade", MenuStyle.Ink.WithAlpha(0.3f));
         GoatEmblem.Build(root, "Emblem", UiAnchor.Center, new Vector2(0, -110), 0.9f, MenuStyle.Ink, MenuStyle.Gold);
         var slider = MenuKit.Slider(root, "Slider", UiAnchor.Center, new Vector2(0, 110), new Vector2(640, 26), interactable: false);
         var loading = root.CreateChild("loadobj");

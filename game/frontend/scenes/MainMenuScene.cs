@@ -47,7 +47,7 @@ public static class MainMenuScene
     private static GameObject MainCanvas(Scene scene, Func<mainmenu> menu, out UiText resetText, out UiImage resetButton)
     {
         var canvas = MenuKit.Canvas(scene, "MainCanvas", sortOrder: 10);
-        GoatEmblem.Build(canvas, "Emblem", UiAnchor.Left, new Vector2(110, -60), 1.35f, MenuStyle.Ink, MenuStyle.Gold);
+        GoatEmblem.Build(canvas, "Emblem", UiAnchor.Left, new Vector2(120, 80), 1.3f, MenuStyle.Ink, MenuStyle.Gold);
         MenuKit.Label(canvas, "Title", "HORNWICK", UiAnchor.TopLeft, new Vector2(70, 40), new Vector2(560, 100),
             MenuStyle.TitleSize + 16, MenuStyle.Cream, bold: true, outline: true);
         MenuKit.Label(canvas, "Tagline", "A goat's life in the wild", UiAnchor.TopLeft, new Vector2(70, 138), new Vector2(560, 40),

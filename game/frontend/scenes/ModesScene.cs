@@ -19,8 +19,8 @@ public static class ModesScene
         var canvas = MenuKit.Canvas(scene, "ModesCanvas", sortOrder: 10);
         MenuKit.Label(canvas, "Title", "CHOOSE A MODE", UiAnchor.Top, new Vector2(0, 40), new Vector2(900, 80),
             MenuStyle.TitleSize - 8, MenuStyle.Cream, bold: true, outline: true);
-        MenuKit.Button(canvas, "Back", "BACK", UiAnchor.TopLeft, new Vector2(30, 30), new Vector2(190, 60),
-            () => modes.back(), ButtonLook.Quiet, MenuStyle.BodySize, icon: "arrow");
+        MenuKit.Button(canvas, "Back", "<  BACK", UiAnchor.TopLeft, new Vector2(30, 30), new Vector2(190, 60),
+            () => modes.back(), ButtonLook.Quiet, MenuStyle.BodySize);
 
         var career = Card(canvas, "Career", "CAREER", "Quest after quest,", "from the first steps on.", "paw", new Vector2(-250, 40), () => modes.playCareerMode());
         career.GameObject.AddComponent<DefaultFocus>();
@@ -58,7 +58,7 @@ public static class ModesScene
     /// <summary>The lock over the free-mode card; the card then opens the unlock offer instead of playing.</summary>
     private static UiImage LockCover(GameObject card)
     {
-        var cover = MenuKit.Fill(card, "lockImage", MenuStyle.Ink.WithAlpha(0.72f), blocksPointer: false);
+        var cover = MenuKit.Fill(card, "lockImage", MenuStyle.Ink, blocksPointer: false);
         var image = cover.GetComponent<UiImage>()!;
         image.CornerRadius = 28;
         MenuKit.Box(cover, "Lock", UiAnchor.Center, new Vector2(0, -60), new Vector2(110, 110), MenuStyle.Gold, picture: "lock");

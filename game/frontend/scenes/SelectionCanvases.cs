@@ -14,8 +14,8 @@ internal static class SelectionCanvases
     public static Main MainCanvas(Scene scene, Func<gameplay> g)
     {
         var canvas = MenuKit.Canvas(scene, "maincanvas", sortOrder: 10);
-        MenuKit.Button(canvas, "Back", "BACK", UiAnchor.TopLeft, new Vector2(30, 30), new Vector2(190, 60),
-            () => g().back(), ButtonLook.Quiet, MenuStyle.BodySize, icon: "arrow");
+        MenuKit.Button(canvas, "Back", "<  BACK", UiAnchor.TopLeft, new Vector2(30, 30), new Vector2(190, 60),
+            () => g().back(), ButtonLook.Quiet, MenuStyle.BodySize);
         MenuKit.Label(canvas, "Title", "CHOOSE YOUR GOAT", UiAnchor.Top, new Vector2(0, 34), new Vector2(700, 64),
             MenuStyle.HeadingSize + 8, MenuStyle.Cream, bold: true, outline: true);
 

@@ -9,7 +9,7 @@ namespace Hornwick.Game.Frontend.Scenes;
 internal static class SelectionStage
 {
     public const float Spacing = 6f;
-    public static readonly Vector3 CameraStart = new(-5f, 3.6f, -11f);
+    public static readonly Vector3 CameraStart = new(-5f, 4.2f, -13f);
     private static readonly Color[] Bodies = [Color.FromHex("#E8DFCF"), Color.FromHex("#6B4A33"), Color.FromHex("#B9C3CC")];
     private static readonly Color[] Accents = [Color.FromHex("#7A5C3E"), Color.FromHex("#2A1C12"), Color.FromHex("#4B5560")];
 
@@ -19,7 +19,12 @@ internal static class SelectionStage
     {
         scene.CreateObject("StageSky").AddComponent<StageSky>();
         var ground = scene.CreateObject("Ground");
-        ground.Add<MeshShape>(m => { m.Primitive = Primitive.Plane; m.Size = new Vector3(120, 1, 120); m.Color = Color.FromHex("#5E9E45"); });
+        // Kept small: shapes are lit and fogged per corner, and far corners would wash the whole lawn out.
+        ground.Transform.Position = new Vector3(6, -0.1f, 0);
+        ground.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(60, 0.2f, 22); m.Color = Color.FromHex("#4E8F3A"); });
+        var meadow = scene.CreateObject("MeadowBehind");
+        meadow.Transform.Position = new Vector3(6, -0.1f, 24);
+        meadow.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(60, 0.2f, 26); m.Color = Color.FromHex("#4E8F3A"); });
         Hedge(scene);
 
         var goats = new List<GameObject>();
@@ -51,14 +56,14 @@ internal static class SelectionStage
             goats.Add(goat);
 
             var view = scene.CreateObject("pos" + (i + 1));
-            view.Transform.Position = new Vector3(x, 2.1f, -5.5f);
+            view.Transform.Position = new Vector3(x, 2.7f, -7.2f);
             viewpoints[i] = view.Transform;
         }
 
         var camera = scene.CreateObject("SelectionCamera");
         camera.Tag = "MainCamera";
         camera.Transform.Position = CameraStart;
-        camera.Transform.Rotation = GameMath.Euler(10, 0, 0);
+        camera.Transform.Rotation = GameMath.Euler(17, 0, 0);
         camera.Add<Camera>(c => c.FieldOfView = 50);
         return new Stage(camera.Transform, goats, viewpoints);
     }

@@ -12,7 +12,8 @@ internal static class SplashPanels
     public static readonly string[] PolicyLines =
     [
         "Hornwick keeps your progress on this computer only.",
-        "The game shows adverts for itself; nothing about you is sent anywhere.",
+        "The game shows adverts for itself alone,",
+        "and nothing about you is sent anywhere.",
         "Please accept the privacy policy to play.",
     ];
 
@@ -20,12 +21,12 @@ internal static class SplashPanels
     {
         var canvas = MenuKit.Canvas(scene, "PrivacyPolicy", sortOrder: 30);
         MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(820, 440));
+        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(820, 470));
         MenuKit.Box(panel, "Icon", UiAnchor.Top, new Vector2(0, 26), new Vector2(64, 64), MenuStyle.Gold, picture: "lock");
         MenuKit.Label(panel, "Title", "PRIVACY POLICY", UiAnchor.Top, new Vector2(0, 96), new Vector2(700, 52),
             MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
         for (int i = 0; i < PolicyLines.Length; i++)
-            MenuKit.Label(panel, "Line" + i, PolicyLines[i], UiAnchor.Top, new Vector2(0, 170 + i * 38), new Vector2(760, 34),
+            MenuKit.Label(panel, "Line" + i, PolicyLines[i], UiAnchor.Top, new Vector2(0, 164 + i * 36), new Vector2(760, 34),
                 MenuStyle.BodySize, MenuStyle.Cream);
         PrivacyPolicy policy = null!;
         MenuKit.Button(panel, "Decline", "DECLINE", UiAnchor.Bottom, new Vector2(-150, -34), new Vector2(250, 64),

@@ -14,9 +14,11 @@ public static class SettingsPanel
     public const string ObjectName = "SettingsCanvas";
     private const float RowTop = 96, RowStep = 60, LabelX = 60, ControlX = 400;
 
-    public static SettingsScreen Build(Scene scene, int sortOrder, Action? onClosed = null)
+    /// <param name="withKeys">Bring keyboard and gamepad driving along, for scenes without menu keys of their own.</param>
+    public static SettingsScreen Build(Scene scene, int sortOrder, Action? onClosed = null, bool withKeys = false)
     {
         var canvas = MenuKit.Canvas(scene, ObjectName, sortOrder);
+        if (withKeys) canvas.AddComponent<MenuKeys>();
         MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
         var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(920, 664));
         MenuKit.Label(panel, "Title", "SETTINGS", UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56),
@@ -36,8 +38,8 @@ public static class SettingsPanel
         var ads = ValueButton(panel, 3, "Adverts", () => screen.ToggleAds());
 
         ControlsColumns(panel, RowTop + 4 * RowStep + 4);
-        MenuKit.Button(panel, "SettingsBack", "BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
-            () => screen.Close(), ButtonLook.Primary, icon: "arrow");
+        MenuKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
+            () => screen.Close(), ButtonLook.Primary);
 
         screen = canvas.Add<SettingsScreen>(s =>
         {

@@ -21,6 +21,17 @@ public sealed class SettingsScreen : Component
     public Action? closed;
 
     private readonly BackKey _back = new();
+    private long _closedInFrame = -1;
+
+    /// <summary>
+    /// True while a settings screen is open or closed itself this frame: the back key then belongs
+    /// to it, and a pause window behind it must not also react to the same press.
+    /// </summary>
+    public static bool OwnsBackKey(World world)
+    {
+        var screen = world.Scene.FindComponent<SettingsScreen>(includeInactive: true);
+        return screen != null && (screen.GameObject.ActiveInHierarchy || screen._closedInFrame == world.Time.FrameCount);
+    }
 
     protected override void Awake() => volume.OnValueChanged.AddListener(SetVolume);
 
@@ -37,6 +48,7 @@ public sealed class SettingsScreen : Component
 
     public void SetVolume(float value)
     {
+        value = MathF.Round(value * 100) / 100; // whole percent: key steps must not drift (0.8 - 3 × 0.1 = 0.49999997)
         if (MathF.Abs(World.Settings.MasterVolume - value) < 1e-4f) return;
         World.Settings.MasterVolume = value;
         World.Settings.NotifyChanged();
@@ -67,6 +79,7 @@ public sealed class SettingsScreen : Component
 
     public void Close()
     {
+        _closedInFrame = Time.FrameCount;
         GameObject.SetActive(false);
         closed?.Invoke();
     }

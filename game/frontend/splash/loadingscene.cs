@@ -23,9 +23,16 @@ public sealed class loadingscene : Component
 
     private IEnumerable<WaitFor> Load(UiSlider bar)
     {
+        var home = Scene;
         var load = World.LoadSceneAsync(levelName);
         while (true)
         {
+            if (!load.IsDone && World.Scene != home)
+            {
+                // Another scene was loaded over ours, which cancels the level's load: nothing to wait for.
+                World.Destroy(GameObject);
+                yield break;
+            }
             if (load.IsDone)
             {
                 Log.Write("Loading complete");

@@ -6,7 +6,7 @@ namespace Hornwick.Game.Frontend.Ui;
 
 /// <summary>
 /// The game's title art: a goat's silhouette standing on a knoll in front of a low sun,
-/// built from rounded rectangles and the painter's crescent picture for the horns.
+/// built from rounded rectangles.
 /// </summary>
 public static class GoatEmblem
 {
@@ -21,22 +21,31 @@ public static class GoatEmblem
         void Part(string part, float x, float y, float w, float h, Color color, float corner = 0, string? picture = null) =>
             MenuKit.Box(root, part, UiAnchor.TopLeft, new Vector2(x, y) * scale, new Vector2(w, h) * scale, color, corner * scale, picture);
 
-        Part("Sun", 60, 10, 190, 190, sun, 95);
-        Part("Knoll", 10, 205, 280, 70, goat, 35);
+        Part("Sun", 60, 6, 190, 190, sun, 95);
+        // The ground line under the hooves.
+        Part("Ground", 36, 208, 228, 12, goat, 6);
         // Legs first so the body covers their tops.
-        Part("LegBackFar", 82, 150, 14, 62, goat, 5);
-        Part("LegBack", 100, 150, 16, 64, goat, 5);
+        Part("LegBackFar", 84, 150, 14, 62, goat, 5);
+        Part("LegBack", 102, 150, 16, 64, goat, 5);
         Part("LegFrontFar", 170, 150, 14, 62, goat, 5);
         Part("LegFront", 188, 150, 16, 64, goat, 5);
         Part("Body", 70, 98, 150, 70, goat, 32);
-        Part("Tail", 58, 92, 26, 18, goat, 9);
+        Part("Tail", 58, 90, 24, 16, goat, 8);
         Part("Neck", 186, 68, 40, 62, goat, 16);
         Part("Head", 196, 48, 62, 42, goat, 18);
         Part("Snout", 236, 64, 36, 28, goat, 12);
-        Part("Beard", 236, 86, 14, 26, goat, 6);
-        Part("Ear", 184, 56, 26, 12, goat, 6);
-        Part("HornBack", 186, 6, 46, 52, goat, picture: "moon");
-        Part("Horn", 200, 14, 42, 46, goat, picture: "moon");
+        Part("Beard", 238, 86, 13, 26, goat, 6);
+        Part("Ear", 180, 56, 28, 12, goat, 6);
+        // The horn sweeps up and back from the crown: overlapping beads along a curve, thinning to the tip.
+        const int beads = 12;
+        for (int i = 0; i < beads; i++)
+        {
+            float t = i / (beads - 1f), u = 1 - t;
+            float x = u * u * 222 + 2 * u * t * 214 + t * t * 170;
+            float y = u * u * 52 + 2 * u * t * 0 + t * t * 20;
+            float d = 17 - 10 * t;
+            Part("Horn" + i, x - d / 2, y - d / 2, d, d, goat, d / 2);
+        }
         return root;
     }
 }

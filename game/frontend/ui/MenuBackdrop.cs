@@ -16,12 +16,17 @@ public static class MenuBackdrop
         Cloud(sky, "CloudA", new Vector2(160, 90), 1f);
         Cloud(sky, "CloudB", new Vector2(820, 60), 0.8f);
         Cloud(sky, "CloudC", new Vector2(1060, 170), 0.6f);
-        MenuKit.Box(sky, "HillFarLeft", UiAnchor.BottomLeft, new Vector2(-300, 200), new Vector2(1100, 520), MenuStyle.HillFar, 260);
-        MenuKit.Box(sky, "HillFarRight", UiAnchor.BottomRight, new Vector2(300, 240), new Vector2(1200, 520), MenuStyle.HillFar, 260);
-        MenuKit.Box(sky, "HillNear", UiAnchor.Bottom, new Vector2(0, 300), new Vector2(2600, 500), MenuStyle.HillNear, 250);
-        MenuKit.Box(sky, "Meadow", UiAnchor.Bottom, Vector2.Zero, new Vector2(4000, 90), Color.FromHex("#3F7A30"));
+        // Hills are huge discs whose tops rise over the horizon.
+        Hill(sky, "HillFarLeft", -360, 395, 1400, MenuStyle.HillFar);
+        Hill(sky, "HillFarRight", 470, 430, 1500, MenuStyle.HillFar);
+        Hill(sky, "HillNear", 0, 555, 3400, MenuStyle.HillNear);
+        MenuKit.Box(sky, "Meadow", UiAnchor.Bottom, Vector2.Zero, new Vector2(4000, 70), Color.FromHex("#3F7A30"));
         return canvas;
     }
+
+    /// <summary>A disc of <paramref name="diameter"/> whose top is at <paramref name="top"/> on the 720-unit-high reference screen.</summary>
+    private static void Hill(GameObject sky, string name, float centreX, float top, float diameter, Color color) =>
+        MenuKit.Box(sky, name, UiAnchor.Bottom, new Vector2(centreX, top - UiSystem.ReferenceHeight + diameter), new Vector2(diameter, diameter), color, diameter / 2);
 
     private static void Cloud(GameObject sky, string name, Vector2 at, float scale)
     {

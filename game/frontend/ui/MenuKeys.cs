@@ -18,6 +18,7 @@ public sealed class MenuKeys : Component
 
     private readonly List<UiSelectable> _controls = new();
     private readonly List<DefaultFocus> _defaults = new();
+    private readonly Dictionary<Canvas, UiSelectable> _lastFocus = new();
     private Canvas? _top;
     private FocusDirection? _held;
     private float _heldFor;
@@ -34,7 +35,8 @@ public sealed class MenuKeys : Component
         if (top == null) return;
         if (changed)
         {
-            if (!FocusIsIn(top)) World.Ui.SetFocus(DefaultIn(top));
+            // Coming back to a canvas (a dialog closed) puts the focus back where it was.
+            if (!FocusIsIn(top)) World.Ui.SetFocus(Remembered(top) ?? DefaultIn(top));
             _held = HeldDirection(); // a direction held over the change must not step at once
             _heldFor = 0;
             _nextRepeat = RepeatDelay;
@@ -42,17 +44,25 @@ public sealed class MenuKeys : Component
         }
         if (StepDirection() is { } direction) Move(top, direction);
         if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.A)) Submit(top);
+        if (FocusIsIn(top)) _lastFocus[top] = World.Ui.Focus!;
     }
+
+    private UiSelectable? Remembered(Canvas canvas) =>
+        _lastFocus.TryGetValue(canvas, out var s) && s is { Interactable: true, IsActiveAndEnabled: true } && UiSystem.CanvasOf(s.GameObject) == canvas
+            ? s
+            : null;
 
     private void Move(Canvas top, FocusDirection direction)
     {
         if (!World.Ui.FocusVisible || !FocusIsIn(top))
         {
-            // The first step only shows where the focus is; it starts on the screen's default control
-            // (and must not nudge a focused slider on the way).
+            // The first step only shows where the focus is: on the control last pressed or focused
+            // here, else the screen's default. MoveFocus from nothing makes the ring visible without
+            // nudging a focused slider on the way.
+            var keep = FocusIsIn(top) ? World.Ui.Focus : Remembered(top) ?? DefaultIn(top);
             World.Ui.SetFocus(null);
             World.Ui.MoveFocus(direction);
-            if (DefaultIn(top) is { } preferred) World.Ui.SetFocus(preferred);
+            if (keep != null) World.Ui.SetFocus(keep);
             return;
         }
         World.Ui.MoveFocus(direction);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hornwick.Engine.Rendering;
 
 namespace Hornwick.Game.Levels.Design;
 
@@ -26,17 +27,29 @@ public sealed partial class LevelDesign
             throw new DesignDataException($"{CutscenesTable}: no flight for quest {N(Flights.Count)}; quests 0 to {N(flightsNeeded - 1)} open with one");
         var targets = TargetNames.ToHashSet(StringComparer.Ordinal);
         for (int i = 0; i < Icons.Count; i++)
+        {
             if (!targets.Contains(Icons[i].Target))
                 throw new DesignDataException($"{IconsTable}: row {N(i)}: field \"target\": no quest has the target \"{Icons[i].Target}\"");
+            if (!PictureNames.IsKnown(Icons[i].Picture))
+                throw new DesignDataException($"{IconsTable}: row {N(i)}: field \"picture\": the host draws no picture \"{Icons[i].Picture}\"");
+        }
+        for (int i = 0; i < TutorialPages.Count; i++)
+            if (!PictureNames.IsKnown(TutorialPages[i].Picture))
+                throw new DesignDataException($"{TutorialTable}: row {N(i)}: field \"picture\": the host draws no picture \"{TutorialPages[i].Picture}\"");
         foreach (var name in Pending.Keys)
             if (!targets.Contains(name))
                 throw new DesignDataException($"{PendingTable}: field \"target\": \"{name}\" is no quest's target");
         for (int q = 0; q < Quests.Count; q++) CheckQuest(q, Quests[q]);
     }
 
+    /// <summary>The quest panel has room for this many target icons.</summary>
+    public const int MostTargets = 3;
+
     private void CheckQuest(int q, QuestRow quest)
     {
         var record = quest.Record;
+        if (record.targets.Count > MostTargets)
+            throw QuestFail(q, "targets", $"{N(record.targets.Count)} targets; the quest panel shows at most {N(MostTargets)}");
         for (int j = 0; j < record.targets.Count; j++)
         {
             var name = record.targets[j]!.target;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Animation;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Ui;
 using Hornwick.Game.Quests;
@@ -32,7 +33,7 @@ public static class BoxCanvasBuilder
             HudTheme.ButtonGreen, dialogs.closeDialog);
         TutorialBuilder.Build(ctx, canvas, tutorial);
         gui.successBox = Card(canvas, "SuccessBox", "QUEST COMPLETE!", new Vector2(640, 340), message: "+500 points\nYour family is proud of you.");
-        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -46), new Vector2(92, 92), HudTheme.Gold);
+        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -58), new Vector2(74, 74), HudTheme.Gold);
         UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66),
             HudTheme.ButtonGreen, gui.hideSuccessStartNext);
         gui.pauseWindow = BuildPauseWindow(canvas, gui);
@@ -70,12 +71,13 @@ public static class BoxCanvasBuilder
 
     private static GameObject BuildRateBox(GameObject canvas, GUIFunctions gui)
     {
-        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(0, 20), new Vector2(560, 110), HudTheme.PanelWarm, 18);
+        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(60, 64), new Vector2(560, 110), HudTheme.PanelWarm, 18);
         UiKit.TextAt(box, "RateText", "Enjoying Hornwick? Give it five stars!", 26, HudTheme.Parchment, UiAnchor.Top,
             new Vector2(-20, 12), new Vector2(460, 40));
         for (int i = 0; i < 5; i++)
             UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), HudTheme.Gold);
-        UiKit.Button(box, "RateClose", "X", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus);
+        UiKit.Button(box, "RateClose", "", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus,
+            picture: "close");
         box.SetActive(false);
         return box;
     }
@@ -83,12 +85,15 @@ public static class BoxCanvasBuilder
     private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui)
     {
         var window = UiKit.Stretch(canvas, "PauseWindow", HudTheme.Dim);
-        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 430), HudTheme.PanelWarm, 22);
+        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 490), HudTheme.PanelWarm, 22);
         UiKit.TextAt(card, "PauseTitle", "PAUSED", 48, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), bold: true);
         var size = new Vector2(300, 70);
         UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume);
         UiKit.Button(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0, 200), size, HudTheme.ButtonAmber, gui.Restart);
         UiKit.Button(card, "ExitButton", "EXIT", UiAnchor.Top, new Vector2(0, 290), size, HudTheme.ButtonRed, gui.Exit);
+        var settings = SettingsPanel.Build(canvas.Scene, sortOrder: 80, withKeys: true);
+        UiKit.Button(card, "PauseSettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0, 380), size, HudTheme.ButtonBlue,
+            () => settings.GameObject.SetActive(true));
         window.SetActive(false);
         return window;
     }

@@ -11,20 +11,22 @@ namespace Hornwick.Game.Levels.MainScene;
 /// <summary>The in-play interface: target icons, pause and quest buttons, action buttons, countdown and counter.</summary>
 public static class HudCanvasBuilder
 {
-    public static readonly Vector2 IconSize = new(150, 76);
+    public static readonly Vector2 IconSize = new(150, 64);
 
     public static GameObject Build(LevelContext ctx, GUIFunctions gui, QuestManager qm, CanvasScript dialogs)
     {
         var canvas = UiKit.Canvas(ctx.Scene, "HUDCanvas", 10);
         BuildQuestPanel(ctx, canvas, gui, qm);
-        UiKit.Button(canvas, "PauseButton", "II", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu);
+        UiKit.Button(canvas, "PauseButton", "", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), HudTheme.PanelDark, gui.OnOffMenu,
+            picture: "pause");
         BuildCountdown(canvas, qm);
         BuildCounter(canvas, gui, qm);
         var controls = UiKit.Group(canvas, "Controls", UiAnchor.BottomRight, Vector2.Zero, new Vector2(460, 200));
         gui.Controlls = [controls];
         var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124),
             HudTheme.ButtonAmber, gui.startFuriousAttack, picture: "bolt").GameObject;
-        furious.AddComponent<Animator>();
+        furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
+        furious.AddComponent<PulseWhileAnimated>();
         furious.SetActive(false);
         gui.furiousBtn = furious;
         gui.susuBtn = UiKit.Button(controls, "UrinateButton", "", UiAnchor.BottomRight, new Vector2(-168, -34), new Vector2(96, 96),
@@ -40,16 +42,17 @@ public static class HudCanvasBuilder
 
     private static void BuildQuestPanel(LevelContext ctx, GameObject canvas, GUIFunctions gui, QuestManager qm)
     {
-        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, 10), new Vector2(176, 452), HudTheme.PanelDark, 18);
-        UiKit.TextAt(panel, "QuestPanelTitle", "TARGETS", 22, HudTheme.Gold, UiAnchor.Top, new Vector2(-14, 10), new Vector2(120, 30), bold: true);
-        UiKit.Button(panel, "QuestInfoButton", "?", UiAnchor.TopRight, new Vector2(-8, 6), new Vector2(38, 38), HudTheme.ButtonBlue, gui.OpenInfoPanel);
+        // Centred a little above the middle of the left edge: clear of the goat's bars above and its stick below.
+        // Three icon slots fit; the icons stand on the panel's centre as their slots count from it.
+        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, -30), new Vector2(176, 294), HudTheme.PanelDark, 18);
+        UiKit.Button(panel, "QuestInfoButton", "?", UiAnchor.TopRight, new Vector2(10, -12), new Vector2(40, 40), HudTheme.ButtonBlue, gui.OpenInfoPanel);
         qm.panel = panel;
         var icons = new List<GameObject?>();
         foreach (var row in ctx.Design.Icons)
         {
             var icon = UiKit.Panel(panel, row.Target, UiAnchor.Center, Vector2.Zero, IconSize, new Color(1, 1, 1, 0.12f), 12);
-            UiKit.Picture(icon, row.Target + "Picture", row.Picture, UiAnchor.Left, new Vector2(8, 0), new Vector2(60, 60), HudTheme.TextLight);
-            UiKit.TextAt(icon, row.Target + "Amount", "", 34, HudTheme.TextLight, UiAnchor.Right, new Vector2(-10, 0), new Vector2(70, 60),
+            UiKit.Picture(icon, row.Target + "Picture", row.Picture, UiAnchor.Left, new Vector2(8, 0), new Vector2(52, 52), HudTheme.TextLight);
+            UiKit.TextAt(icon, row.Target + "Amount", "", 32, HudTheme.TextLight, UiAnchor.Right, new Vector2(-10, 0), new Vector2(70, 60),
                 TextAnchor.MiddleRight, bold: true);
             icon.SetActive(false);
             icons.Add(icon);
@@ -60,7 +63,7 @@ public static class HudCanvasBuilder
     private static void BuildCountdown(GameObject canvas, QuestManager qm)
     {
         var label = UiKit.Panel(canvas, "TimerLabel", UiAnchor.Top, new Vector2(0, 18), new Vector2(210, 66), HudTheme.PanelDark, 16);
-        UiKit.Picture(label, "TimerIcon", "moon", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
+        UiKit.Picture(label, "TimerIcon", "sun", UiAnchor.Left, new Vector2(12, 0), new Vector2(40, 40), HudTheme.Gold);
         qm.timerText = UiKit.TextAt(label, "TimerText", "0:00", 38, HudTheme.TextLight, UiAnchor.Right, new Vector2(-16, 0),
             new Vector2(130, 60), TextAnchor.MiddleRight, bold: true);
         label.SetActive(false);

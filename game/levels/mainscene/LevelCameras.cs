@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hornwick.Engine.Rendering;
 using Hornwick.Game.Ambience;
 using Hornwick.Game.Quests;
 
@@ -47,15 +48,19 @@ public static class LevelCameras
         dayNight.MainCam = ctx.GameplayCamera;
         dayNight.NightCam = nightCam;
         dayNight.nightSound = LevelSounds.NightCrickets();
-        dayNight.NightSkyBox = LevelLook.NightSky;
+        dayNight.NightSkyBox = SkyMaterial.Night;
 
         var weather = gm.GetComponent<WeatherMainScene>()!;
-        weather.Weather_Particles = [null, LevelLook.Weather(scene, "Rain"), LevelLook.Weather(scene, "Snow"), LevelLook.Weather(scene, "Wind")];
-        weather.Sky = [LevelLook.ClearSky, LevelLook.RainSky, LevelLook.SnowSky, LevelLook.WindSky];
+        weather.Weather_Particles = [null, LevelLook.Weather(scene, "Rain", ParticleKind.Rain, 0.8f),
+            LevelLook.Weather(scene, "Snow", ParticleKind.Snow, 0.7f), LevelLook.Weather(scene, "Wind", ParticleKind.Wind, 0.5f)];
+        weather.Sky = [SkyMaterial.Clear, SkyMaterial.Rain, SkyMaterial.Snow, SkyMaterial.Wind];
 
-        var snow = LevelLook.Weather(scene, "SnowShower");
+        // The passing snow shower is an optional effect: kept in the level but switched off.
+        var snow = LevelLook.Weather(scene, "SnowShower", ParticleKind.Snow, 0.3f);
         snow.Transform.Position = new Vector3(0, 12, 0);
-        gm.GetComponent<WeatherSystem>()!.snow = snow;
+        var shower = gm.GetComponent<WeatherSystem>()!;
+        shower.snow = snow;
+        shower.Enabled = false;
 
         var sounds = gm.GetComponent<SoundEffects>()!;
         sounds.eating = LevelSounds.Eating();

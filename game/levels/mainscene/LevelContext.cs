@@ -49,6 +49,12 @@ public sealed class LevelContext
     public GameObject? TouchControls { get; set; }
     public GameObject? Joystick { get; set; }
 
+    /// <summary>Ground height at world (x, z); flat until the land is built.</summary>
+    public Func<float, float, float> Ground { get; set; } = (_, _) => 0f;
+
+    /// <summary>A design point set on the ground (the tables give positions with y = 0).</summary>
+    public System.Numerics.Vector3 OnGround(System.Numerics.Vector3 p, float lift = 0f) => new(p.X, Ground(p.X, p.Z) + p.Y + lift, p.Z);
+
     private readonly HashSet<string> _reportable = new(StringComparer.Ordinal);
 
     /// <summary>Target names something built into this level can report.</summary>

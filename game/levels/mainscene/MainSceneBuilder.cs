@@ -3,7 +3,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Game.Ambience;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Design;
-using Hornwick.Game.Levels.Placeholder;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
 
@@ -19,16 +18,18 @@ public static class MainSceneBuilder
 
     public static void Register(SceneRegistry scenes) => scenes.RegisterStaged(SceneName, Build);
 
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, LevelDesign.Shipped(scene.World));
+
+    /// <summary>Build the level from given tables (tests build shortened or broken campaigns).</summary>
+    public static IEnumerable<float> Build(Scene scene, LevelDesign design)
     {
-        var ctx = new LevelContext(scene, LevelDesign.Shipped(scene.World));
+        var ctx = new LevelContext(scene, design);
         ctx.GameManager = CreateGameManager(scene, ctx.Design);
         yield return 0.1f;
         LevelLand.Build(ctx);
         yield return 0.35f;
         ZoneGroupsBuilder.Build(ctx);
-        // The goat side replaces this line with its family and creature builders.
-        PlaceholderFamily.Build(ctx);
+        Player.MainScenePlayer.Build(ctx);
         yield return 0.6f;
         QuestPlaces.Build(ctx);
         LevelCameras.Build(ctx);

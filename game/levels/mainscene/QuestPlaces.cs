@@ -15,14 +15,14 @@ public static class QuestPlaces
         {
             var p = ctx.Design.StartPoints[q];
             var point = starts.CreateChild("StartPoint" + q);
-            point.Transform.Position = p.Position;
+            point.Transform.Position = ctx.OnGround(p.Position, 0.05f);
             point.Transform.Rotation = p.Rotation;
             qm.zonePositions.Add(point);
         }
         foreach (var (name, p) in ctx.Design.MatePoints)
         {
             var point = scene.CreateObject(name);
-            point.Transform.Position = p.Position;
+            point.Transform.Position = ctx.OnGround(p.Position, 0.05f);
             point.Transform.Rotation = p.Rotation;
         }
         qm.MatePositionLevel3 = scene.FindIncludingInactive("MatePositionLevel3");
@@ -41,9 +41,9 @@ public static class QuestPlaces
         {
             var f = ctx.Design.Flights[q];
             var from = root.CreateChild("CutsceneStart" + q);
-            from.Transform.Position = f.From;
+            from.Transform.Position = ctx.OnGround(f.From);
             var actor = root.CreateChild("CutsceneActor" + q);
-            actor.Transform.Position = f.Actor;
+            actor.Transform.Position = ctx.OnGround(f.Actor);
             list.Add(new Scenes { initialPoint = from, actor = actor });
         }
         return list;

@@ -28,7 +28,7 @@ public static class TutorialBuilder
             page.SetActive(false);
         }
         panel.SetActive(false);
-        var skip = UiKit.Button(canvas, "SkipTutorial", "SKIP", UiAnchor.TopRight, new Vector2(-24, 24), new Vector2(180, 60),
+        var skip = UiKit.Button(canvas, "SkipTutorial", "SKIP TUTORIAL", UiAnchor.Bottom, new Vector2(0, -40), new Vector2(260, 60),
             HudTheme.ButtonRed, tutorial.SkipTutorial).GameObject;
         skip.SetActive(false);
         tutorial.tutorialPanel = panel;

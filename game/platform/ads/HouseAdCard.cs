@@ -12,7 +12,11 @@ public sealed class HouseAdCard : Component
     public float Seconds;
     public float Remaining;
 
+    /// <summary>The card's countdown text, when it is drawn.</summary>
+    public Engine.UI.UiText? CountdownLabel;
+
     private Action<bool>? _onClosed;
+    private int _shown = -1;
     private Action? _onClicked;
     private bool _closed;
 
@@ -40,6 +44,15 @@ public sealed class HouseAdCard : Component
         if (_closed) return;
         Remaining -= Time.UnscaledDeltaTime;
         if (Remaining <= 0) Finish(watchedToTheEnd: true);
+        else RefreshCountdown();
+    }
+
+    internal void RefreshCountdown()
+    {
+        if (CountdownLabel == null || _shown == SecondsShown) return;
+        _shown = SecondsShown;
+        var seconds = _shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CountdownLabel.Text = Kind == HouseAdKind.Video ? $"Video ends in {seconds} s  ·  close to skip" : $"Closes in {seconds} s";
     }
 
     /// <summary>The player closed the card (a video closed early counts as skipped).</summary>

@@ -1,6 +1,6 @@
 using Hornwick.Engine.Input;
 
-namespace Hornwick.Game.Tests.Levels;
+namespace Hornwick.Game.Tests.LevelTests;
 
 public sealed class MainSceneSmokeTests
 {
@@ -18,5 +18,19 @@ public sealed class MainSceneSmokeTests
         Assert.Equal(500, w.Store.GetInt("TotalScore"));
         w.Click("NextQuestButton");
         w.RunUntil(() => w.Scene.Name == "MainScene" && w.Quests().questId == 1, 600, "quest 1 in a fresh level");
+    }
+
+    [Theory]
+    [InlineData(4f, -6f)]
+    [InlineData(-130f, 140f)]
+    [InlineData(-40f, 0f)]
+    [InlineData(150f, -20f)]
+    public void The_ground_walked_on_is_the_ground_drawn(float x, float z)
+    {
+        var w = Level.Start(0);
+        var drawn = w.Get<Engine.Rendering.Terrain>().SampleHeight(x, z);
+        var solid = w.Get<Engine.Physics.TerrainCollider>().SampleHeight(x, z);
+        Assert.Equal(drawn, solid, 3);
+        Assert.Equal(drawn, Game.Levels.MainScene.LandShape.Height(x, z), 1);
     }
 }

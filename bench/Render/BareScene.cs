@@ -1,0 +1,214 @@
+using Hornwick.Game.Levels.Sandbox;
+using Raylib_cs;
+using System.Numerics;
+
+namespace Hornwick.Bench.Render;
+
+/// <summary>
+/// The sandbox's geometry drawn with bare raylib calls: the same terrain grid in chunks, 3000 trees,
+/// rocks and bushes instanced with a far model, 300 animals of box parts, the same camera path,
+/// culling and interface. What the engine adds on top of this is the overhead the bench reports.
+/// </summary>
+internal sealed unsafe class BareScene : IDisposable
+{
+    private const int ChunkCells = 12;
+    private readonly Shader _plain, _instanced;
+    private Material _plainMat, _instMat;
+    private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _chunks = new();
+    private readonly (Mesh Near, Mesh Far)[] _plants;
+    private readonly List<(int Kind, Matrix4x4 M, Vector3 Center)> _plantInstances = new();
+    private readonly Mesh _cube;
+    private readonly List<(Vector3 Pos, float Yaw, Vector3 Color)> _animals = new();
+    private readonly Matrix4x4[][] _batches;
+    private readonly int[] _counts;
+    private readonly Font _font;
+    private float _angle = 200f;
+
+    public BareScene()
+    {
+        _plain = Raylib.LoadShaderFromMemory(BareShaders.Plain, BareShaders.Fragment);
+        _instanced = Raylib.LoadShaderFromMemory(BareShaders.Instanced, BareShaders.Fragment);
+        _instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_instanced, "instanceTransform");
+        _plainMat = Raylib.LoadMaterialDefault();
+        _plainMat.Shader = _plain;
+        _instMat = Raylib.LoadMaterialDefault();
+        _instMat.Shader = _instanced;
+        BuildTerrain();
+        _plants = [Plant(pine: true), Plant(pine: false), Rock(), Rock()];
+        var random = new Random(7);
+        Scatter(random, 0, 1800, meadow: false);
+        Scatter(random, 1, 1200, meadow: false);
+        Scatter(random, 2, 250, meadow: true);
+        Scatter(random, 3, 400, meadow: true);
+        var cube = new BareMesh();
+        cube.Box(new Vector3(-0.5f), new Vector3(0.5f), Color.White);
+        _cube = cube.Upload();
+        for (int i = 0; i < 300; i++)
+        {
+            float half = i % 5 < 2 ? SandboxGround.MeadowRadius * 0.7f : SandboxGround.Size / 2 - 20;
+            float x = (float)(random.NextDouble() * 2 - 1) * half, z = (float)(random.NextDouble() * 2 - 1) * half;
+            _animals.Add((new Vector3(x, SandboxGround.HeightAt(x, z), z), (float)random.NextDouble() * MathF.Tau,
+                new Vector3(0.4f + 0.5f * (float)random.NextDouble(), 0.35f, 0.25f)));
+        }
+        _batches = [.. Enumerable.Range(0, 9).Select(_ => new Matrix4x4[4096])];
+        _counts = new int[9];
+        var fontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        _font = File.Exists(fontPath) ? Raylib.LoadFontEx(fontPath, 64, null, 0) : Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+    }
+
+    public void DrawFrame(float time, int width, int height)
+    {
+        _angle += 4f / 60f;
+        float a = _angle * MathF.PI / 180f;
+        var eye = new Vector3(MathF.Sin(a) * 38f, 0, MathF.Cos(a) * 38f);
+        eye.Y = SandboxGround.HeightAt(eye.X, eye.Z) + 7f;
+        float yaw = a + MathF.PI, pitch = 9f * MathF.PI / 180f;
+        var forward = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), -MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
+        var cull = new Cone(eye, forward, 60f, (float)width / height, 120f);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(190, 219, 242, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, new Color(77, 140, 230, 255), new Color(190, 219, 242, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        var camera = new Camera3D(eye, eye + forward, Vector3.UnitY, 60f, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(0.3, 126);
+        Raylib.BeginMode3D(camera);
+        int loc = Raylib.GetShaderLocation(_plain, "viewPos");
+        Raylib.SetShaderValue(_plain, loc, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "viewPos"), eye, ShaderUniformDataType.Vec3);
+
+        foreach (var c in _chunks)
+            if (cull.Sees(c.Center, c.Radius, out _)) Raylib.DrawMesh(c.Mesh, _plainMat, Matrix4x4.Identity);
+
+        Array.Clear(_counts);
+        foreach (var (kind, m, center) in _plantInstances)
+            if (cull.Sees(center, 4f, out float d)) Add(kind * 2 + (d < 50 ? 0 : 1), m);
+        for (int i = 0; i < _animals.Count; i++) AddAnimal(_animals[i], time + i, cull);
+        for (int k = 0; k < 8; k++)
+        {
+            var plant = _plants[k / 2];
+            if (_counts[k] > 0) Raylib.DrawMeshInstanced(k % 2 == 0 ? plant.Near : plant.Far, _instMat, _batches[k], _counts[k]);
+        }
+        if (_counts[8] > 0) Raylib.DrawMeshInstanced(_cube, _instMat, _batches[8], _counts[8]);
+        Raylib.EndMode3D();
+
+        Raylib.DrawRectangleRounded(new Rectangle(20, 20, 420, 120), 0.2f, 8, new Color(20, 26, 30, 184));
+        Raylib.DrawTextEx(_font, "Hornwick sandbox", new Vector2(38, 32), 32, 1, new Color(255, 242, 209, 255));
+        Raylib.DrawTextEx(_font, "300 animals · 3000 trees", new Vector2(38, 72), 20, 0.7f, Color.LightGray);
+        Raylib.DrawRectangleRounded(new Rectangle(70, 108, 350, 18), 1f, 8, new Color(0, 0, 0, 140));
+        Raylib.DrawRectangleRounded(new Rectangle(72, 110, 346 * (0.55f + 0.45f * MathF.Sin(time * 0.6f)), 14), 1f, 8, new Color(250, 194, 46, 255));
+        Raylib.DrawRectangleRounded(new Rectangle(width - 230, height - 94, 200, 64), 0.5f, 8, new Color(51, 115, 71, 242));
+        Raylib.DrawTextEx(_font, "Howl", new Vector2(width - 165, height - 80), 30, 1, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private void AddAnimal((Vector3 Pos, float Yaw, Vector3 Color) animal, float time, in Cone cull)
+    {
+        if (!cull.Sees(animal.Pos + new Vector3(0, 0.6f, 0), 1.2f, out float d) || d > 96f) return;
+        var world = Matrix4x4.CreateRotationY(animal.Yaw) * Matrix4x4.CreateTranslation(animal.Pos);
+        int parts = d > 45 ? 2 : d > 26 ? 6 : 11;
+        float swing = MathF.Sin(time * 4f) * 0.4f;
+        for (int p = 0; p < parts; p++)
+        {
+            Matrix4x4 local = p switch
+            {
+                0 => Matrix4x4.CreateScale(0.42f, 0.45f, 1.2f) * Matrix4x4.CreateTranslation(0, 0.72f, 0),
+                1 => Matrix4x4.CreateScale(0.26f, 0.28f, 0.34f) * Matrix4x4.CreateTranslation(0, 1.05f, 0.75f),
+                < 6 => Matrix4x4.CreateScale(0.11f, 0.5f, 0.11f) * Matrix4x4.CreateTranslation(0, -0.25f, 0)
+                       * Matrix4x4.CreateRotationX((p % 2 == 0 ? swing : -swing)) * Matrix4x4.CreateTranslation(p % 2 == 0 ? -0.15f : 0.15f, 0.5f, p < 4 ? 0.5f : -0.5f),
+                _ => Matrix4x4.CreateScale(0.08f, 0.1f, 0.2f) * Matrix4x4.CreateTranslation(0.05f * p - 0.3f, 1.2f, 0.7f),
+            };
+            var m = local * world;
+            m.M14 = animal.Color.X; m.M24 = animal.Color.Y; m.M34 = animal.Color.Z;
+            Add(8, Matrix4x4.Transpose(m));
+        }
+    }
+
+    private void Add(int batch, in Matrix4x4 m)
+    {
+        if (_counts[batch] < _batches[batch].Length) _batches[batch][_counts[batch]++] = m;
+    }
+
+    private void BuildTerrain()
+    {
+        int n = SandboxGround.Points;
+        float origin = -SandboxGround.Size / 2, cell = SandboxGround.Cell;
+        for (int z0 = 0; z0 < n - 1; z0 += ChunkCells)
+            for (int x0 = 0; x0 < n - 1; x0 += ChunkCells)
+            {
+                int x1 = Math.Min(x0 + ChunkCells, n - 1), z1 = Math.Min(z0 + ChunkCells, n - 1), w = x1 - x0 + 1;
+                var b = new BareMesh();
+                for (int z = z0; z <= z1; z++)
+                    for (int x = x0; x <= x1; x++)
+                    {
+                        float wx = origin + x * cell, wz = origin + z * cell;
+                        float h = SandboxGround.HeightAt(wx, wz);
+                        var normal = Vector3.Normalize(new Vector3(SandboxGround.HeightAt(wx - cell, wz) - SandboxGround.HeightAt(wx + cell, wz), 2 * cell,
+                            SandboxGround.HeightAt(wx, wz - cell) - SandboxGround.HeightAt(wx, wz + cell)));
+                        b.Vertex(new Vector3(wx, h, wz), normal, new Color(92, 148, 61, 255));
+                    }
+                for (int z = 0; z < z1 - z0; z++)
+                    for (int x = 0; x < x1 - x0; x++)
+                    {
+                        int i = z * w + x;
+                        b.Index(i, i + w, i + 1);
+                        b.Index(i + 1, i + w, i + w + 1);
+                    }
+                var center = new Vector3(origin + (x0 + x1) * 0.5f * cell, 4f, origin + (z0 + z1) * 0.5f * cell);
+                _chunks.Add((b.Upload(), center, ChunkCells * cell * 0.75f));
+            }
+    }
+
+    private static (Mesh, Mesh) Plant(bool pine)
+    {
+        var near = new BareMesh();
+        var bark = new Color(107, 77, 51, 255);
+        var leaves = pine ? new Color(41, 97, 56, 255) : new Color(77, 140, 56, 255);
+        near.Cone(Vector3.Zero, 0.22f, 1.6f, 5, bark);
+        near.Cone(new Vector3(0, 1.2f, 0), 1.7f, 3.6f, 6, leaves);
+        near.Cone(new Vector3(0, 3.3f, 0), 1.2f, 3.7f, 6, leaves);
+        var far = new BareMesh();
+        far.Cone(new Vector3(0, 0.6f, 0), 1.6f, 6.4f, 4, leaves);
+        return (near.Upload(), far.Upload());
+    }
+
+    private static (Mesh, Mesh) Rock()
+    {
+        var near = new BareMesh();
+        near.Cone(new Vector3(0, -0.1f, 0), 1.2f, 1.2f, 6, new Color(140, 138, 133, 255));
+        near.Cone(new Vector3(0, 0.5f, 0), 0.75f, 0.6f, 6, new Color(150, 148, 143, 255));
+        var far = new BareMesh();
+        far.Cone(Vector3.Zero, 1.1f, 1.1f, 4, new Color(140, 138, 133, 255));
+        return (near.Upload(), far.Upload());
+    }
+
+    private void Scatter(Random random, int kind, int count, bool meadow)
+    {
+        float half = SandboxGround.Size / 2 - 6;
+        for (int placed = 0, tries = 0; placed < count && tries < count * 4; tries++)
+        {
+            float x = (float)(random.NextDouble() * 2 - 1) * half, z = (float)(random.NextDouble() * 2 - 1) * half;
+            if (!SandboxGround.IsDry(x, z) || !meadow && SandboxGround.InMeadow(x, z)) continue;
+            float s = 0.8f + 0.5f * (float)random.NextDouble();
+            var pos = new Vector3(x, SandboxGround.HeightAt(x, z), z);
+            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(pos);
+            m.M14 = 1; m.M24 = 1; m.M34 = 1;
+            _plantInstances.Add((kind, Matrix4x4.Transpose(m), pos + new Vector3(0, 3, 0)));
+            placed++;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in _chunks) Raylib.UnloadMesh(c.Mesh);
+        foreach (var (n, f) in _plants) { Raylib.UnloadMesh(n); Raylib.UnloadMesh(f); }
+        Raylib.UnloadMesh(_cube);
+        Raylib.UnloadShader(_plain);
+        Raylib.UnloadShader(_instanced);
+        if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);
+    }
+}

@@ -1,0 +1,60 @@
+using System.CommandLine;
+
+namespace Hornwick.Desktop.Cli;
+
+/// <summary>The executable's options, parsed with System.CommandLine.</summary>
+internal static class CommandLine
+{
+    public static RootCommand Build(Func<HostOptions, int> run)
+    {
+        var scene = new Option<string?>("--scene") { Description = "Scene to start in (default: the main menu, or the sandbox when there is none)." };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved progress, the log and screenshots." };
+        var windowed = new Option<bool>("--windowed") { Description = "Start in a window." };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen." };
+        var size = new Option<string?>("--size") { Description = "Window size, WIDTHxHEIGHT (at least 960x540)." };
+        var mute = new Option<bool>("--mute") { Description = "No sound this run (the saved volume is kept)." };
+        var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random numbers." };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many rendered frames." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
+        var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
+
+        var root = new RootCommand("Hornwick: a goat's life in the wild.")
+        {
+            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench,
+        };
+        // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
+        size.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && !SizeArgument.TryParse(r.Tokens[0].Value, out _, out var error)) r.AddError(error);
+        });
+        frames.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, out int n) && n < 1) r.AddError("--frames must be at least 1.");
+        });
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(windowed) is { Implicit: false } && result.GetResult(fullscreen) is { Implicit: false }
+                && result.GetValue(windowed) && result.GetValue(fullscreen))
+                result.AddError("Choose one of --windowed and --fullscreen.");
+        });
+        root.SetAction(result =>
+        {
+            (int, int)? parsedSize = null;
+            if (result.GetValue(size) is { } s && SizeArgument.TryParse(s, out var wh, out _)) parsedSize = wh;
+            bool? full = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
+            return run(new HostOptions
+            {
+                Scene = result.GetValue(scene),
+                DataDir = result.GetValue(dataDir),
+                Fullscreen = full,
+                Size = parsedSize,
+                Mute = result.GetValue(mute),
+                Seed = result.GetValue(seed),
+                Frames = result.GetValue(frames),
+                ScreenshotPath = result.GetValue(screenshot),
+                Bench = result.GetValue(bench),
+            });
+        });
+        return root;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Hornwick.Desktop.Cli;
+
+/// <summary>What the command line asked for; null means "as the saved settings say".</summary>
+internal sealed record HostOptions
+{
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    /// <summary>True: fullscreen, false: windowed, null: the saved mode.</summary>
+    public bool? Fullscreen { get; init; }
+    public (int Width, int Height)? Size { get; init; }
+    public bool Mute { get; init; }
+    public ulong? Seed { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Bench { get; init; }
+}

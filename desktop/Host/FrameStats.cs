@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Hornwick.Desktop.Host;
+
+/// <summary>Frame times of a run, summarised as the one bench line printed at exit.</summary>
+internal sealed class FrameStats
+{
+    private readonly List<double> _frameMs = new();
+    private readonly List<double> _stepMs = new();
+    private long _drawCalls, _triangles;
+    private long _peakRss;
+
+    public int Frames => _frameMs.Count;
+
+    public void Add(double milliseconds) => _frameMs.Add(milliseconds);
+
+    /// <summary>The logic share of a frame and what the renderer submitted.</summary>
+    public void AddDetail(double stepMilliseconds, int drawCalls, int triangles)
+    {
+        _stepMs.Add(stepMilliseconds);
+        _drawCalls += drawCalls;
+        _triangles += triangles;
+    }
+
+    /// <summary>bench detail: median logic time and the average draw calls and triangles per frame.</summary>
+    public string Detail()
+    {
+        var steps = _stepMs.Order().ToList();
+        int n = Math.Max(1, _stepMs.Count);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench detail: step_median_ms={Percentile(steps, 0.5):F2} draw_calls={(double)_drawCalls / n:F0} triangles={(double)_triangles / n:F0}");
+    }
+
+    public void SampleMemory(long rssBytes) => _peakRss = Math.Max(_peakRss, rssBytes);
+
+    /// <summary>The value below which the given share of frames fall (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> sorted, double share)
+    {
+        if (sorted.Count == 0) return 0;
+        int rank = (int)Math.Ceiling(share * sorted.Count) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
+    }
+
+    /// <summary>bench: frames=N median_ms=… p95_ms=… max_ms=… fps=… rss_mb=…</summary>
+    public string Summary(int skipWarmup = 30)
+    {
+        var kept = _frameMs.Count > skipWarmup * 2 ? _frameMs.Skip(skipWarmup).ToList() : _frameMs.ToList();
+        kept.Sort();
+        double median = Percentile(kept, 0.5), p95 = Percentile(kept, 0.95), max = kept.Count > 0 ? kept[^1] : 0;
+        double fps = median > 0 ? 1000.0 / median : 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench: frames={_frameMs.Count} median_ms={median:F2} p95_ms={p95:F2} max_ms={max:F2} fps={fps:F1} rss_mb={_peakRss / (1024.0 * 1024.0):F0}");
+    }
+}

@@ -1,0 +1,148 @@
+using Hornwick.Desktop.Ui;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
+using Raylib_cs;
+using System.Numerics;
+using Color = Hornwick.Engine.Core.Color;
+using Rect = Hornwick.Engine.Core.Rect;
+
+namespace Hornwick.Desktop.Render;
+
+/// <summary>
+/// The corner map: a top-down picture of the terrain (made once per terrain) around the followed object,
+/// turned so it faces up when asked, with every marker in range.
+/// </summary>
+internal sealed class MinimapDrawer : IDisposable
+{
+    private const int MapPixels = 256;
+    private Texture2D _map;
+    private Terrain? _mapOf;
+    private int _mapVersion = -1;
+
+    public void Draw(World world, int width, int height)
+    {
+        var registry = world.Render.Registry;
+        if (registry.MinimapCameras.Count == 0) return;
+        var minimap = registry.MinimapCameras[0];
+        float scale = world.Ui.Scale;
+        var r = minimap.ScreenRect;
+        // Rectangles on the right half of the reference keep their distance to the right edge.
+        float refWidth = width / scale;
+        float x = r.X > UiReference.Width / 2 ? refWidth - (UiReference.Width - r.X) : r.X;
+        var px = new Rect(x * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+        var center = minimap.Center;
+        float yaw = minimap.RotateWithTarget ? center.EulerAngles.Y : 0f;
+        float range = MathF.Max(1f, minimap.Range);
+        float pxPerUnit = px.Width / 2f / range;
+
+        InterfacePainter.DrawPanel(Inflate(px, 4), new Color(0.05f, 0.06f, 0.07f, 0.85f), 14 * scale);
+        Raylib.BeginScissorMode((int)px.X, (int)px.Y, (int)px.Width, (int)px.Height);
+        DrawGround(registry, center.Position, yaw, range, px, world.Render);
+        var mid = px.Center;
+        foreach (var marker in registry.Markers)
+        {
+            var t = marker.Tracked;
+            if (t == null) continue;
+            var at = mid + ToMap(t.Position - center.Position, yaw) * pxPerUnit;
+            if (!px.Contains(at)) continue;
+            float size = marker.Size * scale;
+            var color = GlSpace.ToRaylib(marker.Color);
+            if (marker.Picture != null) PictureDrawer.Draw(marker.Picture, new Rect(at.X - size / 2, at.Y - size / 2, size, size), color);
+            else
+            {
+                Raylib.DrawCircleV(at, size / 2 + 1, new Raylib_cs.Color(0, 0, 0, 160));
+                Raylib.DrawCircleV(at, size / 2, color);
+            }
+        }
+        // The viewer: an arrow at the centre, pointing where it faces.
+        float heading = (center.EulerAngles.Y - yaw) * GameMath.Deg2Rad;
+        var tip = mid + Rotate(new Vector2(0, -9 * scale), heading);
+        var left = mid + Rotate(new Vector2(-6 * scale, 7 * scale), heading);
+        var right = mid + Rotate(new Vector2(6 * scale, 7 * scale), heading);
+        Raylib.DrawTriangle(tip, left, right, Raylib_cs.Color.White);
+        Raylib.EndScissorMode();
+        Raylib.DrawRectangleRoundedLinesEx(InterfacePainter.ToRl(Inflate(px, 4)), 0.14f, 8, 2f * scale, new Raylib_cs.Color(240, 230, 200, 220));
+    }
+
+    /// <summary>World offset to map pixels per unit: +X right, +Z up, then turned against the heading.</summary>
+    internal static Vector2 ToMap(Vector3 offset, float yawDegrees) =>
+        Rotate(new Vector2(offset.X, -offset.Z), -yawDegrees * GameMath.Deg2Rad);
+
+    private static Vector2 Rotate(Vector2 v, float radians)
+    {
+        float c = MathF.Cos(radians), s = MathF.Sin(radians);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    private void DrawGround(RenderRegistry registry, Vector3 center, float yaw, float range, Rect px, RenderSettings settings)
+    {
+        if (registry.Terrains.Count == 0)
+        {
+            Raylib.DrawRectangleRec(InterfacePainter.ToRl(px), new Raylib_cs.Color(70, 110, 60, 255));
+            return;
+        }
+        var terrain = registry.Terrains[0];
+        EnsureMap(terrain, registry);
+        float texPerUnitX = MapPixels / MathF.Max(1, terrain.SizeX), texPerUnitZ = MapPixels / MathF.Max(1, terrain.SizeZ);
+        // A square of the map big enough to cover the corner at any turn.
+        float half = range * 1.5f;
+        var source = new Rectangle(
+            (center.X - terrain.Origin.X - half) * texPerUnitX, (center.Z - terrain.Origin.Z + half) * texPerUnitZ,
+            2 * half * texPerUnitX, -2 * half * texPerUnitZ);
+        float destSize = px.Width * half / range;
+        var dest = new Rectangle(px.Center.X, px.Center.Y, destSize, destSize);
+        Raylib.DrawRectangleRec(InterfacePainter.ToRl(px), GlSpace.ToRaylib(settings.FogColor));
+        Raylib.DrawTexturePro(_map, source, dest, new Vector2(destSize / 2, destSize / 2), -yaw, Raylib_cs.Color.White);
+    }
+
+    private void EnsureMap(Terrain terrain, RenderRegistry registry)
+    {
+        if (ReferenceEquals(_mapOf, terrain) && _mapVersion == terrain.Version && _map.Id != 0) return;
+        if (_map.Id != 0) Raylib.UnloadTexture(_map);
+        var image = Raylib.GenImageColor(MapPixels, MapPixels, Raylib_cs.Color.Black);
+        float min = terrain.Heights.Length > 0 ? terrain.Heights.Min() + terrain.Origin.Y : 0, max = terrain.Heights.Length > 0 ? terrain.Heights.Max() + terrain.Origin.Y : 1;
+        for (int v = 0; v < MapPixels; v++)
+            for (int u = 0; u < MapPixels; u++)
+            {
+                float wx = terrain.Origin.X + (u + 0.5f) / MapPixels * terrain.SizeX, wz = terrain.Origin.Z + (v + 0.5f) / MapPixels * terrain.SizeZ;
+                float h = terrain.SampleHeight(wx, wz);
+                var color = Underwater(registry, wx, wz, h)
+                    ? new Color(0.22f, 0.45f, 0.62f)
+                    : TerrainPalette.At(h - terrain.WaterLevel, Upness(terrain, wx, wz), max > min ? (h - min) / (max - min) : 0, 0);
+                Raylib.ImageDrawPixel(ref image, u, v, GlSpace.ToRaylib(color));
+            }
+        _map = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(_map, TextureFilter.Bilinear);
+        Raylib.UnloadImage(image);
+        _mapOf = terrain;
+        _mapVersion = terrain.Version;
+    }
+
+    private static float Upness(Terrain t, float x, float z)
+    {
+        float d = t.CellSize;
+        var n = Vector3.Normalize(new Vector3(t.SampleHeight(x - d, z) - t.SampleHeight(x + d, z), 2 * d, t.SampleHeight(x, z - d) - t.SampleHeight(x, z + d)));
+        return n.Y;
+    }
+
+    private static bool Underwater(RenderRegistry registry, float x, float z, float h)
+    {
+        foreach (var w in registry.Waters)
+            if (w.Area.Contains(new Vector2(x, z)) && h < w.Height) return true;
+        return false;
+    }
+
+    private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    public void Dispose()
+    {
+        if (_map.Id != 0) Raylib.UnloadTexture(_map);
+    }
+}
+
+/// <summary>The interface's reference size, as the engine lays out against.</summary>
+internal static class UiReference
+{
+    public const float Width = Hornwick.Engine.UI.UiSystem.ReferenceWidth;
+    public const float Height = Hornwick.Engine.UI.UiSystem.ReferenceHeight;
+}

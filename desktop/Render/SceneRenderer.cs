@@ -1,0 +1,88 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hornwick.Desktop.Render;
+
+/// <summary>Draws the world from the render model through the drawing camera: sky, ground, plants, shapes, creatures, water, weather.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShaders _shaders = new();
+    private readonly PrimitiveMeshes _primitives = new();
+    private readonly ScatterMeshes _scatterMeshes = new();
+    private readonly TerrainDrawer _terrain = new();
+    private readonly WaterDrawer _water = new();
+    private readonly ScatterDrawer _scatter;
+    private readonly ShapeDrawer _shapes;
+    private readonly CreatureDrawer _creatures;
+    private int _frame;
+
+    public SceneRenderer()
+    {
+        _scatter = new ScatterDrawer(_scatterMeshes);
+        _shapes = new ShapeDrawer(_primitives);
+        _creatures = new CreatureDrawer(_primitives);
+    }
+
+    public RenderStats Stats { get; } = new();
+    public bool ShadersValid => _shaders.IsValid;
+
+    /// <summary>The view of the last frame drawn, if a camera was on.</summary>
+    public FrameView? LastView { get; private set; }
+
+    public void Draw(World world, int width, int height)
+    {
+        Stats.Reset();
+        var settings = world.Render;
+        var registry = settings.Registry;
+        if (++_frame % 120 == 0)
+        {
+            _scatter.Prune(registry);
+            _water.Prune(registry);
+        }
+        var camera = Camera.Current(world);
+        if (camera == null)
+        {
+            Raylib.ClearBackground(GlSpace.ToRaylib(settings.SkyHorizon));
+            LastView = null;
+            return;
+        }
+
+        float fogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 1f);
+        float cull = MathF.Min(camera.Far, fogEnd);
+        var t = camera.Transform;
+        var view = new FrameView(t.Position, t.Rotation, camera.FieldOfView, (float)width / Math.Max(1, height), cull);
+        LastView = view;
+        SkyDrawer.Draw(settings, view, width, height);
+
+        var cam3 = new Camera3D
+        {
+            Position = GlSpace.ToGl(view.Position),
+            Target = GlSpace.ToGl(view.Position + view.Forward),
+            Up = GlSpace.ToGl(view.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 1f, cull * 1.05f));
+        Raylib.BeginMode3D(cam3);
+        _shaders.SetFrame(settings, cam3.Position, settings.FogStart, fogEnd);
+
+        _terrain.Draw(registry, view, _shaders, Stats);
+        _scatter.Draw(registry, view, _shaders, Stats);
+        _shapes.Draw(registry, view, _shaders, Stats);
+        _creatures.Draw(registry, view, _shaders, Stats);
+        _water.Draw(registry, view, _shaders, Stats);
+        ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
+
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _terrain.Dispose();
+        _water.Dispose();
+        _scatterMeshes.Dispose();
+        _primitives.Dispose();
+        _shaders.Dispose();
+    }
+}

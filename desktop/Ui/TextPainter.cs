@@ -1,0 +1,94 @@
+using Hornwick.Engine.UI;
+using Raylib_cs;
+using System.Numerics;
+using Rect = Hornwick.Engine.Core.Rect;
+
+namespace Hornwick.Desktop.Ui;
+
+/// <summary>Draws text inside a rectangle: word-wrapped to its width, aligned by a text anchor, optionally outlined.</summary>
+internal sealed class TextPainter
+{
+    private readonly FontSet _fonts;
+    private readonly Dictionary<(string, int, int, bool), string[]> _wrapped = new();
+
+    public TextPainter(FontSet fonts) => _fonts = fonts;
+
+    public static float Spacing(float size) => size / 30f;
+
+    public Vector2 Measure(string text, float size, bool bold) =>
+        Raylib.MeasureTextEx(bold ? _fonts.Bold : _fonts.Regular, text, size, Spacing(size));
+
+    public void Draw(string text, Rect rect, float size, TextAnchor anchor, Color color, bool bold, Color? outline = null)
+    {
+        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        var font = bold ? _fonts.Bold : _fonts.Regular;
+        var lines = Wrap(text, rect.Width, size, bold);
+        float lineHeight = size * 1.15f;
+        float blockHeight = lines.Length * lineHeight - (lineHeight - size);
+        int column = (int)anchor % 3, row = (int)anchor / 3;
+        float y = row switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - blockHeight) / 2f,
+            _ => rect.YMax - blockHeight,
+        };
+        float spacing = Spacing(size);
+        foreach (var line in lines)
+        {
+            float w = Raylib.MeasureTextEx(font, line, size, spacing).X;
+            float x = column switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - w) / 2f,
+                _ => rect.XMax - w,
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (outline is { } o && o.A > 0)
+            {
+                float d = MathF.Max(1f, size / 16f);
+                for (int i = 0; i < 8; i++)
+                {
+                    var offset = new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)) * d;
+                    Raylib.DrawTextEx(font, line, at + offset, size, spacing, o);
+                }
+            }
+            Raylib.DrawTextEx(font, line, at, size, spacing, color);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Lines that fit the width, breaking at spaces (a single over-long word stays whole).</summary>
+    private string[] Wrap(string text, float width, float size, bool bold)
+    {
+        var key = (text, (int)width, (int)(size * 10), bold);
+        if (_wrapped.TryGetValue(key, out var cached)) return cached;
+        if (_wrapped.Count > 2000) _wrapped.Clear();
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+        {
+            if (width <= 0 || Measure(paragraph, size, bold).X <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            var current = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && Measure(candidate, size, bold).X > width)
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+                else
+                {
+                    current = candidate;
+                }
+            }
+            lines.Add(current);
+        }
+        var result = lines.ToArray();
+        _wrapped[key] = result;
+        return result;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+
+namespace Hornwick.Game.Combat;
+
+// Strikes, skills and flinching: resumable routines stepped once per frame on game time.
+public sealed partial class AIsetC
+{
+    private IEnumerator<WaitFor> StrikeRoutine()
+    {
+        cancelAttack = false;
+        if (flinch || _status.freeze || freeze || _attacking) yield break;
+        _attacking = true;
+        freeze = true;
+        PlayAction(attackAnimation);
+        yield return WaitFor.GameSeconds(attackCast);
+        if (cancelAttack)
+        {
+            freeze = false;
+            _attacking = false;
+            yield break;
+        }
+        if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
+        FireBullet();
+        yield return WaitFor.GameSeconds(attackDelay);
+        _attacking = false;
+        freeze = false;
+        ShowMoving();
+        if (followTarget == null || followTarget.GameObject.IsDestroyed)
+        {
+            ShowIdle();
+            followState = AIState.Idle;
+        }
+        else if (Vector3.Distance(Transform.Position, followTarget.Position) <= approachDistance)
+        {
+            FaceTarget();
+            StartRoutine(StrikeRoutine());
+        }
+        else
+        {
+            followState = AIState.Moving;
+            ShowMoving();
+        }
+    }
+
+    /// <summary>Cast a skill when the target is near; the strike's own volume and timings are used.</summary>
+    public void ActivateSkill(Template? skill, float castTime, float delay, string anim, float dist)
+    {
+        _ = skill;
+        _ = castTime;
+        _ = delay;
+        StartRoutine(SkillRoutine(anim, dist));
+    }
+
+    private IEnumerator<WaitFor> SkillRoutine(string anim, float dist)
+    {
+        cancelAttack = false;
+        if (flinch || followTarget == null || followTarget.GameObject.IsDestroyed) yield break;
+        if (Vector3.Distance(Transform.Position, followTarget.Position) >= dist) yield break;
+        if (_status.silence || _status.freeze || _castSkill) yield break;
+        _castSkill = true;
+        freeze = true;
+        PlayAction(anim);
+        yield return WaitFor.GameSeconds(attackCast);
+        if (cancelAttack)
+        {
+            freeze = false;
+            _castSkill = false;
+            yield break;
+        }
+        FireBullet();
+        yield return WaitFor.GameSeconds(attackDelay);
+        _castSkill = false;
+        freeze = false;
+        ShowMoving();
+    }
+
+    private void FireBullet()
+    {
+        if (bulletPrefab == null) return;
+        var point = attackPoint ?? Transform;
+        var bullet = World.Instantiate(bulletPrefab, point.Position, point.Rotation);
+        bullet.GetComponent<BulletStatusC>()?.Setting(_atk, _matk, "Enemy", GameObject);
+    }
+
+    public void Flinch(Vector3 dir)
+    {
+        _ = dir;
+        if (stability) return;
+        if (hurtVoice != null && _status.health > 0) _audio?.PlayOneShot(hurtVoice);
+        cancelAttack = true;
+        FaceTarget();
+        _knock = -Transform.Forward;
+        StartRoutine(KnockBack());
+        if (!useMecanim)
+        {
+            _clips?.Play(hurtAnimation);
+            _clips?.CrossFade(movingAnimation, 0.2f);
+        }
+        followState = AIState.Moving;
+    }
+
+    private IEnumerator<WaitFor> KnockBack()
+    {
+        flinch = true;
+        yield return WaitFor.GameSeconds(0.2);
+        flinch = false;
+    }
+}

@@ -1,0 +1,172 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
+using Hornwick.Game.Quests;
+
+namespace Hornwick.Game.Combat;
+
+/// <summary>
+/// The role-playing numbers of a character that fights or can be hunted: damage taken,
+/// healing, experience and levels, the flags of timed effects, and death with its report.
+/// </summary>
+public sealed partial class StatusC : Component
+{
+    public string characterName = "";
+    public int characterId;
+    public int level = 1;
+    public int atk;
+    public int def;
+    public int matk;
+    public int mdef;
+    public int exp;
+    public int maxExp = 100;
+    public int maxHealth = 100;
+    public int health = 100;
+    public int maxMana = 100;
+    public int mana = 100;
+    public int statusPoint;
+    public GameObject? minimapMark;
+    private bool _dead;
+    public GameObject? mainModel;
+    public int addAtk;
+    public int addDef;
+    public int addMatk;
+    public int addMdef;
+    public int addHPpercent;
+    public int addMPpercent;
+    public Template? deathBody;
+    public QuestManager? questM;
+    public string spawnPointName = "PlayerRespawn";
+    public int buffAtk;
+    public int buffDef;
+    public int buffMatk;
+    public int buffMdef;
+    public int weaponAtk;
+    public int weaponMatk;
+    public bool poison, silence, web, stun;
+    public bool freeze;
+    public bool dodge;
+    public bool brave, barrier, mbarrier, faith;
+    public Template? poisonEffect, silenceEffect, stunEffect, webbedUpEffect;
+    /// <summary>Clip names; empty or null means none.</summary>
+    public string? stunAnimation, webbedUpAnimation;
+    public elem[] elementEffective = elem.DefaultTable();
+    public resist statusResist = new();
+    public bool useMecanim;
+
+    // Death runs once: a fatal hit and a "Bullet" contact in the same frame must not count two kills.
+    private bool _deathRun;
+
+    /// <summary>Died through damage.</summary>
+    public bool IsDead => _dead;
+
+    protected override void Start()
+    {
+        questM = Scene.FindComponent<QuestManager>();
+        if (minimapMark != null) minimapMark.SetActive(true);
+        else Log.Write("No Minimap Mark in StatusC for " + Name);
+        if (minimapMark == null && CompareTag("Enemy"))
+        {
+            Log.Write("Assigning Mark to " + Name);
+            assignMarks();
+        }
+    }
+
+    public void assignMarks()
+    {
+        string markName = Name + "Mark";
+        foreach (var mark in Scene.FindAllWithTag("Mark"))
+        {
+            if (mark.Name != markName) continue;
+            var marker = mark.GetComponent<MinimapMarker>();
+            if (marker != null && marker.target == null) marker.target = GameObject;
+        }
+    }
+
+    public string OnDamage(int amount, int element) => TakeHit(amount, element, def + addDef + buffDef);
+
+    public string OnMagicDamage(int amount, int element) => TakeHit(amount, element, mdef + addMdef + buffMdef);
+
+    private string TakeHit(int amount, int element, int defence)
+    {
+        if (_dead) return amount.ToString();
+        if (dodge) return "Evaded";
+        int reduced = amount - defence;
+        int scaled = reduced * elementEffective[element].effective;
+        int damage = scaled < 100 ? 1 : scaled / 100;
+        health -= damage;
+        if (health <= 0)
+        {
+            health = 0;
+            Enabled = false;
+            _dead = true;
+            Death();
+        }
+        return damage.ToString();
+    }
+
+    public void Heal(int hp, int mp)
+    {
+        health = Math.Min(health + hp, maxHealth);
+        mana = Math.Min(mana + mp, maxMana);
+    }
+
+    public void gainEXP(int gain)
+    {
+        exp += gain;
+        if (exp >= maxExp) LevelUp(exp - maxExp);
+    }
+
+    public void LevelUp(int remainingEXP)
+    {
+        exp = remainingEXP;
+        level++;
+        statusPoint += 5;
+        maxHealth += 20;
+        maxMana += 10;
+        health = maxHealth;
+        mana = maxMana;
+        maxExp = maxExp * 125 / 100;
+        gainEXP(0);
+        GetComponent<Platform.Rpg.SkillWindow>()?.LearnSkillsByLevel(level);
+    }
+
+    public void CalculateStatus()
+    {
+        addAtk = atk + buffAtk + weaponAtk;
+        addMatk = matk + buffMatk + weaponMatk;
+        maxHealth += maxHealth * addHPpercent / 100;
+        maxMana += maxMana * addMPpercent / 100;
+        if (health >= maxHealth) health = maxHealth;
+        if (mana >= maxMana) mana = maxMana;
+    }
+
+    public void Death()
+    {
+        if (_deathRun) return;
+        _deathRun = true;
+        if (CompareTag("Player")) questM?.GameOver();
+        if (Name != "Player")
+        {
+            questM = Scene.FindComponent<QuestManager>();
+            questM?.targetKilled(Name);
+        }
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        World.Destroy(GameObject);
+        if (deathBody == null)
+        {
+            Log.Write("This Object didn't assign the Death Body");
+            return;
+        }
+        World.Instantiate(deathBody, position, rotation);
+    }
+
+    /// <summary>A prey killed by the furious strike; the report carries its name in lower case.</summary>
+    public void FuriousKill(GameObject prey, GameObject? deathModel)
+    {
+        _ = deathModel;
+        questM = Scene.FindComponent<QuestManager>();
+        questM?.targetKilled(prey.Name.ToLowerInvariant());
+        World.Destroy(prey);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Hornwick.Engine.Animation;
+using Hornwick.Engine.Audio;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Game.Platform.Rpg;
+
+namespace Hornwick.Game.Combat;
+
+/// <summary>
+/// A harmless prey animal: when the goat comes within sensing range it runs off in one of
+/// three directions relative to its own facing, for a fixed time, then idles again. A hit
+/// makes it flinch.
+/// </summary>
+public sealed class WeakAI : Component, IFlinchReceiver
+{
+    public GameObject? mainModel;
+    public Transform? followTarget;
+    private Vector3 _runDirection;
+    private int _angle = 180;
+    public float detectRange = 15f;
+    public float lostSight = 100f;
+    public float speed = 4f;
+    public int turnDelay = 4;
+    public bool allowTurn;
+    public bool useMecanim;
+    public Animator? animator;
+    public string movingAnimation = "run";
+    public string idleAnimation = "idle";
+    public string hurtAnimation = "hurt";
+    public bool flinch;
+    public bool stability;
+    private bool _runningInRange;
+    public AIState followState = AIState.Idle;
+    private Vector3 _knock;
+    public AudioClip? hurtVoice;
+
+    private readonly List<Collider> _found = new();
+    private readonly CreatureMover _mover = new();
+    private StatusC _status = null!;
+    private CharacterController? _controller;
+    private AudioSource? _audio;
+    private ClipPlayer? _clips;
+
+    public bool RunningInRange => _runningInRange;
+    public int Angle => _angle;
+    public Vector3 RunDirection => _runDirection;
+
+    protected override void Start()
+    {
+        mainModel ??= GameObject;
+        _status = GetComponent<StatusC>()!;
+        _status.useMecanim = useMecanim;
+        _status.mainModel = mainModel;
+        followState = AIState.Idle;
+        _controller = GetComponent<CharacterController>();
+        _audio = GetComponent<AudioSource>();
+        _clips = mainModel.GetComponentInChildren<ClipPlayer>(includeInactive: true);
+        if (!useMecanim)
+        {
+            _clips?.Play(idleAnimation);
+            var hurt = _clips?[hurtAnimation];
+            if (hurt != null) hurt.Layer = 10;
+        }
+        else animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
+    }
+
+    protected override void Update() => _mover.Move(GameObject, _controller, Think(), Time.DeltaTime);
+
+    private Vector3 Think()
+    {
+        float dt = Time.DeltaTime;
+        if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
+        followTarget = null;
+        float radius = _status.health < _status.maxHealth ? detectRange + lostSight + 3 : detectRange;
+        Physics.OverlapSphere(Transform.Position, radius, LayerMask.All, _found);
+        foreach (var c in _found)
+        {
+            if (!c.GameObject.CompareTag("Player")) continue;
+            followTarget = c.Transform;
+            StartRoutine(Run());
+            break;
+        }
+        if (useMecanim) animator?.SetBool("hurt", flinch);
+        return flinch ? _knock * 6f * dt : Vector3.Zero;
+    }
+
+    private void PickRunDirection()
+    {
+        if (!allowTurn)
+        {
+            _runDirection = -Vector3.UnitZ;
+            return;
+        }
+        switch (Random.Range(0, 3))
+        {
+            case 0: _runDirection = -Vector3.UnitZ; _angle = 180; break;
+            case 1: _runDirection = -Vector3.UnitX; _angle = -90; break;
+            default: _runDirection = Vector3.UnitX; _angle = 90; break;
+        }
+    }
+
+    private IEnumerator<WaitFor> Run()
+    {
+        PickRunDirection();
+        followState = AIState.Moving;
+        _runningInRange = true;
+        TurnModel(_angle);
+        if (!useMecanim) _clips?.CrossFade(movingAnimation, 0.2f);
+        yield return WaitFor.GameSeconds(turnDelay);
+        TurnModel(-_angle);
+        if (!useMecanim) _clips?.CrossFade(idleAnimation, 0.2f);
+        _runningInRange = false;
+        followState = AIState.Idle;
+    }
+
+    // About the vertical axis only; the model's other two angles stay as they are.
+    private void TurnModel(float degrees) => mainModel!.Transform.Rotate(new Vector3(0, degrees, 0), relativeToSelf: false);
+
+    public void Flinch(Vector3 dir)
+    {
+        _ = dir;
+        if (stability) return;
+        if (hurtVoice != null && _status.health > 0) _audio?.PlayOneShot(hurtVoice);
+        _knock = -Transform.Forward;
+        StartRoutine(KnockBack());
+        if (!useMecanim)
+        {
+            _clips?.Play(hurtAnimation);
+            _clips?.CrossFade(movingAnimation, 0.2f);
+        }
+        followState = AIState.Moving;
+    }
+
+    private IEnumerator<WaitFor> KnockBack()
+    {
+        flinch = true;
+        yield return WaitFor.GameSeconds(0.2);
+        flinch = false;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Hornwick.Engine.Animation;
+using Hornwick.Engine.Audio;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Engine.Rendering;
+using Hornwick.Game.Combat;
+
+namespace Hornwick.Game.Levels.MainScene.Creatures;
+
+/// <summary>Builds one animal of a species: body, brain, status, strike volume and death body.</summary>
+public sealed class CreatureFactory
+{
+    public const float BodyLifetime = 30f;
+
+    private readonly Dictionary<string, Template> _bites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Template> _bodies = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (AudioClip Growl, AudioClip Yelp)> _voices = new(StringComparer.Ordinal);
+    private readonly Template _hurtNumber;
+
+    public CreatureFactory(Template hurtNumber) => _hurtNumber = hurtNumber;
+
+    public GameObject Build(Scene scene, Species s, Vector3 position, float yaw, Transform? parent)
+    {
+        var animal = scene.CreateObject(s.Name);
+        if (parent != null) animal.Transform.SetParent(parent, keepWorld: false);
+        animal.Tag = "Enemy";
+        animal.Transform.Position = position;
+        animal.Transform.Rotation = GameMath.Euler(0, yaw, 0);
+        float r = 0.45f * s.Scale;
+        animal.Add<CharacterController>(c =>
+        {
+            c.Radius = r;
+            c.Height = MathF.Max(2 * r + 0.1f, 1.1f * s.Scale);
+            c.Center = new Vector3(0, MathF.Max(r, 0.55f * s.Scale), 0);
+        });
+        animal.AddComponent<AudioSource>();
+        animal.Add<MinimapMarker>(m => { m.Color = s.Prey ? new Color(1f, 0.85f, 0.2f) : new Color(0.9f, 0.15f, 0.1f); m.Size = 8; });
+        var model = animal.CreateChild("Model");
+        var clips = CreatureClips.AddTo(model.AddComponent<ClipPlayer>());
+        model.Add<CreatureModel>(m =>
+        {
+            m.Kind = s.Kind;
+            m.BodyColor = s.Body;
+            m.AccentColor = s.Accent;
+            m.Scale = s.Scale;
+            m.ClipSource = () => clips.CurrentClipName;
+        });
+        animal.Add<StatusC>(st =>
+        {
+            st.characterName = s.Name;
+            st.maxHealth = st.health = s.Health;
+            st.def = s.Def;
+            st.atk = s.Atk;
+            st.deathBody = Body(s);
+            st.mainModel = model;
+        });
+        if (s.Prey) AddPreyBrain(animal, model, s);
+        else AddFighterBrain(animal, model, s);
+        return animal;
+    }
+
+    private static void AddPreyBrain(GameObject animal, GameObject model, Species s) =>
+        animal.Add<WeakAI>(ai =>
+        {
+            ai.mainModel = model;
+            ai.detectRange = s.Detect;
+            ai.lostSight = s.LostSight;
+            ai.speed = s.Speed;
+            ai.turnDelay = s.TurnDelay;
+            ai.allowTurn = true;
+        });
+
+    private void AddFighterBrain(GameObject animal, GameObject model, Species s)
+    {
+        var mouth = animal.CreateChild("AttackPoint");
+        mouth.Transform.LocalPosition = new Vector3(0, 0.5f * s.Scale, 0.9f * s.Scale);
+        animal.Add<AIsetC>(ai =>
+        {
+            ai.mainModel = model;
+            ai.approachDistance = s.Approach;
+            ai.detectRange = s.Detect;
+            ai.lostSight = s.LostSight;
+            ai.speed = s.Speed;
+            ai.attackCast = s.Cast;
+            ai.attackDelay = s.Delay;
+            ai.attackPoint = mouth.Transform;
+            ai.bulletPrefab = Bite(s);
+            var voice = Voice(s);
+            ai.attackVoice = voice.Growl;
+            ai.hurtVoice = voice.Yelp;
+        });
+    }
+
+    private (AudioClip Growl, AudioClip Yelp) Voice(Species s)
+    {
+        if (!_voices.TryGetValue(s.Name, out var v)) _voices[s.Name] = v = (CreatureSounds.Growl(s.Scale), CreatureSounds.Yelp(s.Scale));
+        return v;
+    }
+
+    private Template Bite(Species s)
+    {
+        if (_bites.TryGetValue(s.Name, out var t)) return t;
+        return _bites[s.Name] = new Template(s.Name + "Bite", go =>
+        {
+            go.Layer = LayerNames.IgnoreRaycast;
+            go.Add<SphereCollider>(c => { c.Radius = 0.8f * MathF.Max(1f, s.Scale); c.IsTrigger = true; });
+            go.Add<BulletStatusC>(b =>
+            {
+                b.damage = s.BiteMin;
+                b.damageMax = s.BiteMax;
+                b.flinch = true;
+                b.Popup = _hurtNumber;
+            });
+            go.Add<DestroyObjectC>(d => d.duration = 0.15f);
+        });
+    }
+
+    private Template Body(Species s)
+    {
+        if (_bodies.TryGetValue(s.Name, out var t)) return t;
+        return _bodies[s.Name] = new Template(s.Name + "Body", go =>
+        {
+            go.Add<CreatureModel>(m =>
+            {
+                m.Kind = s.Kind;
+                m.BodyColor = s.Body;
+                m.AccentColor = s.Accent;
+                m.Scale = s.Scale;
+                m.Clip = "death";
+            });
+            go.Add<DestroyObjectC>(d => d.duration = BodyLifetime);
+        });
+    }
+}

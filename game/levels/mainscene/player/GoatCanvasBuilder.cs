@@ -1,0 +1,125 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Combat;
+using Hornwick.Game.Hud.Toggles;
+using Hornwick.Game.Levels.Ui;
+using Hornwick.Game.Platform.Input;
+using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Player;
+
+namespace Hornwick.Game.Levels.MainScene.Player;
+
+/// <summary>
+/// The goat's own interface: the on-screen stick and buttons (hidden with the quest interface),
+/// the health, stamina and power bars, the enemy's health, the spot prompts and the home pop-up.
+/// </summary>
+public static class GoatCanvasBuilder
+{
+    public const int SortOrder = 11;
+
+    public static void Build(LevelContext ctx, GameObject goat)
+    {
+        var canvas = UiKit.Canvas(ctx.Scene, "TouchControls", SortOrder);
+        canvas.AddComponent<TouchControlsGate>();
+        ctx.TouchControls = canvas;
+        ctx.Joystick = Stick(canvas);
+        TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, HudTheme.ButtonRed);
+        TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, HudTheme.ButtonBlue);
+        Bars(canvas, goat);
+        EnemyHealth(canvas, goat);
+        Prompts(canvas, goat);
+        HomePopUp(ctx, canvas, goat);
+        UiKit.TextAt(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  C camera  ·  M map",
+            15, new Color(1, 1, 1, 0.75f), UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24));
+    }
+
+    private static GameObject Stick(GameObject canvas)
+    {
+        var stick = UiKit.Panel(canvas, OnScreenJoystick.MoveTurnStick, UiAnchor.BottomLeft, new Vector2(214, -34), new Vector2(190, 190),
+            new Color(1, 1, 1, 0.16f), 95, "ring");
+        var knob = UiKit.Panel(stick, "Knob", UiAnchor.Center, Vector2.Zero, new Vector2(80, 80), new Color(1, 1, 1, 0.45f), 40);
+        knob.GetComponent<UiImage>()!.RaycastTarget = false;
+        stick.Add<OnScreenJoystick>(j => j.knob = knob.GetComponent<UiRect>());
+        return stick;
+    }
+
+    private static void TouchButton(GameObject canvas, string name, string button, string picture, Vector2 at, float size, Color color)
+    {
+        var go = UiKit.Panel(canvas, name, UiAnchor.BottomRight, at, new Vector2(size, size), color, size / 2);
+        UiKit.Picture(go, name + "Icon", picture, UiAnchor.Center, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f), HudTheme.TextLight);
+        go.Add<TouchButton>(b => b.buttonName = button);
+    }
+
+    private static void Bars(GameObject canvas, GameObject goat)
+    {
+        var panel = UiKit.Panel(canvas, "StatusBars", UiAnchor.TopLeft, new Vector2(16, 56), new Vector2(290, 78), HudTheme.PanelDark, 14);
+        var health = Bar(panel, "Health", "heart", 6, new Color(0.86f, 0.22f, 0.2f));
+        var stamina = Bar(panel, "Stamina", "bolt", 29, new Color(0.98f, 0.78f, 0.2f));
+        var power = Bar(panel, "Power", "star", 52, new Color(0.3f, 0.6f, 0.95f));
+        var bars = goat.GetComponent<NewHealthBarC>()!;
+        bars.health = health;
+        bars.stamina = stamina;
+        bars.power = power;
+        bars.player = goat;
+    }
+
+    private static UiImage Bar(GameObject panel, string name, string icon, float y, Color color)
+    {
+        UiKit.Picture(panel, name + "Icon", icon, UiAnchor.TopLeft, new Vector2(10, y), new Vector2(20, 20), color);
+        var back = UiKit.Panel(panel, name + "Back", UiAnchor.TopLeft, new Vector2(40, y + 3), new Vector2(236, 14), new Color(0, 0, 0, 0.55f), 7);
+        back.GetComponent<UiImage>()!.RaycastTarget = false;
+        var fill = UiKit.Stretch(back, name + "Bar", color).GetComponent<UiImage>()!;
+        fill.RaycastTarget = false;
+        fill.CornerRadius = 8;
+        return fill;
+    }
+
+    private static void EnemyHealth(GameObject canvas, GameObject goat)
+    {
+        var panel = UiKit.Panel(canvas, "EnemyHealth", UiAnchor.TopRight, new Vector2(-104, 20), new Vector2(300, 66), HudTheme.PanelDark, 14);
+        var name = UiKit.TextAt(panel, "EnemyName", "", 22, HudTheme.TextLight, UiAnchor.Top, new Vector2(0, 4), new Vector2(280, 28), bold: true);
+        var back = UiKit.Panel(panel, "EnemyBarBack", UiAnchor.Bottom, new Vector2(0, -10), new Vector2(270, 16), new Color(0, 0, 0, 0.6f), 8);
+        var bar = UiKit.Stretch(back, "EnemyBar", new Color(0.86f, 0.22f, 0.2f)).GetComponent<UiImage>()!;
+        bar.RaycastTarget = false;
+        panel.SetActive(false);
+        canvas.Add<EnemyHealthView>(v =>
+        {
+            v.display = goat.GetComponent<EnemyHealthDisplay>();
+            v.panel = panel;
+            v.nameText = name;
+            v.bar = bar;
+        });
+    }
+
+    private static void Prompts(GameObject canvas, GameObject goat)
+    {
+        var spots = goat.GetComponent<EatDrink>()!;
+        spots.Eat_Button = Prompt(canvas, "EatSpotButton", "Eat", "food", -130, spots.Eat);
+        spots.Drink_Button = Prompt(canvas, "DrinkButton", "Drink", "water", 0, spots.Drink);
+        spots.PickButton = Prompt(canvas, "PickButton", "Pick", "paw", 130, spots.PickObjectfun);
+    }
+
+    private static GameObject Prompt(GameObject canvas, string name, string label, string picture, float x, Action onClick)
+    {
+        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x, -262), new Vector2(120, 64), HudTheme.ButtonGreen, onClick, picture).GameObject;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static void HomePopUp(LevelContext ctx, GameObject canvas, GameObject goat)
+    {
+        var panel = UiKit.Panel(canvas, "HomePopUp", UiAnchor.Center, new Vector2(0, 40), new Vector2(420, 190), HudTheme.PanelWarm, 20);
+        UiKit.TextAt(panel, "HomeTitle", "Home", 30, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 12), new Vector2(380, 40), bold: true);
+        var popUp = panel.AddComponent<HomePopUp>();
+        popUp.playerList = [goat, goat, goat];
+        popUp.Mate = ctx.Mate;
+        popUp.Child = ctx.Kid1;
+        popUp.sleepWakeUpButton = UiKit.Button(panel, "SleepButton", "Sleep", UiAnchor.Bottom, new Vector2(-100, -24), new Vector2(170, 70),
+            HudTheme.ButtonBlue, popUp.SleepWakeUp, "moon");
+        popUp.leaveCallButton = UiKit.Button(panel, "LeaveCallButton", "Leave", UiAnchor.Bottom, new Vector2(100, -24), new Vector2(170, 70),
+            HudTheme.ButtonGreen, popUp.LeaveCallMate);
+        var controller = goat.GetComponent<PlayerInputControllerC>()!;
+        controller.HomePopUp = panel;
+    }
+}

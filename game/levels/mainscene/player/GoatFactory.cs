@@ -1,0 +1,110 @@
+using System.Numerics;
+using Hornwick.Engine.Audio;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Engine.Rendering;
+using Hornwick.Game.Combat;
+using Hornwick.Game.Hud.Toggles;
+using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Player;
+
+namespace Hornwick.Game.Levels.MainScene.Player;
+
+/// <summary>The player's goat, "Player": body, motor, numbers, strikes, actions and its three models.</summary>
+public static class GoatFactory
+{
+    public static GameObject Build(LevelContext ctx, SpotTable spots, GoatTemplates templates, int selected)
+    {
+        var scene = ctx.Scene;
+        var goat = scene.CreateObject("Player");
+        goat.Tag = "Player";
+        var p = spots.Goat.Position;
+        goat.Transform.Position = new Vector3(p.X, ctx.Ground(p.X, p.Z), p.Z);
+        goat.Transform.Rotation = spots.Goat.Rotation;
+        goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
+        goat.Add<CharacterMotor>(m =>
+        {
+            m.movement.maxForwardSpeed = 6.5f;
+            m.movement.maxBackwardsSpeed = 3.5f;
+            m.movement.maxSidewaysSpeed = 3.5f;
+            m.movement.turnSpeed = 150f;
+            m.jumping.baseHeight = 1.3f;
+        });
+        for (int i = 0; i < 3; i++) ctx.GoatModels[i] = GoatLooks.Model(goat, "GoatModel" + i, i, 1f, player: true);
+        var model = ctx.GoatModels[selected]!;
+        goat.Add<StatusC>(s =>
+        {
+            s.characterName = "Billy";
+            s.maxHealth = s.health = 200;
+            s.atk = 12;
+            s.def = 6;
+            s.mainModel = model;
+            s.deathBody = templates.Body;
+        });
+        goat.Add<AttackTrigger>(t => { t.mainModel = model; t.useMecanim = false; });
+        goat.Add<PlayerAnimationSettings>(_ => { });
+        goat.Add<PlayerAnimation>(a => a.mainModel = model);
+        var mouth = goat.CreateChild("AttackPoint");
+        mouth.Transform.LocalPosition = new Vector3(0, 0.6f, 1.0f);
+        goat.Add<PlayerAttack>(a =>
+        {
+            a.attackPrefab = templates.Strike;
+            a.attackPoint = mouth;
+            a.mainModel = model;
+        });
+        goat.AddComponent<EnemyHealthDisplay>();
+        goat.AddComponent<Inventory>();
+        goat.AddComponent<SkillWindow>();
+        goat.AddComponent<AudioSource>();
+        goat.Add<Manager>(m => m.gameManager = ctx.GameManager);
+        goat.Add<MinimapMarker>(m => { m.Color = Color.White; m.Picture = "arrow"; m.Size = 14; });
+        goat.Add<PlayerInputControllerC>(c =>
+        {
+            c.mainModel = model;
+            c.maxStamina = 100;
+            c.dodgeRollSetting = new DodgeSetting
+            {
+                canDodgeRoll = true,
+                dodgeForward = "rollForward",
+                dodgeBack = "rollBack",
+                dodgeLeft = "rollLeft",
+                dodgeRight = "rollRight",
+            };
+        });
+        goat.Add<EatDrink>(e =>
+        {
+            e.Anim = model.GetComponent<Engine.Animation.Animator>();
+            e.EatAnimation = GoatClips.Graze;
+            e.DrinkAnimation = GoatClips.Drink;
+        });
+        goat.AddComponent<InteractKey>();
+        goat.AddComponent<NewHealthBarC>();
+        ctx.RunningSound = Footsteps(goat, "RunningSound", Ambience.LevelSounds.Running());
+        ctx.RunningSoundWater = Footsteps(goat, "RunningSoundWater", WetSteps());
+        model.Add<JoystickEvent>(j =>
+        {
+            j.Hero = goat;
+            j.WalkSound = ctx.RunningSound;
+            j.WalkWaterSound = ctx.RunningSoundWater;
+        });
+        return goat;
+    }
+
+    private static GameObject Footsteps(GameObject goat, string name, AudioClip clip)
+    {
+        var holder = goat.CreateChild(name);
+        holder.Add<AudioSource>(a =>
+        {
+            a.Clip = clip;
+            a.Loop = true;
+            a.PlayOnAwake = true;
+            a.Volume = 0.35f;
+        });
+        holder.SetActive(false);
+        return holder;
+    }
+
+    private static AudioClip WetSteps() => new("footstep wet", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Noise, Duration = 0.12f, Attack = 0.01f, Decay = 0.08f, Volume = 0.3f },
+        new SoundLayer { Wave = Waveform.Noise, Delay = 0.3f, Duration = 0.12f, Attack = 0.01f, Decay = 0.08f, Volume = 0.3f }));
+}

@@ -1,0 +1,29 @@
+using Hornwick.Game.Frontend.Progress;
+using Hornwick.Game.Levels.MainScene.Creatures;
+
+namespace Hornwick.Game.Levels.MainScene.Player;
+
+/// <summary>
+/// The goat side of "MainScene": ground if the land has none, the goat and its family, the
+/// homes, the quest spots, the animals, the gameplay camera and the goat's own interface.
+/// The level builder calls it once, after the land and the zone groups exist.
+/// </summary>
+public static class MainScenePlayer
+{
+    public static void Build(LevelContext ctx)
+    {
+        var scene = ctx.Scene;
+        var groupNames = ctx.ZoneGroups.Select(g => g.Name).ToList();
+        var spots = SpotTable.Shipped(groupNames);
+        int selected = SelectedGoat.Of(scene.World).count;
+        var templates = new GoatTemplates(selected);
+        var goat = GoatFactory.Build(ctx, spots, templates, selected);
+        ctx.Goat = goat;
+        FamilyBuilder.Build(ctx, spots, goat);
+        QuestSpotsBuilder.Build(ctx, spots);
+        MainSceneCreatures.Build(ctx, templates.HurtNumber);
+        GoatCameraBuilder.Build(ctx, goat);
+        GoatCanvasBuilder.Build(ctx, goat);
+        LevelGround.MarkBlocking(scene, ctx.Home2);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
+using Hornwick.Engine.UI;
+
+namespace Hornwick.Game.Platform.Rpg;
+
+/// <summary>A floating damage number: its text rises from where the hit landed and fades out.</summary>
+public sealed class DamagePopup : Component
+{
+    public string text = "";
+    public float riseSpeed = 1.5f;
+    public float lifetime = 1f;
+    public Color color = new(1f, 0.95f, 0.3f, 1f);
+
+    private float _age;
+
+    /// <summary>0..1: fully visible at first, gone at the end of its life.</summary>
+    public float Alpha => Math.Clamp(1f - _age / lifetime, 0f, 1f);
+
+    public float fontSize = 30f;
+
+    public void SetText(string value) => text = value;
+
+    protected override void OnGUI()
+    {
+        if (text.Length == 0) return;
+        var camera = Camera.Current(World);
+        if (camera == null) return;
+        var screen = camera.WorldToScreen(Transform.Position + new Vector3(0, 1.2f, 0));
+        if (screen.Z <= 0) return;
+        var tint = new Color(color.R, color.G, color.B, color.A * Alpha);
+        var style = new GuiStyle { FontSize = fontSize, Color = tint, Alignment = TextAnchor.MiddleCenter, Bold = true, Outline = true };
+        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, style);
+    }
+
+    protected override void Update()
+    {
+        _age += Time.DeltaTime;
+        Transform.Position += new Vector3(0, riseSpeed * Time.DeltaTime, 0);
+        if (_age >= lifetime) World.Destroy(GameObject);
+    }
+}

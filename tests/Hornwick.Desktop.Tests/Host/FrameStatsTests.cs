@@ -1,0 +1,36 @@
+using Hornwick.Desktop.Host;
+using System.Text.RegularExpressions;
+
+namespace Hornwick.Desktop.Tests.Host;
+
+public sealed class FrameStatsTests
+{
+    [Theory]
+    [InlineData(0.5, 50.0)]
+    [InlineData(0.95, 95.0)]
+    [InlineData(1.0, 100.0)]
+    [InlineData(0.0, 1.0)]
+    public void Percentiles_take_the_nearest_rank(double share, double expected)
+    {
+        var sorted = Enumerable.Range(1, 100).Select(i => (double)i).ToList();
+        Assert.Equal(expected, FrameStats.Percentile(sorted, share));
+    }
+
+    [Fact]
+    public void The_bench_line_has_every_figure_and_skips_the_warm_up()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < 10; i++) stats.Add(500);      // warm-up: shader compiles, first uploads
+        for (int i = 0; i < 90; i++) stats.Add(i < 80 ? 10 : 20);
+        stats.SampleMemory(150L * 1024 * 1024);
+        var line = stats.Summary(skipWarmup: 10);
+        var m = Regex.Match(line, @"^bench: frames=(\d+) median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) fps=([\d.]+) rss_mb=(\d+)$");
+        Assert.True(m.Success, line);
+        Assert.Equal("100", m.Groups[1].Value);
+        Assert.Equal("10.00", m.Groups[2].Value);
+        Assert.Equal("20.00", m.Groups[3].Value);
+        Assert.Equal("20.00", m.Groups[4].Value);
+        Assert.Equal("100.0", m.Groups[5].Value);
+        Assert.Equal("150", m.Groups[6].Value);
+    }
+}

@@ -1,0 +1,114 @@
+using Hornwick.Game.Levels.Sandbox;
+using System.Diagnostics;
+
+namespace Hornwick.Desktop.Tests.Window;
+
+/// <summary>The host's edges: no display, no sound card, and pointer input reaching the interface.</summary>
+public sealed class HostWindowTests
+{
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_with_an_error_code()
+    {
+        var dir = Display.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var (code, stdout, stderr) = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5"], dir, env);
+        Assert.Equal(2, code);
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("needs a graphical display", lines[0]);
+        Assert.Equal("", stdout);
+    }
+
+    [SkippableFact]
+    public void The_window_size_is_remembered_for_the_next_start()
+    {
+        Display.Require();
+        var dir = Display.TempFolder();
+        var first = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5", "--size", "1000x600", "--windowed"], dir);
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        Assert.True(File.Exists(Path.Combine(dir, "config", "window.json")), "the settings live in the config folder");
+        var shot = Path.Combine(dir, "second.png");
+        var second = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5", "--screenshot", shot], dir);
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        var png = Png.Load(shot);
+        Assert.Equal((1000, 600), (png.Width, png.Height));
+    }
+
+    public static TheoryData<string, bool> SoundSetups => new()
+    {
+        { "null", true },      // a device that accepts sound
+        { "missing", false },  // no device at all
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(SoundSetups))]
+    public void With_or_without_a_sound_device_the_game_runs_and_says_when_it_is_silent(string setup, bool hasDevice)
+    {
+        Display.Require();
+        var dir = Display.TempFolder();
+        var shot = Path.Combine(dir, "frame.png");
+        var env = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = setup == "null" ? AlsaConfigs.Null : AlsaConfigs.Missing };
+        var (code, _, stderr) = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "30", "--screenshot", shot], dir, env);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        Assert.True(File.Exists(shot));
+        Assert.Equal(!hasDevice, Display.Log(dir).Contains("No audio device: the game plays silently."));
+    }
+
+    [SkippableFact]
+    public void A_pointer_press_on_a_button_reaches_its_action()
+    {
+        Display.Require();
+        Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
+        var dir = Display.TempFolder();
+        using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "3000", "--windowed"], dir);
+        string? window = null;
+        for (int i = 0; i < 150 && window == null; i++)
+        {
+            var found = Capture("xdotool", "search", "--pid", game.Id.ToString(), "--name", "Hornwick");
+            window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (window == null) Thread.Sleep(100);
+        }
+        Assert.NotNull(window);
+        // The button's middle, inside the window (1280×720: 200×64 at 30 from the bottom-right corner).
+        Tool("xdotool", "mousemove", "--window", window!, "1150", "658");
+        // The scene may still be building on a busy machine: press until the action shows in the log.
+        bool acted = false;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!acted && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(500);
+            Tool("xdotool", "mousedown", "1");
+            Thread.Sleep(250); // held across frames: a press and release inside one frame is not seen
+            Tool("xdotool", "mouseup", "1");
+            Thread.Sleep(300);
+            acted = Display.Log(dir).Contains(SandboxHud.ButtonLogLine);
+        }
+        Assert.True(acted, "the button's action never ran");
+    }
+
+    private static bool Tool(string name, params string[] args)
+    {
+        try
+        {
+            var info = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) info.ArgumentList.Add(a);
+            using var p = Process.Start(info)!;
+            p.WaitForExit(5000);
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static string Capture(string name, params string[] args)
+    {
+        var info = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(5000);
+        return output;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
+using Hornwick.Game.Combat;
+using Hornwick.Testing;
+
+namespace Hornwick.Game.Tests.Combat;
+
+public sealed class StatusDeathTests
+{
+    [Theory]
+    [InlineData("Player", "Player", true, false)]
+    [InlineData("Wolf", "Enemy", false, true)]
+    [InlineData("Billy", "Player", true, true)]
+    public void A_death_reports_game_over_for_the_player_tag_and_a_kill_for_every_other_name(string name, string tag, bool gameOver, bool killReported)
+    {
+        Quests.QuestManager quests = null!;
+        StatusC status = null!;
+        var world = TestWorld.Inline(scene =>
+        {
+            quests = QuestFixture.Add(scene, 1, (name, 2));
+            var go = scene.CreateObject(name);
+            go.Tag = tag;
+            status = go.Add<StatusC>(s => s.health = 5);
+        });
+
+        status.OnDamage(50, 0);
+        world.Step();
+
+        Assert.Equal(gameOver, quests.death);
+        Assert.Equal(gameOver, world.Logged("Game Over Called"));
+        Assert.Equal(killReported ? 1 : 2, QuestFixture.Remaining(quests, name));
+        Assert.True(status.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_death_leaves_the_death_body_where_the_character_fell()
+    {
+        StatusC status = null!;
+        var body = new Template("WolfBody", _ => { });
+        var world = TestWorld.Inline(scene =>
+        {
+            var go = scene.CreateObject("Wolf");
+            go.Transform.Position = new Vector3(3, 1, 7);
+            go.Transform.EulerAngles = new Vector3(0, 90, 0);
+            status = go.Add<StatusC>(s => s.deathBody = body);
+        });
+
+        status.Death();
+        status.Death();
+        world.Step();
+
+        var corpse = world.Find("WolfBody(Clone)");
+        Assert.Equal(new Vector3(3, 1, 7), corpse.Transform.Position);
+        Assert.Equal(90f, corpse.Transform.EulerAngles.Y, 2);
+        Assert.Single(world.Scene.Objects, o => o.Name == "WolfBody(Clone)");
+    }
+
+    [Fact]
+    public void An_enemy_without_a_marker_claims_every_free_marker_of_its_name()
+    {
+        GameObject wolf = null!;
+        MinimapMarker free = null!, taken = null!, other = null!;
+        var world = TestWorld.Inline(scene =>
+        {
+            var owner = scene.CreateObject("Owner");
+            foreach (var (n, target) in new[] { ("WolfMark", (GameObject?)null), ("WolfMark", owner), ("FoxMark", null) })
+            {
+                var m = scene.CreateObject(n);
+                m.Tag = "Mark";
+                var marker = m.AddComponent<MinimapMarker>();
+                marker.target = target;
+                if (free == null) free = marker;
+                else if (taken == null) taken = marker;
+                else other = marker;
+            }
+            wolf = scene.CreateObject("Wolf");
+            wolf.Tag = "Enemy";
+            wolf.AddComponent<StatusC>();
+        });
+
+        Assert.Same(wolf, free.target);
+        Assert.Equal("Owner", taken.target!.Name);
+        Assert.Null(other.target);
+        Assert.True(world.Logged("Assigning Mark to Wolf"));
+        Assert.True(world.Logged("No Minimap Mark in StatusC for Wolf"));
+    }
+}

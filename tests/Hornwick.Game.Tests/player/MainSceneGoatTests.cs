@@ -1,0 +1,101 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Storage;
+using Hornwick.Game.Combat;
+using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.MainScene;
+using Hornwick.Game.Player;
+using Hornwick.Testing;
+
+namespace Hornwick.Game.Tests.Player;
+
+public sealed class MainSceneGoatTests
+{
+    private static TestWorld Level(int quest)
+    {
+        var s = new MemoryProgressStore();
+        s.SetInt("Quest", quest);
+        return TestWorld.FromScene(GameScenes.CreateRegistry(), "MainScene", new WorldOptions { Store = s });
+    }
+
+    [Fact]
+    public void Every_quest_target_is_reported_by_something_in_the_level_or_listed_as_pending()
+    {
+        var w = Level(0);
+        var manifest = w.Get<LevelManifest>();
+
+        foreach (var quest in manifest.Design.Quests)
+            foreach (var t in quest.Record.targets)
+            {
+                var name = t!.target;
+                if (name is "Sleep" or "Destination") continue; // steps counted by the quest manager's counter
+                Assert.True(manifest.Reportable.Contains(name) || manifest.Design.Pending.ContainsKey(name), $"nothing reports \"{name}\"");
+            }
+    }
+
+    [Fact]
+    public void The_first_quests_animals_stand_in_their_zone_group_and_switch_on_with_it()
+    {
+        var w = Level(0);
+        var group = w.Find("zone1enemies");
+        var wolves = w.Scene.FindAllWithTag("Enemy").Where(e => e.Name == "Wolf" && e.Transform.IsChildOf(group.Transform)).ToList();
+
+        Assert.True(group.ActiveInHierarchy);
+        Assert.True(wolves.Count >= 2);
+        Assert.All(wolves, wolf => Assert.NotNull(wolf.GetComponent<AIsetC>()));
+        Assert.False(w.Find("zone2enemies").ActiveInHierarchy);
+    }
+
+    private static TestWorld PastIntro(int quest)
+    {
+        var w = Level(quest);
+        w.RunUntil(() => w.Find("InfoBoxOk").ActiveInHierarchy, 900, "the info box's OK");
+        w.Click("InfoBoxOk");
+        return w;
+    }
+
+    [Fact]
+    public void The_goat_is_the_player_with_its_parts_and_stands_on_the_ground()
+    {
+        var w = PastIntro(0);
+        w.StepSeconds(0.5);
+        var goat = w.Scene.FindWithTag("Player")!;
+
+        Assert.Equal("Player", goat.Name);
+        Assert.NotNull(goat.GetComponent<PlayerInputControllerC>());
+        Assert.NotNull(goat.GetComponent<EatDrink>());
+        Assert.Equal(100f, goat.GetComponent<PlayerInputControllerC>()!.stamina);
+        var p = goat.Transform.Position;
+        float ground = w.Find("Terrain").GetComponent<Engine.Physics.TerrainCollider>()!.SampleHeight(p.X, p.Z);
+        Assert.InRange(p.Y - ground, -0.1f, 0.3f);
+        Assert.Single(w.Scene.Objects, o => o.Name.StartsWith("GoatModel", StringComparison.Ordinal) && o.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Striking_down_the_first_quests_wolves_wins_it()
+    {
+        var w = PastIntro(0);
+        var goat = w.Find("Player");
+        var status = goat.GetComponent<StatusC>()!;
+        var quests = w.Get<Quests.QuestManager>();
+
+        for (int kill = 0; kill < 2; kill++)
+        {
+            var wolf = w.Scene.FindAllWithTag("Enemy").First(e => e.Name == "Wolf");
+            int frames = 0;
+            while (!wolf.IsDestroyed && frames++ < 1200)
+            {
+                var to = wolf.Transform.Position - goat.Transform.Position;
+                to.Y = 0;
+                if (to.Length() > 1.6f) goat.Transform.Position = wolf.Transform.Position - System.Numerics.Vector3.Normalize(to) * 1.5f;
+                goat.Transform.LookAt(new System.Numerics.Vector3(wolf.Transform.Position.X, goat.Transform.Position.Y, wolf.Transform.Position.Z));
+                w.Hold(Engine.Input.Key.J).Step().Release(Engine.Input.Key.J).Step(20);
+            }
+            Assert.True(wolf.IsDestroyed, $"wolf {kill + 1} still stands after {frames} strikes");
+            Assert.NotNull(w.Scene.FindIncludingInactive("WolfBody(Clone)"));
+        }
+
+        Assert.True(status.health < status.maxHealth, "the wolves bit back");
+        Assert.True(w.Logged("Assigning Mark to Wolf"));
+        w.RunUntil(() => quests.celebrate, 400, "the success sequence");
+    }
+}
