@@ -33,7 +33,7 @@ public static class GoatCameraBuilder
         ctx.GameplayCamera = cam;
 
         var map = scene.CreateObject("MinimapCamera");
-        map.Add<MinimapCamera>(m => { m.Follow = goat; m.Range = 70f; });
+        map.Add<MinimapCamera>(m => { m.Follow = goat; m.Range = 70f; m.ScreenRect = new Rect(1080, 100, 180, 180); });
         scene.CreateObject("MinimapToggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
     }
 

@@ -36,9 +36,9 @@ public static class GoatCanvasBuilder
 
     private static GameObject Stick(GameObject canvas)
     {
-        var stick = UiKit.Panel(canvas, OnScreenJoystick.MoveTurnStick, UiAnchor.BottomLeft, new Vector2(40, -40), new Vector2(210, 210),
-            new Color(1, 1, 1, 0.16f), 105, "ring");
-        var knob = UiKit.Panel(stick, "Knob", UiAnchor.Center, Vector2.Zero, new Vector2(88, 88), new Color(1, 1, 1, 0.45f), 44);
+        var stick = UiKit.Panel(canvas, OnScreenJoystick.MoveTurnStick, UiAnchor.BottomLeft, new Vector2(214, -34), new Vector2(190, 190),
+            new Color(1, 1, 1, 0.16f), 95, "ring");
+        var knob = UiKit.Panel(stick, "Knob", UiAnchor.Center, Vector2.Zero, new Vector2(80, 80), new Color(1, 1, 1, 0.45f), 40);
         knob.GetComponent<UiImage>()!.RaycastTarget = false;
         stick.Add<OnScreenJoystick>(j => j.knob = knob.GetComponent<UiRect>());
         return stick;
@@ -53,10 +53,10 @@ public static class GoatCanvasBuilder
 
     private static void Bars(GameObject canvas, GameObject goat)
     {
-        var panel = UiKit.Panel(canvas, "StatusBars", UiAnchor.TopLeft, new Vector2(16, 62), new Vector2(290, 92), HudTheme.PanelDark, 14);
-        var health = Bar(panel, "Health", "heart", 10, new Color(0.86f, 0.22f, 0.2f));
-        var stamina = Bar(panel, "Stamina", "bolt", 38, new Color(0.98f, 0.78f, 0.2f));
-        var power = Bar(panel, "Power", "star", 66, new Color(0.3f, 0.6f, 0.95f));
+        var panel = UiKit.Panel(canvas, "StatusBars", UiAnchor.TopLeft, new Vector2(16, 56), new Vector2(290, 78), HudTheme.PanelDark, 14);
+        var health = Bar(panel, "Health", "heart", 6, new Color(0.86f, 0.22f, 0.2f));
+        var stamina = Bar(panel, "Stamina", "bolt", 29, new Color(0.98f, 0.78f, 0.2f));
+        var power = Bar(panel, "Power", "star", 52, new Color(0.3f, 0.6f, 0.95f));
         var bars = goat.GetComponent<NewHealthBarC>()!;
         bars.health = health;
         bars.stamina = stamina;
@@ -66,8 +66,8 @@ public static class GoatCanvasBuilder
 
     private static UiImage Bar(GameObject panel, string name, string icon, float y, Color color)
     {
-        UiKit.Picture(panel, name + "Icon", icon, UiAnchor.TopLeft, new Vector2(10, y), new Vector2(22, 22), color);
-        var back = UiKit.Panel(panel, name + "Back", UiAnchor.TopLeft, new Vector2(40, y + 3), new Vector2(236, 16), new Color(0, 0, 0, 0.55f), 8);
+        UiKit.Picture(panel, name + "Icon", icon, UiAnchor.TopLeft, new Vector2(10, y), new Vector2(20, 20), color);
+        var back = UiKit.Panel(panel, name + "Back", UiAnchor.TopLeft, new Vector2(40, y + 3), new Vector2(236, 14), new Color(0, 0, 0, 0.55f), 7);
         back.GetComponent<UiImage>()!.RaycastTarget = false;
         var fill = UiKit.Stretch(back, name + "Bar", color).GetComponent<UiImage>()!;
         fill.RaycastTarget = false;

@@ -37,7 +37,7 @@ public static class GoatFactory
             s.characterName = "Billy";
             s.maxHealth = s.health = 200;
             s.atk = 12;
-            s.def = 4;
+            s.def = 6;
             s.mainModel = model;
             s.deathBody = templates.Body;
         });

@@ -48,12 +48,26 @@ public static class QuestSpotsBuilder
         pond.Transform.Position = at + new Vector3(0, 0.5f, 0);
         var area = new Vector3(spot.Size.X + 4, 1, spot.Size.Z + 4);
         pond.Add<BoxCollider>(b => { b.Size = area; b.IsTrigger = true; });
-        pond.Add<WaterSurface>(w =>
-        {
-            w.Area = new Rect(at.X - area.X / 2, at.Z - area.Z / 2, area.X, area.Z);
-            w.Height = at.Y + 0.05f;
-        });
+        // A drinking place away from the land's river brings its own pool.
+        if (!NearDrawnWater(parent.Scene, at))
+            pond.Add<WaterSurface>(w =>
+            {
+                w.Area = new Rect(at.X - area.X / 2, at.Z - area.Z / 2, area.X, area.Z);
+                w.Height = at.Y + 0.05f;
+            });
         Volume(parent, spot, at, "Water1");
+    }
+
+    private static bool NearDrawnWater(Scene scene, Vector3 at)
+    {
+        var waters = new List<WaterSurface>();
+        scene.FindComponents(waters, includeInactive: true);
+        foreach (var w in waters)
+        {
+            var a = w.Area;
+            if (at.X >= a.X - 6 && at.X <= a.X + a.Width + 6 && at.Z >= a.Y - 6 && at.Z <= a.Y + a.Height + 6) return true;
+        }
+        return false;
     }
 
     private static void Food(GameObject parent, Spot spot, Vector3 at, string tag)
