@@ -20,10 +20,6 @@ public sealed class BoxCollider : Collider
         set { _size = value; MarkShapeDirty(); }
     }
 
-    internal override void BuildShape(ref WorldShape shape)
-    {
-        var t = Transform;
-        var scale = t.LossyScale;
-        shape = WorldShape.Box(t.TransformPoint(_center), t.Rotation, Vector3.Abs(_size * scale) * 0.5f);
-    }
+    internal override void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        shape = WorldShape.Box(position + Vector3.Transform(_center * scale, rotation), rotation, Vector3.Abs(_size * scale) * 0.5f);
 }

@@ -5,8 +5,8 @@ namespace Hornwick.Engine.Physics;
 
 /// <summary>
 /// Finds candidates near an area or along a ray. Solid colliders and triggers live in
-/// separate grids, so a solid-only query never walks trigger volumes. In brute-force
-/// mode (for measurements) every registered collider is a candidate.
+/// separate grids, so a solid-only query (every controller move) never walks trigger
+/// volumes. In brute-force mode (for measurements) every registered collider is a candidate.
 /// </summary>
 internal sealed class Broadphase
 {
@@ -24,12 +24,7 @@ internal sealed class Broadphase
 
     public bool BruteForce { get; set; }
 
-    public void Insert(Collider c)
-    {
-        c.InTriggerGrid = c.IsTrigger;
-        GridOf(c).Insert(c);
-    }
-
+    public void Insert(Collider c) => (c.IsTrigger ? _triggers : _solids).Insert(c);
     public void Remove(Collider c) => GridOf(c).Remove(c);
     public void Update(Collider c) => GridOf(c).Update(c);
 
@@ -70,20 +65,19 @@ internal sealed class Broadphase
         while (walk.Next(out int x, out int z, out float cellExit))
         {
             if (all == null && found && bestT <= walk.Entry) break;
-            VisitBucket(_solids.Bucket(x, z), mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
-            if (hitTriggers) VisitBucket(_triggers.Bucket(x, z), mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+            VisitCell(_solids, x, z, mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+            if (hitTriggers) VisitCell(_triggers, x, z, mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
             if (all == null && found && bestT <= cellExit) break;
         }
         return found;
     }
 
-    private static void VisitBucket(List<Collider>? bucket, int mark, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,
+    private static void VisitCell(SpatialGrid grid, int x, int z, int mark, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,
         List<RaycastHit>? all, ref float bestT, ref RaycastHit best, ref bool found)
     {
-        if (bucket == null) return;
-        for (int i = 0; i < bucket.Count; i++)
+        for (int e = grid.Head(x, z); e >= 0; e = grid.EntryAt(e).Next)
         {
-            var c = bucket[i];
+            var c = grid.EntryAt(e).Collider;
             if (c.QueryMark == mark) continue;
             c.QueryMark = mark;
             TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
@@ -107,5 +101,5 @@ internal sealed class Broadphase
         best = hit;
     }
 
-    private SpatialGrid GridOf(Collider c) => c.InTriggerGrid ? _triggers : _solids;
+    private SpatialGrid GridOf(Collider c) => c.GridTrigger ? _triggers : _solids;
 }

@@ -27,14 +27,12 @@ public sealed class CapsuleCollider : Collider
         set { _height = value; MarkShapeDirty(); }
     }
 
-    internal override void BuildShape(ref WorldShape shape)
+    internal override void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var t = Transform;
-        var s = t.LossyScale;
-        float r = MathF.Abs(_radius) * MaxAbs(s.X, s.Z);
-        float half = MathF.Max(0f, MathF.Abs(_height * s.Y) * 0.5f - r);
-        var c = t.TransformPoint(_center);
-        var up = t.Up * half;
+        float r = MathF.Abs(_radius) * MaxAbs(scale.X, scale.Z);
+        float half = MathF.Max(0f, MathF.Abs(_height * scale.Y) * 0.5f - r);
+        var c = position + Vector3.Transform(_center * scale, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation) * half;
         shape = WorldShape.Capsule(c - up, c + up, r);
     }
 }

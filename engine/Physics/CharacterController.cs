@@ -84,5 +84,5 @@ public sealed class CharacterController : Collider
         return WorldShape.Capsule(c - new Vector3(0, half, 0), c + new Vector3(0, half, 0), _radius);
     }
 
-    internal override void BuildShape(ref WorldShape shape) => shape = CapsuleAt(Transform.Position);
+    internal override void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale) => shape = CapsuleAt(position);
 }

@@ -33,8 +33,9 @@ public abstract class Collider : Component
     {
         get
         {
+            var t = Transform;
             var s = default(WorldShape);
-            BuildShape(ref s);
+            BuildShape(ref s, t.Position, t.Rotation, t.LossyScale);
             return s.Bounds;
         }
     }
@@ -51,12 +52,14 @@ public abstract class Collider : Component
     internal int QueryMark;
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InLargeList;
-    internal bool InTriggerGrid;
+    /// <summary>The trigger flag as it was when the grid took the collider in (so it is removed from the right grid).</summary>
+    internal bool GridTrigger;
 
     /// <summary>Moves with a body or a character controller, so its overlaps are checked every step.</summary>
     internal bool IsMover;
 
-    internal abstract void BuildShape(ref WorldShape shape);
+    /// <summary>The world shape for the transform's world position, rotation and scale (given, since they cost a walk up the parents).</summary>
+    internal abstract void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale);
 
     /// <summary>Field edits (size, radius, centre) make the shape be rebuilt on the next sync.</summary>
     internal void MarkShapeDirty() => _shapeDirty = true;
@@ -73,7 +76,7 @@ public abstract class Collider : Component
         _lastRotation = rot;
         _lastScale = scale;
         _shapeDirty = false;
-        BuildShape(ref Shape);
+        BuildShape(ref Shape, pos, rot, scale);
         NoteRefreshed();
         return true;
     }

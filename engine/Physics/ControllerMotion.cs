@@ -15,13 +15,15 @@ internal sealed class ControllerMotion
     private const int Iterations = 4;
 
     private readonly CharacterController _cc;
-    private readonly List<Collider> _near = new();
-    private List<HitRecord> _hits = new();
-    private List<HitRecord> _trial = new();
+    private readonly List<Collider> _near = new(32);
+    private List<HitRecord> _hits = new(8);
+    private List<HitRecord> _trial = new(8);
     private readonly ControllerColliderHit _report = new();
     private CollisionFlags _flags;
     private bool _blocked;
     private bool _walkable;
+    private bool _landing;
+    private float _ledgeLimit;
 
     public ControllerMotion(CharacterController cc)
     {
@@ -73,11 +75,16 @@ internal sealed class ControllerMotion
         _flags = CollisionFlags.None;
         _blocked = false;
         if (!climb) return Sweep(start, motion, hits);
+        var body = _cc.CapsuleAt(start);
+        _ledgeLimit = MathF.Min(body.P0.Y, body.P1.Y) - body.Radius + _cc.StepOffset + 0.01f;
         var pos = Sweep(start, new Vector3(0, _cc.StepOffset + MathF.Max(motion.Y, 0), 0), hits);
         float risen = pos.Y - start.Y;
         pos = Sweep(pos, new Vector3(motion.X, 0, motion.Z), hits);
         _walkable = false; // only the landing decides whether the climb stands
-        return Sweep(pos, new Vector3(0, -MathF.Max(0, risen - motion.Y), 0), hits);
+        _landing = true;
+        pos = Sweep(pos, new Vector3(0, -MathF.Max(0, risen - motion.Y), 0), hits);
+        _landing = false;
+        return pos;
     }
 
     private Vector3 Sweep(Vector3 pos, Vector3 delta, List<HitRecord> hits)
@@ -101,15 +108,16 @@ internal sealed class ControllerMotion
         for (int it = 0; it < Iterations; it++)
         {
             var shape = _cc.CapsuleAt(pos);
+            var reach = shape.Bounds.Expanded(skin);
             bool pushed = false;
             foreach (var other in _near)
             {
-                if (!ShapeContacts.Test(shape, other.Shape, skin, out var c)) continue;
+                if (!other.Shape.Bounds.Intersects(reach) || !ShapeContacts.Test(shape, other.Shape, skin, out var c)) continue;
                 var n = c.Normal;
                 if (n.Y > 0.05f)
                 {
                     _flags |= CollisionFlags.Below;
-                    if (n.Y >= cosLimit) _walkable = true;
+                    if (n.Y >= cosLimit && (!_landing || c.Point.Y <= _ledgeLimit)) _walkable = true;
                 }
                 if (c.Depth <= 1e-5f) continue; // close enough to count as ground, not pressed into
                 if (n.Y < -0.05f) _flags |= CollisionFlags.Above;
@@ -117,7 +125,14 @@ internal sealed class ControllerMotion
 
                 var dir = n;
                 float dist = c.Depth;
-                if (n.Y < cosLimit && n.Y > -0.05f)
+                if (n.Y >= cosLimit || (_landing && n.Y > 0.05f && LedgeBelow(other, c.Point, n, cosLimit, _ledgeLimit)))
+                {
+                    // Ground: lift straight up, so standing on a slope never drifts down it.
+                    if (n.Y < cosLimit) _walkable = true;
+                    dir = Vector3.UnitY;
+                    dist = c.Depth / MathF.Max(n.Y, 0.3f);
+                }
+                else if (n.Y > -0.05f)
                 {
                     // Too steep to stand on: it blocks like a wall, so push level and never up it.
                     _blocked = true;
@@ -131,6 +146,7 @@ internal sealed class ControllerMotion
                 }
                 pos += dir * (dist + 1e-5f);
                 shape = _cc.CapsuleAt(pos);
+                reach = shape.Bounds.Expanded(skin);
                 float into = Vector3.Dot(step, dir);
                 if (into < 0) step -= dir * into;
                 Record(hits, other, c.Point, n);
@@ -138,6 +154,20 @@ internal sealed class ControllerMotion
             }
             if (!pushed) break;
         }
+    }
+
+    /// <summary>
+    /// Landing on an edge: the contact normal of a corner is steep even when the top beyond
+    /// it is level, so look straight down just past the corner at the real surface.
+    /// </summary>
+    private static bool LedgeBelow(Collider other, Vector3 point, Vector3 n, float cosLimit, float highest)
+    {
+        var level = new Vector3(n.X, 0, n.Z);
+        float l = level.Length();
+        if (l < 1e-4f) return false;
+        var probe = point - level / l * 0.02f + new Vector3(0, 0.05f, 0);
+        return RayTests.Cast(other.Shape, probe, -Vector3.UnitY, 0.1f, out float t, out var surface)
+            && surface.Y >= cosLimit && probe.Y - t <= highest;
     }
 
     private static void Record(List<HitRecord> hits, Collider c, Vector3 point, Vector3 normal)
@@ -150,7 +180,11 @@ internal sealed class ControllerMotion
     private void Gather(Vector3 start, Vector3 motion)
     {
         var b = _cc.CapsuleAt(start).Bounds;
-        var area = b.Union(new Bounds(b.Min + motion, b.Max + motion)).Expanded(MathF.Max(_cc.StepOffset, 0) + MathF.Max(_cc.SkinWidth, 0) + 0.05f);
+        // Room for the skin all round, and for a step's climb above and landing below.
+        float margin = MathF.Max(_cc.SkinWidth, 0) + 0.05f;
+        var grow = new Vector3(margin, margin + MathF.Max(_cc.StepOffset, 0), margin);
+        var swept = b.Union(new Bounds(b.Min + motion, b.Max + motion));
+        var area = new Bounds(swept.Min - grow, swept.Max + grow);
         _near.Clear();
         _cc.World.Physics.QuerySolids(area, _near);
         var own = _cc.Transform;

@@ -10,8 +10,12 @@ internal static class GroundContacts
         contact = default;
         contact.Depth = float.MinValue;
         if (ground.Field == null) return false;
-        Sample(cap.P0, cap.Radius, ground, ref contact);
-        if (cap.P1 != cap.P0) Sample(cap.P1, cap.Radius, ground, ref contact);
+        // The lower end meets the ground first; an upright capsule needs no other sample.
+        var low = cap.P0.Y <= cap.P1.Y ? cap.P0 : cap.P1;
+        var high = cap.P0.Y <= cap.P1.Y ? cap.P1 : cap.P0;
+        Sample(low, cap.Radius, ground, ref contact);
+        float dx = high.X - low.X, dz = high.Z - low.Z;
+        if (dx * dx + dz * dz > 1e-6f) Sample(high, cap.Radius, ground, ref contact);
         return contact.Depth >= -margin;
     }
 
@@ -38,8 +42,7 @@ internal static class GroundContacts
         var off = ground.FieldOffset;
         float lx = p.X - off.X, lz = p.Z - off.Z;
         if (!field.Contains(lx, lz)) return;
-        float h = field.SampleHeight(lx, lz) + off.Y;
-        var n = field.Normal(lx, lz);
+        float h = field.SampleWithNormal(lx, lz, out var n) + off.Y;
         float dist = (p.Y - h) * n.Y;
         float depth = radius - dist;
         if (depth <= deepest.Depth) return;

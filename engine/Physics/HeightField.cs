@@ -87,6 +87,19 @@ public sealed class HeightField
         return Vector3.Normalize(new Vector3(-dx, 1f, -dz));
     }
 
+    /// <summary>Height and normal together, locating the cell once (the ground tests want both).</summary>
+    internal float SampleWithNormal(float x, float z, out Vector3 normal)
+    {
+        Locate(x, z, out int ix, out int iz, out float fu, out float fv);
+        float h00 = _heights[iz * CountX + ix], h10 = _heights[iz * CountX + ix + 1];
+        float h01 = _heights[(iz + 1) * CountX + ix], h11 = _heights[(iz + 1) * CountX + ix + 1];
+        float dx = ((h10 - h00) * (1 - fv) + (h11 - h01) * fv) / CellSize;
+        float dz = ((h01 - h00) * (1 - fu) + (h11 - h10) * fu) / CellSize;
+        normal = Vector3.Normalize(new Vector3(-dx, 1f, -dz));
+        float a = h00 + (h10 - h00) * fu, b = h01 + (h11 - h01) * fu;
+        return Origin.Y + a + (b - a) * fv;
+    }
+
     private void Locate(float x, float z, out int ix, out int iz, out float fu, out float fv)
     {
         float u = Math.Clamp((x - Origin.X) / CellSize, 0f, CountX - 1);

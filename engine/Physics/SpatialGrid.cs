@@ -2,27 +2,32 @@ namespace Hornwick.Engine.Physics;
 
 /// <summary>
 /// A uniform grid over the ground plane (X, Z), hashed into a fixed table of buckets so
-/// the world needs no fixed extent. A collider sits in every cell its bounds cover;
-/// colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that every
-/// query checks. Hash clashes only cost extra bounds checks.
+/// the world needs no fixed extent. A collider has one entry (with a copy of its bounds,
+/// so queries reject most entries without touching the collider) in every cell its bounds
+/// cover; colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that
+/// every query checks. Entries live in one pooled array linked per bucket, so moving
+/// colliders from cell to cell allocates nothing once the pool has grown to its working size.
 /// </summary>
 internal sealed class SpatialGrid
 {
     public const int MaxCellsPerAxis = 24;
     private const int BucketCount = 1 << 14;
 
-    private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
+    private readonly int[] _heads = new int[BucketCount];
     private readonly List<Collider> _large = new();
     private readonly float _inverseCell;
+    private Entry[] _pool = new Entry[256];
+    private int _poolUsed;
+    private int _free = -1;
 
     public SpatialGrid(float cellSize)
     {
         CellSize = cellSize;
         _inverseCell = 1f / cellSize;
+        Array.Fill(_heads, -1);
     }
 
     public float CellSize { get; }
-    public int Count { get; private set; }
 
     /// <summary>Cells that have ever held something; rays are clipped to this range.</summary>
     public int MinCellX { get; private set; } = int.MaxValue;
@@ -35,7 +40,7 @@ internal sealed class SpatialGrid
 
     public void Insert(Collider c)
     {
-        Count++;
+        c.GridTrigger = c.IsTrigger;
         ref readonly var b = ref c.Shape.Bounds;
         int x0 = Cell(b.Min.X), z0 = Cell(b.Min.Z), x1 = Cell(b.Max.X), z1 = Cell(b.Max.Z);
         c.CellX0 = x0; c.CellZ0 = z0; c.CellX1 = x1; c.CellZ1 = z1;
@@ -52,12 +57,16 @@ internal sealed class SpatialGrid
         if (z1 > MaxCellZ) MaxCellZ = z1;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-                (_buckets[Hash(x, z)] ??= new List<Collider>(4)).Add(c);
+            {
+                int h = Hash(x, z);
+                int e = Allocate();
+                _pool[e] = new Entry(b, c, _heads[h]);
+                _heads[h] = e;
+            }
     }
 
     public void Remove(Collider c)
     {
-        Count--;
         if (c.InLargeList)
         {
             _large.Remove(c);
@@ -65,53 +74,99 @@ internal sealed class SpatialGrid
         }
         for (int z = c.CellZ0; z <= c.CellZ1; z++)
             for (int x = c.CellX0; x <= c.CellX1; x++)
-                _buckets[Hash(x, z)]!.Remove(c);
+                Unlink(Hash(x, z), c);
     }
 
     /// <summary>Follow a collider whose shape changed; cheap when it stayed in the same cells.</summary>
     public void Update(Collider c)
     {
         ref readonly var b = ref c.Shape.Bounds;
-        if (Cell(b.Min.X) == c.CellX0 && Cell(b.Min.Z) == c.CellZ0 && Cell(b.Max.X) == c.CellX1 && Cell(b.Max.Z) == c.CellZ1) return;
-        Remove(c);
-        Insert(c);
+        if (Cell(b.Min.X) != c.CellX0 || Cell(b.Min.Z) != c.CellZ0 || Cell(b.Max.X) != c.CellX1 || Cell(b.Max.Z) != c.CellZ1)
+        {
+            Remove(c);
+            Insert(c);
+            return;
+        }
+        if (c.InLargeList) return;
+        for (int z = c.CellZ0; z <= c.CellZ1; z++)
+            for (int x = c.CellX0; x <= c.CellX1; x++)
+                for (int e = _heads[Hash(x, z)]; e >= 0; e = _pool[e].Next)
+                    if (_pool[e].Collider == c) _pool[e].Bounds = b;
     }
 
     /// <summary>Add every collider whose bounds touch <paramref name="area"/> and not yet marked with <paramref name="mark"/>.</summary>
     public void Query(in Bounds area, int mark, List<Collider> into)
     {
-        foreach (var c in _large) Take(c, area, mark, into);
+        foreach (var c in _large)
+        {
+            if (c.QueryMark == mark || !c.Shape.Bounds.Intersects(area)) continue;
+            c.QueryMark = mark;
+            into.Add(c);
+        }
         int x0 = Math.Max(Cell(area.Min.X), MinCellX), z0 = Math.Max(Cell(area.Min.Z), MinCellZ);
         int x1 = Math.Min(Cell(area.Max.X), MaxCellX), z1 = Math.Min(Cell(area.Max.Z), MaxCellZ);
         if (x1 < x0 || z1 < z0) return;
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount) { QueryAll(area, mark, into); return; }
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount)
+        {
+            for (int h = 0; h < BucketCount; h++) TakeBucket(h, area, mark, into);
+            return;
+        }
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-            {
-                var bucket = _buckets[Hash(x, z)];
-                if (bucket == null) continue;
-                for (int i = 0; i < bucket.Count; i++) Take(bucket[i], area, mark, into);
-            }
+                TakeBucket(Hash(x, z), area, mark, into);
     }
 
-    /// <summary>The bucket for one cell (may hold colliders of clashing cells too), or null.</summary>
-    public List<Collider>? Bucket(int x, int z) => _buckets[Hash(x, z)];
+    /// <summary>First entry of the bucket holding cell (x, z); follow <see cref="Entry.Next"/> (-1 ends).</summary>
+    public int Head(int x, int z) => _heads[Hash(x, z)];
 
-    private void QueryAll(in Bounds area, int mark, List<Collider> into)
+    public ref readonly Entry EntryAt(int e) => ref _pool[e];
+
+    private void TakeBucket(int h, in Bounds area, int mark, List<Collider> into)
     {
-        foreach (var bucket in _buckets)
+        for (int e = _heads[h]; e >= 0; e = _pool[e].Next)
         {
-            if (bucket == null) continue;
-            for (int i = 0; i < bucket.Count; i++) Take(bucket[i], area, mark, into);
+            ref readonly var entry = ref _pool[e];
+            if (!entry.Bounds.Intersects(area)) continue;
+            var c = entry.Collider;
+            if (c.QueryMark == mark) continue;
+            c.QueryMark = mark;
+            into.Add(c);
         }
     }
 
-    private static void Take(Collider c, in Bounds area, int mark, List<Collider> into)
+    private int Allocate()
     {
-        if (c.QueryMark == mark || !c.Shape.Bounds.Intersects(area)) return;
-        c.QueryMark = mark;
-        into.Add(c);
+        if (_free >= 0)
+        {
+            int e = _free;
+            _free = _pool[e].Next;
+            return e;
+        }
+        if (_poolUsed == _pool.Length) Array.Resize(ref _pool, _pool.Length * 2);
+        return _poolUsed++;
+    }
+
+    private void Unlink(int h, Collider c)
+    {
+        int prev = -1;
+        for (int e = _heads[h]; e >= 0; prev = e, e = _pool[e].Next)
+        {
+            if (_pool[e].Collider != c) continue;
+            int next = _pool[e].Next;
+            if (prev < 0) _heads[h] = next;
+            else _pool[prev].Next = next;
+            _pool[e] = new Entry(default, null!, _free);
+            _free = e;
+            return;
+        }
     }
 
     private static int Hash(int x, int z) => (int)(((uint)x * 73856093u ^ (uint)z * 19349663u) & (BucketCount - 1));
+
+    internal struct Entry(Bounds bounds, Collider collider, int next)
+    {
+        public Bounds Bounds = bounds;
+        public Collider Collider = collider;
+        public int Next = next;
+    }
 }

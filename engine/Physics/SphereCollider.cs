@@ -20,11 +20,9 @@ public sealed class SphereCollider : Collider
         set { _radius = value; MarkShapeDirty(); }
     }
 
-    internal override void BuildShape(ref WorldShape shape)
+    internal override void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var t = Transform;
-        var s = t.LossyScale;
-        var c = t.TransformPoint(_center);
-        shape = WorldShape.Capsule(c, c, MathF.Abs(_radius) * MathF.Max(MaxAbs(s.X, s.Y), MathF.Abs(s.Z)));
+        var c = _center == Vector3.Zero ? position : position + Vector3.Transform(_center * scale, rotation);
+        shape = WorldShape.Capsule(c, c, MathF.Abs(_radius) * MathF.Max(MaxAbs(scale.X, scale.Y), MathF.Abs(scale.Z)));
     }
 }

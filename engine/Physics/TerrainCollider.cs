@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hornwick.Engine.Physics;
 
 /// <summary>
@@ -27,15 +29,15 @@ public sealed class TerrainCollider : Collider
 
     internal override void NoteRefreshed() => _seenVersion = _field?.Version ?? -1;
 
-    internal override void BuildShape(ref WorldShape shape)
+    internal override void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         if (_field == null)
         {
             // No ground yet: a shape that overlaps nothing.
-            shape = WorldShape.Capsule(Transform.Position, Transform.Position, 0f);
+            shape = WorldShape.Capsule(position, position, 0f);
             shape.Kind = ShapeKind.Terrain;
             return;
         }
-        shape = WorldShape.Terrain(_field, Transform.Position);
+        shape = WorldShape.Terrain(_field, position);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class TriggerDetector
     private readonly Broadphase _broadphase;
     private readonly PhysicsEvents _events;
     private readonly PairSet _pairs = new();
-    private readonly List<Collider> _near = new();
+    private readonly List<Collider> _near = new(32);
     private int _step;
 
     public TriggerDetector(Broadphase broadphase, PhysicsEvents events)
@@ -31,9 +31,14 @@ internal sealed class TriggerDetector
             _broadphase.Query(m.Shape.Bounds, solids: m.IsTrigger, triggers: true, _near);
             foreach (var other in _near)
             {
-                if (other == m || (other.IsMover && other.Id < m.Id)) continue;
-                if (!m.IsTrigger && !other.IsTrigger) continue;
-                if (!ShapeContacts.Overlaps(m.Shape, other.Shape) || SameAssembly(m, other)) continue;
+                if (other == m || (!m.IsTrigger && !other.IsTrigger)) continue;
+                if (other.IsMover)
+                {
+                    // Both look around: the one with the lower id speaks for the pair.
+                    if (other.Id < m.Id || SameAssembly(m, other)) continue;
+                    if (!ShapeContacts.Overlaps(m.Shape, other.Shape)) continue;
+                }
+                else if (!ShapeContacts.Overlaps(m.Shape, other.Shape) || SameAssembly(m, other)) continue;
                 if (_pairs.Touch(m, other, step)) _events.TriggerEnter(m, other);
             }
         }

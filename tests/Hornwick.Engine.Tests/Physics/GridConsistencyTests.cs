@@ -1,0 +1,91 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Testing;
+
+namespace Hornwick.Engine.Tests.Physics;
+
+/// <summary>The grid is only a shortcut: every query must answer as testing every collider does.</summary>
+public sealed class GridConsistencyTests
+{
+    private static TestWorld Scatter(int seed, List<GameObject> objects)
+    {
+        var rng = new Random(seed);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+        return TestWorld.Inline(s =>
+        {
+            PhysicsScenes.Terrain(s, HeightField.Create(33, 33, 4f, new Vector3(-64, -2, -64), (x, z) => MathF.Sin(x * 0.1f) + MathF.Cos(z * 0.07f)));
+            for (int i = 0; i < 400; i++)
+            {
+                var go = s.CreateObject("C" + i);
+                go.Layer = rng.Next(0, 4);
+                go.Transform.Position = new Vector3(R(-70, 70), R(-1, 6), R(-70, 70));
+                go.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(R(0, 6.3f), R(-0.5f, 0.5f), R(-0.5f, 0.5f));
+                bool trigger = rng.Next(5) == 0;
+                switch (rng.Next(4))
+                {
+                    case 0: go.Add<SphereCollider>(c => { c.Radius = R(0.2f, 3f); c.IsTrigger = trigger; }); break;
+                    case 1: go.Add<CapsuleCollider>(c => { c.Radius = R(0.2f, 1f); c.Height = R(1f, 5f); c.IsTrigger = trigger; }); break;
+                    case 2: go.Add<BoxCollider>(c => { c.Size = new Vector3(R(0.2f, 4f), R(0.2f, 4f), R(0.2f, 4f)); c.IsTrigger = trigger; }); break;
+                    default: go.Add<BoxCollider>(c => { c.Size = new Vector3(R(60f, 150f), 0.5f, R(0.5f, 2f)); c.IsTrigger = trigger; }); break; // wider than the grid's per-collider limit
+                }
+                objects.Add(go);
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Rays_and_spheres_answer_the_same_with_and_without_the_grid(int seed)
+    {
+        var objects = new List<GameObject>();
+        var w = Scatter(seed, objects);
+        var physics = w.World.Physics;
+        var rng = new Random(seed + 100);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+
+        for (int round = 0; round < 2; round++)
+        {
+            var hitsGrid = new List<RaycastHit>();
+            var hitsBrute = new List<RaycastHit>();
+            var near = new List<Collider>();
+            var nearBrute = new List<Collider>();
+            for (int q = 0; q < 300; q++)
+            {
+                var o = new Vector3(R(-90, 90), R(-3, 10), R(-90, 90));
+                var d = q % 10 == 0 ? -Vector3.UnitY : new Vector3(R(-1, 1), R(-0.3f, 0.3f), R(-1, 1));
+                float max = q % 3 == 0 ? float.PositiveInfinity : R(1, 120);
+                var mask = new LayerMask((uint)rng.Next(1, 16));
+                bool triggers = q % 2 == 0;
+
+                physics.UseBruteForce = false;
+                bool g = physics.Raycast(o, d, out var hg, max, mask, triggers);
+                physics.RaycastAll(o, d, max, mask, hitsGrid, triggers);
+                physics.UseBruteForce = true;
+                bool b = physics.Raycast(o, d, out var hb, max, mask, triggers);
+                physics.RaycastAll(o, d, max, mask, hitsBrute, triggers);
+                float radius = R(0.5f, 12f);
+                physics.UseBruteForce = false;
+                physics.OverlapSphere(o, radius, mask, near, triggers);
+                physics.UseBruteForce = true;
+                physics.OverlapSphere(o, radius, mask, nearBrute, triggers);
+
+                Assert.Equal(b, g);
+                if (g)
+                {
+                    Assert.Equal(hb.Distance, hg.Distance, 4);
+                    Assert.Same(hb.Collider, hg.Collider);
+                }
+                Assert.Equal(hitsBrute.Select(h => h.Collider.Name), hitsGrid.Select(h => h.Collider.Name));
+                Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
+            }
+            physics.UseBruteForce = false;
+
+            // Move a third of them (some far across the grid) and check again after a step.
+            for (int i = 0; i < objects.Count; i += 3)
+                objects[i].Transform.Position += new Vector3(R(-40, 40), 0, R(-40, 40));
+            w.Step();
+        }
+    }
+}
