@@ -1,7 +1,5 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Desktop.Input;
-using Hornwick.Desktop.Render;
-using Hornwick.Desktop.Ui;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Levels;
 using Raylib_cs;
@@ -65,10 +63,7 @@ internal sealed class GameHost
         };
         Raylib.SetTargetFPS(options.Bench ? 0 : 60);
 
-        var renderer = new SceneRenderer();
-        var blur = new MotionBlurPass();
-        var painter = new InterfacePainter();
-        var minimap = new MinimapDrawer();
+        var presenter = new FramePresenter();
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
         var clock = new FixedStepClock();
@@ -96,16 +91,14 @@ internal sealed class GameHost
             double stepped = clockWatch.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
-            DrawWorld(world, renderer, blur, host.ScreenWidth, host.ScreenHeight);
-            minimap.Draw(world, host.ScreenWidth, host.ScreenHeight);
-            painter.Draw(world, host.ScreenWidth, host.ScreenHeight);
+            presenter.DrawFrame(world, host.ScreenWidth, host.ScreenHeight);
             frames++;
             bool lastFrame = options.Frames is int n && frames >= n;
             if (screenshotDue) SaveScreenshot(session, host, world);
             screenshotDue = false;
             if (lastFrame && options.ScreenshotPath is { } shot && !Screenshots.Capture(shot))
                 world.Log.Write($"The screenshot could not be saved to {shot}.");
-            painter.DrawNotices(host.Notices, clockWatch.Elapsed.TotalSeconds, host.ScreenWidth, host.ScreenHeight);
+            presenter.DrawNotices(host.Notices, clockWatch.Elapsed.TotalSeconds, host.ScreenWidth, host.ScreenHeight);
             ScreenshotKeyGuard.BeforeFrameEnd();
             Raylib.EndDrawing();
             screenshotDue = ScreenshotKeyGuard.AfterFrameEnd();
@@ -113,7 +106,7 @@ internal sealed class GameHost
             HandleWindowKeys(window, session);
 
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
-            stats.AddDetail((stepped - start) * 1000.0, renderer.Stats.DrawCalls, renderer.Stats.Triangles);
+            stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (lastFrame) break;
         }
@@ -123,10 +116,7 @@ internal sealed class GameHost
         session.SaveSettings();
         world.Store.FlushIfChanged();
         // GPU and audio resources go before their context does.
-        painter.Dispose();
-        minimap.Dispose();
-        blur.Dispose();
-        renderer.Dispose();
+        presenter.Dispose();
         audio.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
@@ -136,22 +126,6 @@ internal sealed class GameHost
             stdout.WriteLine(stats.Detail());
         }
         return 0;
-    }
-
-    private static void DrawWorld(World world, SceneRenderer renderer, MotionBlurPass blur, int width, int height)
-    {
-        var camera = Engine.Rendering.Camera.Current(world);
-        var cameraBlur = camera?.GetComponent<Engine.Rendering.MotionBlur>();
-        bool blurOn = camera != null && (world.Render.MotionBlur || cameraBlur is { IsActiveAndEnabled: true });
-        if (!blurOn)
-        {
-            blur.Reset();
-            renderer.Draw(world, width, height);
-            return;
-        }
-        blur.Begin(width, height);
-        renderer.Draw(world, width, height);
-        blur.End(cameraBlur is { IsActiveAndEnabled: true } ? cameraBlur.Amount : 0.6f);
     }
 
     private static void SaveScreenshot(HostSession session, DesktopHost host, World world)

@@ -100,7 +100,7 @@ internal sealed class MinimapDrawer : IDisposable
         if (ReferenceEquals(_mapOf, terrain) && _mapVersion == terrain.Version && _map.Id != 0) return;
         if (_map.Id != 0) Raylib.UnloadTexture(_map);
         var image = Raylib.GenImageColor(MapPixels, MapPixels, Raylib_cs.Color.Black);
-        float min = terrain.Heights.Length > 0 ? terrain.Heights.Min() + terrain.Origin.Y : 0, max = terrain.Heights.Length > 0 ? terrain.Heights.Max() + terrain.Origin.Y : 1;
+        float min = terrain.MinHeight, max = terrain.MaxHeight;
         for (int v = 0; v < MapPixels; v++)
             for (int u = 0; u < MapPixels; u++)
             {

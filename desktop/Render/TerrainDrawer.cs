@@ -41,11 +41,10 @@ internal sealed class TerrainDrawer : IDisposable
         if (_built.TryGetValue(terrain, out var built) && built.Version == terrain.Version) return built;
         if (built != null) Unload(built);
         built = new Built { Version = terrain.Version };
-        float min = float.MaxValue, max = float.MinValue;
-        foreach (var h in terrain.Heights) { min = Math.Min(min, h); max = Math.Max(max, h); }
+        float min = terrain.MinHeight, max = terrain.MaxHeight;
         for (int cz = 0; cz < terrain.CountZ - 1; cz += ChunkCells)
             for (int cx = 0; cx < terrain.CountX - 1; cx += ChunkCells)
-                built.Chunks.Add(BuildChunk(terrain, cx, cz, min + terrain.Origin.Y, max + terrain.Origin.Y));
+                built.Chunks.Add(BuildChunk(terrain, cx, cz, min, max));
         _built[terrain] = built;
         return built;
     }

@@ -11,7 +11,7 @@ namespace Hornwick.Desktop.Ui;
 
 /// <summary>
 /// Draws the interface model over the world: every shown canvas (lowest first, each in hierarchy order),
-/// then the frame's immediate-mode drawing, then the host's notices. Layout comes from the engine
+/// then the frame's immediate-mode drawing; the host's notices come last. Layout comes from the engine
 /// against the 1280×720 reference; here it is only scaled to pixels.
 /// </summary>
 internal sealed class InterfacePainter : IDisposable
@@ -21,7 +21,16 @@ internal sealed class InterfacePainter : IDisposable
     private readonly HashSet<string> _unknownPictures = new();
     private World? _world;
 
-    public InterfacePainter() => _text = new TextPainter(_fonts);
+    private readonly OverlayPainter _overlay;
+
+    public InterfacePainter()
+    {
+        _text = new TextPainter(_fonts);
+        _overlay = new OverlayPainter(_text, DrawPicture);
+    }
+
+    /// <summary>The host's notices: fading toasts stacked above the bottom edge.</summary>
+    public void DrawNotices(NoticeBoard board, double now, int width, int height) => _overlay.DrawNotices(board, now, width, height);
 
     public bool HasSystemFont => _fonts.IsSystemFont;
 
@@ -34,7 +43,7 @@ internal sealed class InterfacePainter : IDisposable
         var shown = ui.ShownCanvases;
         for (int i = 0; i < shown.Count; i++) DrawTree(shown[i].GameObject, screenRef, scale, ui, isRoot: true);
         var commands = world.Gui.Commands;
-        for (int i = 0; i < commands.Count; i++) DrawCommand(commands[i]);
+        for (int i = 0; i < commands.Count; i++) _overlay.Draw(commands[i]);
     }
 
     private void DrawTree(GameObject go, Rect parent, float scale, UiSystem ui, bool isRoot)
@@ -119,62 +128,6 @@ internal sealed class InterfacePainter : IDisposable
         var at = new Vector2(track.X + track.Width * slider.NormalizedValue, px.Center.Y);
         Raylib.DrawCircleV(at, knob + 1.5f, new RlColor(0, 0, 0, 90));
         Raylib.DrawCircleV(at, knob, GlSpace.ToRaylib(slider.HandleColor * tint));
-    }
-
-    private void DrawCommand(in GuiCommand cmd)
-    {
-        switch (cmd.Kind)
-        {
-            case GuiCommandKind.Box:
-                Raylib.DrawRectangleRec(ToRl(cmd.Rect), GlSpace.ToRaylib(cmd.Color));
-                break;
-            case GuiCommandKind.Picture:
-                if (cmd.Picture != null) DrawPicture(cmd.Picture, cmd.Rect, GlSpace.ToRaylib(cmd.Color));
-                break;
-            case GuiCommandKind.Label:
-                DrawLabel(cmd.Text, cmd.Rect, cmd.Style);
-                break;
-            case GuiCommandKind.Bar:
-                Raylib.DrawRectangleRec(ToRl(cmd.Rect), GlSpace.ToRaylib(cmd.Background));
-                Raylib.DrawRectangleRec(ToRl(cmd.Rect with { Width = cmd.Rect.Width * Math.Clamp(cmd.Fill, 0f, 1f) }), GlSpace.ToRaylib(cmd.Color));
-                break;
-            case GuiCommandKind.Button:
-                var face = cmd.State switch
-                {
-                    SelectableState.Hovered => new Hornwick.Engine.Core.Color(0.3f, 0.36f, 0.45f, 0.95f),
-                    SelectableState.Pressed => new Hornwick.Engine.Core.Color(0.14f, 0.17f, 0.22f, 0.95f),
-                    SelectableState.Disabled => new Hornwick.Engine.Core.Color(0.25f, 0.25f, 0.25f, 0.6f),
-                    _ => new Hornwick.Engine.Core.Color(0.22f, 0.27f, 0.34f, 0.92f),
-                };
-                DrawPanel(cmd.Rect, face, 8f);
-                DrawLabel(cmd.Text, cmd.Rect, cmd.Style with { Alignment = TextAnchor.MiddleCenter });
-                break;
-        }
-    }
-
-    private void DrawLabel(string? text, Rect rect, GuiStyle style)
-    {
-        if (string.IsNullOrEmpty(text)) return;
-        RlColor? outline = style.Outline ? new RlColor(0, 0, 0, (int)(style.Color.A * 255)) : null;
-        _text.Draw(text, rect, style.FontSize, style.Alignment, GlSpace.ToRaylib(style.Color), style.Bold, outline);
-    }
-
-    /// <summary>The host's notices: fading toasts stacked above the bottom edge.</summary>
-    public void DrawNotices(NoticeBoard board, double now, int width, int height)
-    {
-        board.Expire(now);
-        float scale = MathF.Min(width / 1280f, height / 720f);
-        float size = 24 * scale, y = height - 90 * scale;
-        for (int i = board.Notices.Count - 1; i >= 0; i--)
-        {
-            var (text, shown) = board.Notices[i];
-            float a = NoticeBoard.Opacity(shown, now);
-            var measured = _text.Measure(text, size, bold: false);
-            var box = new Rect(width / 2f - measured.X / 2 - 18 * scale, y - 10 * scale, measured.X + 36 * scale, size + 20 * scale);
-            DrawPanel(box, new Hornwick.Engine.Core.Color(0.08f, 0.09f, 0.11f, 0.82f * a), 12 * scale);
-            _text.Draw(text, box, size, TextAnchor.MiddleCenter, new RlColor(255, 255, 255, (int)(255 * a)), bold: false);
-            y -= box.Height + 8 * scale;
-        }
     }
 
     private void DrawPicture(string name, Rect rect, RlColor color)

@@ -56,6 +56,27 @@ public sealed class RenderModelTests
     }
 
     [Fact]
+    public void A_terrain_over_a_physics_field_draws_that_field_and_sees_its_changes()
+    {
+        var tw = TestWorld.Inline(_ => { });
+        var terrain = tw.World.Scene.CreateObject("Ground").AddComponent<Terrain>();
+        terrain.SetHeights(2, 2, [0, 0, 0, 0]);
+        var field = Hornwick.Engine.Physics.HeightField.Create(5, 4, 2f, new System.Numerics.Vector3(-4, 1, -3), (x, z) => x + 10 * z);
+        int before = terrain.Version;
+        terrain.Field = field;
+        Assert.NotEqual(before, terrain.Version);
+        Assert.Equal((5, 4, 2f), (terrain.CountX, terrain.CountZ, terrain.CellSize));
+        foreach (var (x, z) in new[] { (-4f, -3f), (-1f, 0.5f), (3.9f, 2.9f), (50f, -50f) })
+            Assert.Equal(field.SampleHeight(x, z), terrain.SampleHeight(x, z), 3);
+        Assert.Equal(field.MaxHeight + 1, terrain.MaxHeight, 3);
+
+        int drawn = terrain.Version;
+        field.SetHeight(2, 2, 99);
+        Assert.NotEqual(drawn, terrain.Version);
+        Assert.Equal(100f, terrain.HeightAtPoint(2, 2), 3);
+    }
+
+    [Fact]
     public void A_terrain_rejects_heights_that_do_not_fill_its_grid()
     {
         var tw = TestWorld.Inline(_ => { });

@@ -1,0 +1,52 @@
+using Hornwick.Desktop.Render;
+using Hornwick.Desktop.Ui;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Rendering;
+
+namespace Hornwick.Desktop.Host;
+
+/// <summary>Everything drawn in one frame, in order: the world (blurred when asked), the corner map, the interface, the notices.</summary>
+internal sealed class FramePresenter : IDisposable
+{
+    private readonly SceneRenderer _renderer = new();
+    private readonly MotionBlurPass _blur = new();
+    private readonly MinimapDrawer _minimap = new();
+    private readonly InterfacePainter _painter = new();
+
+    public RenderStats Stats => _renderer.Stats;
+
+    /// <summary>World, map and interface: what a screenshot shows.</summary>
+    public void DrawFrame(World world, int width, int height)
+    {
+        DrawWorld(world, width, height);
+        _minimap.Draw(world, width, height);
+        _painter.Draw(world, width, height);
+    }
+
+    /// <summary>Host notices go over everything, after a screenshot was taken.</summary>
+    public void DrawNotices(NoticeBoard notices, double now, int width, int height) => _painter.DrawNotices(notices, now, width, height);
+
+    private void DrawWorld(World world, int width, int height)
+    {
+        var camera = Camera.Current(world);
+        var cameraBlur = camera?.GetComponent<MotionBlur>();
+        bool cameraWantsBlur = cameraBlur is { IsActiveAndEnabled: true };
+        if (camera == null || !world.Render.MotionBlur && !cameraWantsBlur)
+        {
+            _blur.Reset();
+            _renderer.Draw(world, width, height);
+            return;
+        }
+        _blur.Begin(width, height);
+        _renderer.Draw(world, width, height);
+        _blur.End(cameraWantsBlur ? cameraBlur!.Amount : 0.6f);
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _minimap.Dispose();
+        _blur.Dispose();
+        _renderer.Dispose();
+    }
+}
