@@ -27,6 +27,7 @@ public sealed class HealthBarC : Component
     public float barMultiply = 1.6f;
     public GameObject? player;
     private float _hptext = 100f;
+    private readonly CachedText _level = new(), _hp = new(), _mp = new();
 
     public float HpTextWidth => _hptext;
 
@@ -44,14 +45,30 @@ public sealed class HealthBarC : Component
         Draw(new Rect(hpBarPosition.X, hpBarPosition.Y, barMultiply * (s.health * 100 / (float)s.maxHealth), barHeight), hpBar, hpBarColor);
         Draw(new Rect(mpBarPosition.X, mpBarPosition.Y, barMultiply * (s.mana * 100 / (float)s.maxMana), barHeight), mpBar, mpBarColor);
         Draw(new Rect(expBarPosition.X, expBarPosition.Y, barMultiply * (s.exp * 100 / (float)s.maxExp), expBarHeight), expBar, expBarColor);
-        Gui.Label(new Rect(levelPosition.X, levelPosition.Y, 50, 50), s.level.ToString(), textStyle);
-        Gui.Label(new Rect(hpBarPosition.X, hpBarPosition.Y, _hptext, barHeight), s.health + "/" + s.maxHealth, hpTextStyle);
-        Gui.Label(new Rect(mpBarPosition.X, mpBarPosition.Y, _hptext, barHeight), s.mana + "/" + s.maxMana, hpTextStyle);
+        Gui.Label(new Rect(levelPosition.X, levelPosition.Y, 50, 50), _level.Of(s.level, -1), textStyle);
+        Gui.Label(new Rect(hpBarPosition.X, hpBarPosition.Y, _hptext, barHeight), _hp.Of(s.health, s.maxHealth), hpTextStyle);
+        Gui.Label(new Rect(mpBarPosition.X, mpBarPosition.Y, _hptext, barHeight), _mp.Of(s.mana, s.maxMana), hpTextStyle);
     }
 
     private void Draw(Rect rect, string? picture, Color color)
     {
         if (picture != null) Gui.Picture(rect, picture, Color.White);
         else Gui.Box(rect, color);
+    }
+
+    /// <summary>"value/max" (or "value" alone), rebuilt only when the numbers change: no text per frame.</summary>
+    private sealed class CachedText
+    {
+        private int _value = int.MinValue, _max = int.MinValue;
+        private string _text = "";
+
+        public string Of(int value, int max)
+        {
+            if (value == _value && max == _max) return _text;
+            _value = value;
+            _max = max;
+            _text = max < 0 ? value.ToString() : value + "/" + max;
+            return _text;
+        }
     }
 }

@@ -20,7 +20,26 @@ public sealed class DamagePopup : Component
 
     public float fontSize = 30f;
 
+    public const int FadeSteps = 10;
+
+    // The fade in a few steps, each style made once: drawing a number allocates nothing per frame.
+    private GuiStyle?[]? _styles;
+
     public void SetText(string value) => text = value;
+
+    private GuiStyle StyleFor(float alpha)
+    {
+        _styles ??= new GuiStyle?[FadeSteps + 1];
+        int step = (int)MathF.Round(alpha * FadeSteps);
+        return _styles[step] ??= new GuiStyle
+        {
+            FontSize = fontSize,
+            Color = new Color(color.R, color.G, color.B, color.A * step / FadeSteps),
+            Alignment = TextAnchor.MiddleCenter,
+            Bold = true,
+            Outline = true,
+        };
+    }
 
     protected override void OnGUI()
     {
@@ -29,9 +48,7 @@ public sealed class DamagePopup : Component
         if (camera == null) return;
         var screen = camera.WorldToScreen(Transform.Position + new Vector3(0, 1.2f, 0));
         if (screen.Z <= 0) return;
-        var tint = new Color(color.R, color.G, color.B, color.A * Alpha);
-        var style = new GuiStyle { FontSize = fontSize, Color = tint, Alignment = TextAnchor.MiddleCenter, Bold = true, Outline = true };
-        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, style);
+        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, StyleFor(Alpha));
     }
 
     protected override void Update()

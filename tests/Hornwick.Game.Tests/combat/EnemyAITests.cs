@@ -196,3 +196,37 @@ public sealed class EnemyAITests
         Assert.Contains("This Object didn't assign the Death Body", a.World.Log);
     }
 }
+
+public sealed class MonsterSkillTests
+{
+    [Fact]
+    public void The_skill_picker_casts_now_and_then_while_the_target_is_near_using_the_strike_volume()
+    {
+        int bites = 0;
+        var bite = new Template("Bite", go => { bites++; go.AddComponent<BulletStatusC>(); });
+        AIsetC ai = null!;
+        var w = TestWorld.Inline(scene =>
+        {
+            var goat = scene.CreateObject("Player");
+            goat.Tag = "Player";
+            goat.Transform.Position = new Vector3(0, 0, 4);
+            goat.AddComponent<CharacterController>();
+            var wolf = scene.CreateObject("Wolf");
+            wolf.AddComponent<StatusC>();
+            ai = wolf.Add<AIsetC>(a => { a.bulletPrefab = bite; a.fleeModeOn = true; a.speed = 0.001f; });
+            wolf.Add<Game.Platform.Rpg.MonsterSkillPicker>(p =>
+            {
+                p.minInterval = p.maxInterval = 1f;
+                p.skills = [new Game.Platform.Rpg.MonsterSkill { animation = "howl", distance = 6f }];
+            });
+        });
+
+        w.StepSeconds(0.9);
+        Assert.Equal(0, bites);
+        w.StepSeconds(0.5);
+        Assert.Equal(1, bites);
+        Assert.True(ai.CastingSkill);
+        w.StepSeconds(0.45);
+        Assert.False(ai.CastingSkill); // cast 0.3 s, then the strike's own 0.5 s recovery
+    }
+}

@@ -26,7 +26,7 @@ public static class GoatCanvasBuilder
         ctx.Joystick = Stick(canvas);
         TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, HudTheme.ButtonRed);
         TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, HudTheme.ButtonBlue);
-        Bars(canvas, goat);
+        Bars(canvas, goat, ctx.GameManager.GetComponent<Quests.QuestManager>()!);
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
@@ -51,7 +51,7 @@ public static class GoatCanvasBuilder
         go.Add<TouchButton>(b => b.buttonName = button);
     }
 
-    private static void Bars(GameObject canvas, GameObject goat)
+    private static void Bars(GameObject canvas, GameObject goat, Quests.QuestManager quests)
     {
         var panel = UiKit.Panel(canvas, "StatusBars", UiAnchor.TopLeft, new Vector2(16, 56), new Vector2(290, 78), HudTheme.PanelDark, 14);
         var health = Bar(panel, "Health", "heart", 6, new Color(0.86f, 0.22f, 0.2f));
@@ -62,6 +62,7 @@ public static class GoatCanvasBuilder
         bars.stamina = stamina;
         bars.power = power;
         bars.player = goat;
+        bars.countdown = () => quests.timeLeft; // the power bar shows the timed quest's countdown
     }
 
     private static UiImage Bar(GameObject panel, string name, string icon, float y, Color color)
