@@ -34,6 +34,34 @@ public sealed class HostWindowTests
         Assert.Equal((1000, 600), (png.Width, png.Height));
     }
 
+    [SkippableFact]
+    public void F11_goes_borderless_fullscreen_and_the_mode_is_remembered()
+    {
+        Display.Require();
+        Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
+        var dir = Display.TempFolder();
+        var shot = Path.Combine(dir, "full.png");
+        using (var game = GameProcess.Start(["--scene", SandboxAxesScene.Name, "--frames", "240", "--size", "1000x600", "--windowed", "--screenshot", shot], dir))
+        {
+            Thread.Sleep(2500);
+            Tool("xdotool", "keydown", "F11");
+            Thread.Sleep(200);
+            Tool("xdotool", "keyup", "F11");
+            var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(60));
+            Assert.True(code == 0, stderr);
+        }
+        var full = Png.Load(shot);
+        Assert.True(full.Width > 1000 && full.Height > 600, $"fullscreen frame was {full.Width}x{full.Height}");
+        Assert.Contains("\"Fullscreen\"", File.ReadAllText(Path.Combine(dir, "config", "window.json")));
+
+        // Back in a window, the windowed size from before is still known.
+        var windowed = Path.Combine(dir, "windowed.png");
+        var again = GameProcess.Run(["--scene", SandboxAxesScene.Name, "--frames", "5", "--windowed", "--screenshot", windowed], dir);
+        Assert.True(again.ExitCode == 0, again.Stderr);
+        var png = Png.Load(windowed);
+        Assert.Equal((1000, 600), (png.Width, png.Height));
+    }
+
     public static TheoryData<string, bool> SoundSetups => new()
     {
         { "null", true },      // a device that accepts sound
