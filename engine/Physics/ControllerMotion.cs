@@ -110,9 +110,11 @@ internal sealed class ControllerMotion
             var shape = _cc.CapsuleAt(pos);
             var reach = shape.Bounds.Expanded(skin);
             bool pushed = false;
+            int touching = 0;
             foreach (var other in _near)
             {
                 if (!other.Shape.Bounds.Intersects(reach) || !ShapeContacts.Test(shape, other.Shape, skin, out var c)) continue;
+                touching++;
                 var n = c.Normal;
                 if (n.Y > 0.05f)
                 {
@@ -152,7 +154,8 @@ internal sealed class ControllerMotion
                 Record(hits, other, c.Point, n);
                 pushed = true;
             }
-            if (!pushed) break;
+            // Pushed clear of the one thing it touched (open ground): nothing is left to test.
+            if (!pushed || touching == 1) break;
         }
     }
 

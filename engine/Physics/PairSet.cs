@@ -42,15 +42,18 @@ internal sealed class PairSet
         }
     }
 
-    /// <summary>Drop every pair holding <paramref name="gone"/>; with <paramref name="ended"/>, the partner hears of it.</summary>
-    public void Forget(Collider gone, PhysicsEvents? ended)
+    /// <summary>
+    /// Drop every pair holding <paramref name="gone"/>; with <paramref name="ended"/>, the partner
+    /// hears of it, and <paramref name="gone"/> too when it stays (<paramref name="tellGone"/>).
+    /// </summary>
+    public void Forget(Collider gone, PhysicsEvents? ended, bool tellGone = false)
     {
         for (int i = _pairs.Count - 1; i >= 0; i--)
         {
             var p = _pairs[i];
             if (p.IdA != gone.Id && p.IdB != gone.Id) continue;
             RemoveAt(i);
-            ended?.TriggerExit(p.A, p.B, toA: p.A != gone, toB: p.B != gone);
+            ended?.TriggerExit(p.A, p.B, toA: tellGone || p.A != gone, toB: tellGone || p.B != gone);
         }
     }
 

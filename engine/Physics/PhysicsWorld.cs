@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly Broadphase _broadphase;
     private readonly TriggerDetector _triggers;
     private readonly BodySolver _bodySolver;
+    private readonly Attachments _attachments = new();
     private int _nextId;
 
     internal PhysicsWorld(World world, float cellSize = DefaultCellSize)
@@ -115,11 +116,11 @@ public sealed class PhysicsWorld
         c.Id = ++_nextId;
         c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
-        Attach(c);
+        _attachments.Attach(c);
         c.MarkShapeDirty();
         c.RefreshShape();
         _broadphase.Insert(c);
-        if (c is CharacterController) ReattachBelow(c.GameObject);
+        if (c is CharacterController) _attachments.ReattachBelow(c.GameObject);
     }
 
     internal void Unregister(Collider c)
@@ -138,7 +139,7 @@ public sealed class PhysicsWorld
         }
         _colliders.RemoveAt(last);
         c.RegistryIndex = -1;
-        if (c is CharacterController) ReattachBelow(c.GameObject);
+        if (c is CharacterController) _attachments.ReattachBelow(c.GameObject);
     }
 
     internal void Register(RigidBody b)
@@ -146,7 +147,7 @@ public sealed class PhysicsWorld
         if (b.Registered) return;
         b.Registered = true;
         _bodies.Add(b);
-        ReattachBelow(b.GameObject);
+        _attachments.ReattachBelow(b.GameObject);
     }
 
     internal void Unregister(RigidBody b)
@@ -155,7 +156,7 @@ public sealed class PhysicsWorld
         b.Registered = false;
         b.ClearForces();
         _bodies.Remove(b);
-        ReattachBelow(b.GameObject);
+        _attachments.ReattachBelow(b.GameObject);
     }
 
     internal void ReinsertForTriggerChange(Collider c)
@@ -163,7 +164,7 @@ public sealed class PhysicsWorld
         // Remove looks in the grid it was inserted into; Insert picks by the new flag.
         _broadphase.Remove(c);
         _broadphase.Insert(c);
-        _triggers.Forget(c);
+        _triggers.Reset(c);
     }
 
     /// <summary>Move a body's colliders with it now (after code placed it).</summary>
@@ -171,50 +172,6 @@ public sealed class PhysicsWorld
     {
         foreach (var c in b.Colliders)
             if (c.RefreshShape()) _broadphase.Update(c);
-    }
-
-    /// <summary>Which body a collider moves with, and whether it moves at all.</summary>
-    private void Attach(Collider c)
-    {
-        var body = FindBody(c.GameObject);
-        if (body != c.Body)
-        {
-            c.Body?.Colliders.Remove(c);
-            c.Body = body;
-            body?.Colliders.Add(c);
-        }
-        c.IsMover = body != null || HasController(c.Transform);
-    }
-
-    private void ReattachBelow(GameObject root)
-    {
-        _attachScratch.Clear();
-        root.GetComponentsInChildren(_attachScratch, includeInactive: true);
-        foreach (var c in _attachScratch)
-            if (c.Registered) Attach(c);
-        _attachScratch.Clear();
-    }
-
-    private readonly List<Collider> _attachScratch = new();
-
-    private static RigidBody? FindBody(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-        {
-            var b = t.GameObject.GetComponent<RigidBody>();
-            if (b != null && b.Registered) return b;
-        }
-        return null;
-    }
-
-    private static bool HasController(Transform t)
-    {
-        for (var p = t; p != null; p = p.Parent)
-        {
-            var cc = p.GameObject.GetComponent<CharacterController>();
-            if (cc != null && cc.Registered) return true;
-        }
-        return false;
     }
 
     private static bool Ray(ref Vector3 direction, float maxDistance)

@@ -49,6 +49,9 @@ internal sealed class TriggerDetector
     /// <summary>The partner no longer takes part: it hears nothing more, the survivor hears the exit.</summary>
     public void Forget(Collider gone) => _pairs.Forget(gone, _events);
 
+    /// <summary>The collider stays but stopped (or started) being a trigger: both sides hear the overlap end.</summary>
+    public void Reset(Collider changed) => _pairs.Forget(changed, _events, tellGone: true);
+
     /// <summary>Parts of one body or one object tree do not trigger each other.</summary>
     private static bool SameAssembly(Collider a, Collider b)
     {

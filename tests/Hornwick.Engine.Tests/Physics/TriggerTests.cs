@@ -120,6 +120,25 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Switching_the_trigger_flag_mid_overlap_ends_the_overlap_for_both_sides()
+    {
+        var (w, mover, zone) = Build(MoverKind.KinematicBody);
+        Advance(w, mover, 50);
+        zone.GetComponent<BoxCollider>()!.IsTrigger = false;
+        w.Step();
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        w.Step();
+        Assert.Equal(new[] { "enter Zone", "exit Zone", "enter Zone" }, mover.GetComponent<ContactLog>()!.Lines);
+        Assert.Equal(new[] { "enter Mover", "exit Mover", "enter Mover" }, zone.GetComponent<ContactLog>()!.Lines);
+        // Back among the triggers: rays see it only when they ask for triggers.
+        var physics = w.World.Physics;
+        Assert.True(physics.Raycast(new Vector3(5, 10, 0), -Vector3.UnitY, out var h, 20f, LayerMask.All, hitTriggers: true));
+        Assert.Equal("Zone", h.GameObject.Name);
+        Assert.True(physics.Raycast(new Vector3(5, 10, 0), -Vector3.UnitY, out h, 20f, LayerMask.All));
+        Assert.Equal("Mover", h.GameObject.Name);
+    }
+
+    [Fact]
     public void Overlap_that_starts_and_ends_again_is_reported_each_time()
     {
         var (w, mover, _) = Build(MoverKind.KinematicBody);
