@@ -15,6 +15,8 @@ public sealed class FriendlyFollower : Component, IFollower
     public GameObject? master;
     public bool allowFollowing;
     public float stopDistance = 3f;
+    /// <summary>Walk beside the master rather than behind it (units to its right; negative: left), out of the camera's way.</summary>
+    public float sideOffset;
     public float runDistance = 9f;
     public float walkSpeed = 3f;
     public float runSpeed = 7f;
@@ -47,12 +49,13 @@ public sealed class FriendlyFollower : Component, IFollower
         string clip = idleAnimation;
         if (allowFollowing && master != null && !master.IsDestroyed)
         {
-            var to = master.Transform.Position - Transform.Position;
+            var goal = master.Transform.Position + master.Transform.Right * sideOffset;
+            var to = goal - Transform.Position;
             to.Y = 0;
             float d = to.Length();
             if (d > teleportDistance)
             {
-                Transform.Position = master.Transform.Position - master.Transform.Forward * stopDistance;
+                Transform.Position = goal - master.Transform.Forward * stopDistance;
             }
             else if (d > stopDistance)
             {

@@ -66,6 +66,24 @@ public sealed class FamilyTests
     }
 
     [Fact]
+    public void A_member_with_a_side_place_walks_beside_the_master()
+    {
+        FriendlyFollower mate = null!;
+        GameObject goat = null!;
+        var w = TestWorld.Inline(scene =>
+        {
+            goat = scene.CreateObject("Player");
+            goat.Transform.Position = new Vector3(0, 0, 10);
+            mate = scene.CreateObject("Mate").Add<FriendlyFollower>(f => { f.master = goat; f.allowFollowing = true; f.sideOffset = 2.5f; f.stopDistance = 1f; });
+        });
+
+        w.StepSeconds(5);
+
+        var p = mate.Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(2.5f, 10)), 0.9f, 1.1f);
+    }
+
+    [Fact]
     public void A_second_summon_replaces_the_first_companion()
     {
         GameObject summoner = null!;

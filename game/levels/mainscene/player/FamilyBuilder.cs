@@ -11,19 +11,19 @@ public static class FamilyBuilder
 {
     public static void Build(LevelContext ctx, SpotTable spots, GameObject goat)
     {
-        var mate = Member(ctx, "Mate", spots.Mate, goat, scale: 0.92f);
+        var mate = Member(ctx, "Mate", spots.Mate, goat, scale: 0.92f, side: 2.6f);
         for (int i = 0; i < 3; i++) ctx.MateModels[i] = GoatLooks.Model(mate, "MateModel" + i, (i + 1) % 3, 0.92f, player: false);
         ctx.Mate = mate;
-        ctx.Kid1 = Member(ctx, "Kid1", spots.Kid1, goat, scale: 0.55f);
+        ctx.Kid1 = Member(ctx, "Kid1", spots.Kid1, goat, scale: 0.55f, side: -2.2f);
         GoatLooks.Model(ctx.Kid1, "KidModel", 0, 0.55f, player: false);
-        ctx.Kid2 = Member(ctx, "Kid2", spots.Kid2, goat, scale: 0.5f);
+        ctx.Kid2 = Member(ctx, "Kid2", spots.Kid2, goat, scale: 0.5f, side: -3.8f);
         GoatLooks.Model(ctx.Kid2, "KidModel", 2, 0.5f, player: false);
         ctx.Kid2.SetActive(false);
         foreach (var home in spots.Homes) Home(ctx, home);
         if (ctx.Home2 != null && ctx.Home2.Transform.Find("HomeCollider") == null) HomeVolume(ctx.Home2, new System.Numerics.Vector3(7f, 2, 7f));
     }
 
-    private static GameObject Member(LevelContext ctx, string name, Vector3 at, GameObject goat, float scale)
+    private static GameObject Member(LevelContext ctx, string name, Vector3 at, GameObject goat, float scale, float side)
     {
         var member = ctx.Scene.CreateObject(name);
         member.Transform.Position = new Vector3(at.X, ctx.Ground(at.X, at.Z), at.Z);
@@ -32,7 +32,8 @@ public static class FamilyBuilder
         {
             f.master = goat;
             f.allowFollowing = true;
-            f.stopDistance = 2.5f + 2 * scale;
+            f.stopDistance = 1.2f;
+            f.sideOffset = side;
             f.walkSpeed = 3.5f;
             f.runSpeed = 7.5f;
         });

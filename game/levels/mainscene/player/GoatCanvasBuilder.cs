@@ -103,7 +103,7 @@ public static class GoatCanvasBuilder
 
     private static GameObject Prompt(GameObject canvas, string name, string label, string picture, float x, Action onClick)
     {
-        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x, -262), new Vector2(120, 64), HudTheme.ButtonGreen, onClick, picture).GameObject;
+        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x * 1.25f, -36), new Vector2(150, 64), HudTheme.ButtonGreen, onClick, picture).GameObject;
         go.SetActive(false);
         return go;
     }
