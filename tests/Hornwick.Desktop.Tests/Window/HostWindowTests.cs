@@ -4,6 +4,7 @@ using System.Diagnostics;
 namespace Hornwick.Desktop.Tests.Window;
 
 /// <summary>The host's edges: no display, no sound card, and pointer input reaching the interface.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class HostWindowTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Hornwick.Game.Levels.Sandbox;
 namespace Hornwick.Desktop.Tests.Window;
 
 /// <summary>The real game in a window: what its screenshots show, at the default and a larger size.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class SandboxWindowTests
 {
     private static bool IsSky((float R, float G, float B) c) => c.B > c.R + 0.08f && c.B > 0.55f;
