@@ -24,7 +24,7 @@ public sealed class RigidBody : Component
     public bool IsKinematic { get; set; }
     public Vector3 Velocity { get; set; }
 
-    /// <summary>Linear drag: the share of velocity lost per second is about Drag × speed.</summary>
+    /// <summary>Linear drag: velocity decays at the rate Drag per second (dv/dt = -Drag × v).</summary>
     public float Drag { get; set; }
 
     /// <summary>Coulomb friction against what the body rests on (0 slides forever).</summary>

@@ -128,6 +128,16 @@ public sealed class RigidBodyTests
     }
 
     [Fact]
+    public void Drag_slows_a_coasting_body_exponentially()
+    {
+        RigidBody body = null!;
+        var w = TestWorld.Inline(s => body = PhysicsScenes.Sphere(s, "Ball", Vector3.Zero, 0.5f).Add<RigidBody>(b => { b.UseGravity = false; b.Drag = 1f; }));
+        body.Velocity = new Vector3(10, 0, 0);
+        w.Step(60);
+        Assert.InRange(body.Velocity.X, 10f / MathF.E - 0.1f, 10f / MathF.E + 0.1f);
+    }
+
+    [Fact]
     public void A_kinematic_body_ignores_forces_and_gravity()
     {
         RigidBody body = null!;
