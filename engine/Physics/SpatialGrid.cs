@@ -55,6 +55,9 @@ internal sealed class SpatialGrid
         if (z0 < MinCellZ) MinCellZ = z0;
         if (x1 > MaxCellX) MaxCellX = x1;
         if (z1 > MaxCellZ) MaxCellZ = z1;
+        int cells = (x1 - x0 + 1) * (z1 - z0 + 1);
+        if (c.GridEntries.Length < cells) c.GridEntries = new int[Math.Max(cells, c.GridEntries.Length * 2)];
+        int n = 0;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
@@ -62,6 +65,7 @@ internal sealed class SpatialGrid
                 int e = Allocate();
                 _pool[e] = new Entry(b, c, _heads[h]);
                 _heads[h] = e;
+                c.GridEntries[n++] = e;
             }
     }
 
@@ -88,14 +92,14 @@ internal sealed class SpatialGrid
             return;
         }
         if (c.InLargeList) return;
-        for (int z = c.CellZ0; z <= c.CellZ1; z++)
-            for (int x = c.CellX0; x <= c.CellX1; x++)
-                for (int e = _heads[Hash(x, z)]; e >= 0; e = _pool[e].Next)
-                    if (_pool[e].Collider == c) _pool[e].Bounds = b;
+        // Same cells: refresh the bounds copies in place through the entries noted at insertion.
+        int cells = (c.CellX1 - c.CellX0 + 1) * (c.CellZ1 - c.CellZ0 + 1);
+        var entries = c.GridEntries;
+        for (int i = 0; i < cells; i++) _pool[entries[i]].Bounds = b;
     }
 
     /// <summary>Add every collider whose bounds touch <paramref name="area"/> and not yet marked with <paramref name="mark"/>.</summary>
-    public void Query(in Bounds area, int mark, List<Collider> into)
+    public void Query(in Bounds area, int mark, ColliderList into)
     {
         foreach (var c in _large)
         {
@@ -121,7 +125,7 @@ internal sealed class SpatialGrid
 
     public ref readonly Entry EntryAt(int e) => ref _pool[e];
 
-    private void TakeBucket(int h, in Bounds area, int mark, List<Collider> into)
+    private void TakeBucket(int h, in Bounds area, int mark, ColliderList into)
     {
         for (int e = _heads[h]; e >= 0; e = _pool[e].Next)
         {
