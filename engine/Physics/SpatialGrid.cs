@@ -1,7 +1,7 @@
 namespace Hornwick.Engine.Physics;
 
 /// <summary>
-/// A uniform grid over the ground plane (X, Z), hashed into a fixed table of buckets so
+/// A uniform grid over the ground plane (X, Z), folded into a fixed table of buckets so
 /// the world needs no fixed extent. A collider has one entry (with a copy of its bounds,
 /// so queries reject most entries without touching the collider) in every cell its bounds
 /// cover; colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that
@@ -11,7 +11,9 @@ namespace Hornwick.Engine.Physics;
 internal sealed class SpatialGrid
 {
     public const int MaxCellsPerAxis = 24;
-    private const int BucketCount = 1 << 14;
+    private const int TileShift = 7;
+    private const int TileCells = 1 << TileShift;
+    private const int BucketCount = TileCells * TileCells;
 
     private readonly int[] _heads = new int[BucketCount];
     private readonly List<Collider> _large = new();
@@ -165,7 +167,9 @@ internal sealed class SpatialGrid
         }
     }
 
-    private static int Hash(int x, int z) => (int)(((uint)x * 73856093u ^ (uint)z * 19349663u) & (BucketCount - 1));
+    // The table tiles the plane: any 128 x 128 block of cells maps onto distinct buckets, and
+    // neighbouring cells sit side by side in it, so a small query touches few cache lines.
+    private static int Hash(int x, int z) => (int)(((uint)x & (TileCells - 1)) | (((uint)z & (TileCells - 1)) << TileShift));
 
     internal struct Entry(Bounds bounds, Collider collider, int next)
     {
