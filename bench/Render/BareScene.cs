@@ -21,6 +21,8 @@ internal sealed unsafe class BareScene : IDisposable
     private readonly Matrix4x4[][] _batches;
     private readonly int[] _counts;
     private readonly Font _font;
+    private readonly BareOverlay _overlay = new();
+    private readonly List<Vector3> _markers = new();
     private float _angle = 200f;
 
     public BareScene()
@@ -49,6 +51,7 @@ internal sealed unsafe class BareScene : IDisposable
             _animals.Add((new Vector3(x, SandboxGround.HeightAt(x, z), z), (float)random.NextDouble() * MathF.Tau,
                 new Vector3(0.4f + 0.5f * (float)random.NextDouble(), 0.35f, 0.25f)));
         }
+        for (int i = 0; i < _animals.Count; i += 6) _markers.Add(_animals[i].Pos);
         _batches = [.. Enumerable.Range(0, 9).Select(_ => new Matrix4x4[4096])];
         _counts = new int[9];
         var fontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
@@ -93,15 +96,10 @@ internal sealed unsafe class BareScene : IDisposable
             if (_counts[k] > 0) Raylib.DrawMeshInstanced(k % 2 == 0 ? plant.Near : plant.Far, _instMat, _batches[k], _counts[k]);
         }
         if (_counts[8] > 0) Raylib.DrawMeshInstanced(_cube, _instMat, _batches[8], _counts[8]);
+        _overlay.DrawWater(_plainMat);
         Raylib.EndMode3D();
 
-        Raylib.DrawRectangleRounded(new Rectangle(20, 20, 420, 120), 0.2f, 8, new Color(20, 26, 30, 184));
-        Raylib.DrawTextEx(_font, "Hornwick sandbox", new Vector2(38, 32), 32, 1, new Color(255, 242, 209, 255));
-        Raylib.DrawTextEx(_font, "300 animals · 3000 trees", new Vector2(38, 72), 20, 0.7f, Color.LightGray);
-        Raylib.DrawRectangleRounded(new Rectangle(70, 108, 350, 18), 1f, 8, new Color(0, 0, 0, 140));
-        Raylib.DrawRectangleRounded(new Rectangle(72, 110, 346 * (0.55f + 0.45f * MathF.Sin(time * 0.6f)), 14), 1f, 8, new Color(250, 194, 46, 255));
-        Raylib.DrawRectangleRounded(new Rectangle(width - 230, height - 94, 200, 64), 0.5f, 8, new Color(51, 115, 71, 242));
-        Raylib.DrawTextEx(_font, "Howl", new Vector2(width - 165, height - 80), 30, 1, Color.White);
+        _overlay.DrawScreen(_font, time, eye, _angle + 180f, _markers, width, height);
         Raylib.EndDrawing();
     }
 
@@ -153,6 +151,7 @@ internal sealed unsafe class BareScene : IDisposable
         foreach (var c in _chunks) Raylib.UnloadMesh(c.Mesh);
         foreach (var (n, f) in _plants) { Raylib.UnloadMesh(n); Raylib.UnloadMesh(f); }
         Raylib.UnloadMesh(_cube);
+        _overlay.Dispose();
         Raylib.UnloadShader(_plain);
         Raylib.UnloadShader(_instanced);
         if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hornwick.Engine.Core;
 
 namespace Hornwick.Game.Levels.Design;
 
@@ -52,7 +53,14 @@ public sealed partial class LevelDesign
         var list = new List<IconRow>();
         foreach (var row in JsonTable.Rows(IconsTable, json, "icons"))
         {
-            var icon = new IconRow(row.Text("target"), row.Text("picture"));
+            Color? tint = null;
+            if (row.Has("tint"))
+            {
+                var c = row.Vector("tint");
+                if (c.X is < 0 or > 1 || c.Y is < 0 or > 1 || c.Z is < 0 or > 1) throw row.Fail("tint", "colour parts run from 0 to 1");
+                tint = new Color(c.X, c.Y, c.Z);
+            }
+            var icon = new IconRow(row.Text("target"), row.Text("picture"), tint);
             if (list.Exists(i => i.Target == icon.Target)) throw row.Fail("target", $"a second icon for \"{icon.Target}\"");
             list.Add(icon);
         }

@@ -51,7 +51,7 @@ public static class HudCanvasBuilder
         foreach (var row in ctx.Design.Icons)
         {
             var icon = UiKit.Panel(panel, row.Target, UiAnchor.Center, Vector2.Zero, IconSize, new Color(1, 1, 1, 0.12f), 12);
-            UiKit.Picture(icon, row.Target + "Picture", row.Picture, UiAnchor.Left, new Vector2(8, 0), new Vector2(52, 52), HudTheme.TextLight);
+            UiKit.Picture(icon, row.Target + "Picture", row.Picture, UiAnchor.Left, new Vector2(8, 0), new Vector2(52, 52), row.Tint ?? HudTheme.TextLight);
             UiKit.TextAt(icon, row.Target + "Amount", "", 32, HudTheme.TextLight, UiAnchor.Right, new Vector2(-10, 0), new Vector2(70, 60),
                 TextAnchor.MiddleRight, bold: true);
             icon.SetActive(false);

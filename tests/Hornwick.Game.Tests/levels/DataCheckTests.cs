@@ -55,6 +55,7 @@ public sealed class DataCheckTests
         { LevelDesign.PendingTable, "\\[\\]", "[ { \"target\": \"Dragon\", \"waitsFor\": \"dragons\" } ]", "pending.json: field \"target\": \"Dragon\"" },
         { QuestTable.Table, "^\\{", "{ oops", "quests.json: not readable JSON" },
         { LevelDesign.IconsTable, "\"picture\": \"fox\"", "\"picture\": \"foxy\"", "icons.json: row 1: field \"picture\"" },
+        { LevelDesign.IconsTable, "\"tint\": \\[0.96", "\"tint\": [9.6", "icons.json: row 1: field \"tint\"" },
     };
 
     [Theory]

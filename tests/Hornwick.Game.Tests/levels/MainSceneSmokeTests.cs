@@ -33,4 +33,15 @@ public sealed class MainSceneSmokeTests
         Assert.Equal(drawn, solid, 3);
         Assert.Equal(drawn, Game.Levels.MainScene.LandShape.Height(x, z), 1);
     }
+
+    [Fact]
+    public void Target_icons_whose_heads_look_alike_are_told_apart_by_colour()
+    {
+        var w = Level.Start(quest: 1);
+        Engine.Core.Color Tint(string target) =>
+            w.Scene.FindIncludingInactive(target + "Picture")!.GetComponent<Engine.UI.UiImage>()!.Color;
+
+        Assert.NotEqual(Tint("Wolf"), Tint("Fox"));
+        Assert.NotEqual(Tint("Wolf"), Tint("Alpha Wolf"));
+    }
 }

@@ -71,6 +71,31 @@ public sealed class MainSceneGoatTests
     }
 
     [Fact]
+    public void The_play_camera_looks_down_on_the_goat_from_behind_and_frames_it_large()
+    {
+        var w = PastIntro(0);
+        w.StepSeconds(1.5);
+        var goat = w.Find("Player").Transform;
+        var cam = Engine.Rendering.Camera.Current(w.World)!;
+        Assert.Equal("MainCamera", cam.GameObject.Name);
+
+        var toGoat = goat.Position + new System.Numerics.Vector3(0, 0.6f, 0) - cam.Transform.Position;
+        float flat = new System.Numerics.Vector2(toGoat.X, toGoat.Z).Length();
+        float downward = MathF.Atan2(-toGoat.Y, flat) * GameMath.Rad2Deg;
+        Assert.InRange(downward, 30f, 50f);
+        var forward = goat.TransformDirection(System.Numerics.Vector3.UnitZ);
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(toGoat with { Y = 0 }), forward with { Y = 0 }) > 0.9f,
+            "the camera stands behind the goat");
+
+        var feet = cam.WorldToScreen(goat.Position);
+        var top = cam.WorldToScreen(goat.Position + new System.Numerics.Vector3(0, 1.2f, 0));
+        float h = w.World.Host.ScreenHeight, wide = w.World.Host.ScreenWidth;
+        Assert.InRange(feet.X / wide, 0.4f, 0.6f);
+        Assert.InRange(feet.Y / h, 0.6f, 0.95f);
+        Assert.True((feet.Y - top.Y) / h > 0.12f, $"the goat stands {(feet.Y - top.Y) / h:P0} of the screen tall");
+    }
+
+    [Fact]
     public void Striking_down_the_first_quests_wolves_wins_it()
     {
         var w = PastIntro(0);

@@ -20,9 +20,10 @@ public static class GoatCameraBuilder
         cam.Add<VehicleCamera>(v =>
         {
             v.target = goat.Transform;
-            v.distance = 6.5f;
-            v.height = 1.8f;
-            v.Angle = 16f;
+            // Steep and close enough that the goat's back and horns read as a goat, not a post.
+            v.distance = 5.2f;
+            v.height = 2.2f;
+            v.Angle = 20f;
             v.lineOfSightMask = LayerMask.Of(LevelGround.TerrainLayer, LevelGround.BuildingLayer);
             v.cameraSwitchView =
             [
