@@ -20,6 +20,11 @@ internal sealed class GameHost
             stderr.WriteLine(DisplayCheck.Message);
             return ExitNoDisplay;
         }
+        if (DisplayCheck.MustProbeX11(Environment.GetEnvironmentVariable) && !X11Probe.CanOpen())
+        {
+            stderr.WriteLine(DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")!));
+            return ExitNoDisplay;
+        }
         var scenes = GameScenes.CreateRegistry();
         var sceneName = options.Scene ?? (scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
         if (!scenes.Contains(sceneName))

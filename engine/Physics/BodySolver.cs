@@ -14,7 +14,7 @@ internal sealed class BodySolver
 
     private readonly PhysicsWorld _physics;
     private readonly PairSet _contacts = new();
-    private readonly List<Collider> _near = new();
+    private readonly ColliderList _near = new();
     private int _step;
 
     public BodySolver(PhysicsWorld physics) => _physics = physics;
@@ -119,7 +119,7 @@ internal sealed class BodySolver
             var c = _near[i];
             if (c.Body != b && !c.Transform.IsChildOf(b.Transform)) _near[w++] = c;
         }
-        _near.RemoveRange(w, _near.Count - w);
+        _near.Truncate(w);
     }
 
     private static void Refresh(RigidBody b)

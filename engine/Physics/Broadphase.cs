@@ -29,7 +29,7 @@ internal sealed class Broadphase
     public void Update(Collider c) => GridOf(c).Update(c);
 
     /// <summary>Colliders whose bounds touch <paramref name="area"/>, each once, appended to <paramref name="into"/>.</summary>
-    public void Query(in Bounds area, bool solids, bool triggers, List<Collider> into)
+    public void Query(in Bounds area, bool solids, bool triggers, ColliderList into)
     {
         int mark = ++_mark;
         if (BruteForce)

@@ -52,6 +52,8 @@ public abstract class Collider : Component
     internal int QueryMark;
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InLargeList;
+    /// <summary>Pool indices of the collider's grid entries, one per covered cell, row by row; grown, never shrunk.</summary>
+    internal int[] GridEntries = [];
     /// <summary>The trigger flag as it was when the grid took the collider in (so it is removed from the right grid).</summary>
     internal bool GridTrigger;
 

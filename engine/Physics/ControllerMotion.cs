@@ -15,7 +15,7 @@ internal sealed class ControllerMotion
     private const int Iterations = 4;
 
     private readonly CharacterController _cc;
-    private readonly List<Collider> _near = new(32);
+    private readonly ColliderList _near = new(32);
     private List<HitRecord> _hits = new(8);
     private List<HitRecord> _trial = new(8);
     private readonly ControllerColliderHit _report = new();
@@ -197,7 +197,7 @@ internal sealed class ControllerMotion
             var c = _near[i];
             if (c != _cc && !c.Transform.IsChildOf(own)) _near[w++] = c;
         }
-        _near.RemoveRange(w, _near.Count - w);
+        _near.Truncate(w);
     }
 
     private static float Progress(Vector3 moved, Vector3 dir) => moved.X * dir.X + moved.Z * dir.Z;

@@ -15,7 +15,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly List<Collider> _movers = new();
-    private readonly List<Collider> _scratch = new();
+    private readonly ColliderList _scratch = new();
     private readonly Broadphase _broadphase;
     private readonly TriggerDetector _triggers;
     private readonly BodySolver _bodySolver;
@@ -108,7 +108,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Solid colliders near an area, for moves and contacts.</summary>
-    internal void QuerySolids(in Bounds area, List<Collider> into) => _broadphase.Query(area, solids: true, triggers: false, into);
+    internal void QuerySolids(in Bounds area, ColliderList into) => _broadphase.Query(area, solids: true, triggers: false, into);
 
     internal void Register(Collider c)
     {

@@ -1,7 +1,7 @@
 namespace Hornwick.Engine.Physics;
 
 /// <summary>
-/// A uniform grid over the ground plane (X, Z), hashed into a fixed table of buckets so
+/// A uniform grid over the ground plane (X, Z), folded into a fixed table of buckets so
 /// the world needs no fixed extent. A collider has one entry (with a copy of its bounds,
 /// so queries reject most entries without touching the collider) in every cell its bounds
 /// cover; colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that
@@ -11,7 +11,9 @@ namespace Hornwick.Engine.Physics;
 internal sealed class SpatialGrid
 {
     public const int MaxCellsPerAxis = 24;
-    private const int BucketCount = 1 << 14;
+    private const int TileShift = 7;
+    private const int TileCells = 1 << TileShift;
+    private const int BucketCount = TileCells * TileCells;
 
     private readonly int[] _heads = new int[BucketCount];
     private readonly List<Collider> _large = new();
@@ -55,6 +57,9 @@ internal sealed class SpatialGrid
         if (z0 < MinCellZ) MinCellZ = z0;
         if (x1 > MaxCellX) MaxCellX = x1;
         if (z1 > MaxCellZ) MaxCellZ = z1;
+        int cells = (x1 - x0 + 1) * (z1 - z0 + 1);
+        if (c.GridEntries.Length < cells) c.GridEntries = new int[Math.Max(cells, c.GridEntries.Length * 2)];
+        int n = 0;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
@@ -62,6 +67,7 @@ internal sealed class SpatialGrid
                 int e = Allocate();
                 _pool[e] = new Entry(b, c, _heads[h]);
                 _heads[h] = e;
+                c.GridEntries[n++] = e;
             }
     }
 
@@ -88,14 +94,14 @@ internal sealed class SpatialGrid
             return;
         }
         if (c.InLargeList) return;
-        for (int z = c.CellZ0; z <= c.CellZ1; z++)
-            for (int x = c.CellX0; x <= c.CellX1; x++)
-                for (int e = _heads[Hash(x, z)]; e >= 0; e = _pool[e].Next)
-                    if (_pool[e].Collider == c) _pool[e].Bounds = b;
+        // Same cells: refresh the bounds copies in place through the entries noted at insertion.
+        int cells = (c.CellX1 - c.CellX0 + 1) * (c.CellZ1 - c.CellZ0 + 1);
+        var entries = c.GridEntries;
+        for (int i = 0; i < cells; i++) _pool[entries[i]].Bounds = b;
     }
 
     /// <summary>Add every collider whose bounds touch <paramref name="area"/> and not yet marked with <paramref name="mark"/>.</summary>
-    public void Query(in Bounds area, int mark, List<Collider> into)
+    public void Query(in Bounds area, int mark, ColliderList into)
     {
         foreach (var c in _large)
         {
@@ -121,7 +127,7 @@ internal sealed class SpatialGrid
 
     public ref readonly Entry EntryAt(int e) => ref _pool[e];
 
-    private void TakeBucket(int h, in Bounds area, int mark, List<Collider> into)
+    private void TakeBucket(int h, in Bounds area, int mark, ColliderList into)
     {
         for (int e = _heads[h]; e >= 0; e = _pool[e].Next)
         {
@@ -161,7 +167,9 @@ internal sealed class SpatialGrid
         }
     }
 
-    private static int Hash(int x, int z) => (int)(((uint)x * 73856093u ^ (uint)z * 19349663u) & (BucketCount - 1));
+    // The table tiles the plane: any 128 x 128 block of cells maps onto distinct buckets, and
+    // neighbouring cells sit side by side in it, so a small query touches few cache lines.
+    private static int Hash(int x, int z) => (int)(((uint)x & (TileCells - 1)) | (((uint)z & (TileCells - 1)) << TileShift));
 
     internal struct Entry(Bounds bounds, Collider collider, int next)
     {

@@ -10,7 +10,7 @@ internal sealed class TriggerDetector
     private readonly Broadphase _broadphase;
     private readonly PhysicsEvents _events;
     private readonly PairSet _pairs = new();
-    private readonly List<Collider> _near = new(32);
+    private readonly ColliderList _near = new(32);
     private int _step;
 
     public TriggerDetector(Broadphase broadphase, PhysicsEvents events)

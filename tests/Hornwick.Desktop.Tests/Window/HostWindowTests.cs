@@ -20,6 +20,16 @@ public sealed class HostWindowTests
         Assert.Equal("", stdout);
     }
 
+    [Fact]
+    public void A_display_that_does_not_answer_is_reported_instead_of_crashing()
+    {
+        var dir = Display.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = ":4711", ["WAYLAND_DISPLAY"] = null };
+        var (code, _, stderr) = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5"], dir, env);
+        Assert.Equal(2, code);
+        Assert.Contains("cannot open the display \":4711\"", stderr);
+    }
+
     [SkippableFact]
     public void The_window_size_is_remembered_for_the_next_start()
     {

@@ -88,4 +88,45 @@ public sealed class GridConsistencyTests
             w.Step();
         }
     }
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Small_moves_and_reused_grid_slots_keep_queries_matching_every_collider(int seed)
+    {
+        var objects = new List<GameObject>();
+        var w = Scatter(seed, objects);
+        var physics = w.World.Physics;
+        var rng = new Random(seed + 200);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+
+        for (int round = 0; round < 6; round++)
+        {
+            // Nudges mostly stay inside the same cells (bounds copied in place); switching
+            // objects off and on frees grid slots that later inserts take over.
+            for (int i = round % 2; i < objects.Count; i += 2)
+                objects[i].Transform.Position += new Vector3(R(-0.6f, 0.6f), R(-0.3f, 0.3f), R(-0.6f, 0.6f));
+            for (int i = round; i < objects.Count; i += 7)
+                objects[i].SetActive(round % 2 == 1);
+            w.Step();
+
+            var near = new List<Collider>();
+            var nearBrute = new List<Collider>();
+            for (int q = 0; q < 200; q++)
+            {
+                var o = new Vector3(R(-75, 75), R(-2, 7), R(-75, 75));
+                float radius = R(0.3f, 4f);
+                var d = new Vector3(R(-1, 1), R(-0.5f, 0.5f), R(-1, 1));
+                physics.UseBruteForce = false;
+                physics.OverlapSphere(o, radius, LayerMask.All, near);
+                bool g = physics.Raycast(o, d, out var hg, 30f, LayerMask.All, true);
+                physics.UseBruteForce = true;
+                physics.OverlapSphere(o, radius, LayerMask.All, nearBrute);
+                bool b = physics.Raycast(o, d, out var hb, 30f, LayerMask.All, true);
+                physics.UseBruteForce = false;
+                Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
+                Assert.Equal(b, g);
+                if (g) Assert.Same(hb.Collider, hg.Collider);
+            }
+        }
+    }
 }
