@@ -95,14 +95,24 @@ public static class UiKit
         var go = Panel(parent, name, anchor, position, size, color, HudTheme.Radius);
         var button = go.AddComponent<UiButton>();
         button.OnClick.AddListener(onClick);
+        float iconRight = 0;
         if (picture != null)
         {
             float side = Math.Min(size.X, size.Y) * 0.62f;
             var at = label.Length == 0 ? UiAnchor.Center : UiAnchor.Left;
             var offset = label.Length == 0 ? Vector2.Zero : new Vector2(size.Y * 0.2f, 0);
             Picture(go, name + "Icon", picture, at, offset, new Vector2(side, side), HudTheme.TextLight);
+            iconRight = offset.X + side;
         }
-        if (label.Length > 0) Text(go, name + "Label", label, HudTheme.ButtonTextSize, HudTheme.TextLight, bold: true);
+        if (label.Length == 0) return button;
+        if (iconRight > 0)
+        {
+            // Beside a picture the label centres in the room right of it, so short buttons never overlap the two.
+            const float pad = 6;
+            TextAt(go, name + "Label", label, HudTheme.ButtonTextSize, HudTheme.TextLight, UiAnchor.Right, new Vector2(-pad, 0),
+                new Vector2(size.X - iconRight - 2 * pad, size.Y), bold: true);
+        }
+        else Text(go, name + "Label", label, HudTheme.ButtonTextSize, HudTheme.TextLight, bold: true);
         return button;
     }
 }

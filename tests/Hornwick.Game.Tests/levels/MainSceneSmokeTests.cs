@@ -44,4 +44,22 @@ public sealed class MainSceneSmokeTests
         Assert.NotEqual(Tint("Wolf"), Tint("Fox"));
         Assert.NotEqual(Tint("Wolf"), Tint("Alpha Wolf"));
     }
+
+    [Theory]
+    [InlineData("DrinkButton")]
+    [InlineData("EatSpotButton")]
+    [InlineData("PickButton")]
+    [InlineData("SleepButton")]
+    public void A_buttons_label_stays_clear_of_its_picture(string button)
+    {
+        var w = Level.Start(quest: 2);
+        w.Step();
+        Engine.Core.Rect RectOf(string name) => w.Scene.FindIncludingInactive(name)!.GetComponent<Engine.UI.UiRect>()!.ReferenceRect;
+
+        var icon = RectOf(button + "Icon");
+        var label = RectOf(button + "Label");
+        var whole = RectOf(button);
+        Assert.True(label.X >= icon.X + icon.Width, $"label starts at {label.X}, picture ends at {icon.X + icon.Width}");
+        Assert.True(label.X + label.Width <= whole.X + whole.Width + 0.01f, "label inside its button");
+    }
 }

@@ -96,6 +96,31 @@ public sealed class MainSceneGoatTests
     }
 
     [Fact]
+    public void The_waiting_mates_spot_shows_on_the_minimap()
+    {
+        var w = Level(2);
+        w.Step();
+        var spot = w.Scene.FindIncludingInactive("MateSpot")!;
+        Assert.True(spot.ActiveInHierarchy);
+        var markers = w.World.Render.Registry.Markers;
+        Assert.Contains(Enumerable.Range(0, markers.Count).Select(i => markers[i]), m => m.Transform.IsChildOf(spot.Transform));
+    }
+
+    [Fact]
+    public void Drinking_and_feeding_places_show_on_the_minimap()
+    {
+        var w = Level(1);
+        w.Step();
+        var places = w.Scene.Objects.Where(o => o.Tag is "Water1" or "Food1").ToList();
+        Assert.Contains(places, p => p.Tag == "Food1");
+
+        Assert.All(places, p => Assert.NotNull(p.GetComponent<Engine.Rendering.MinimapMarker>()));
+        var markers = w.World.Render.Registry.Markers;
+        var shown = Enumerable.Range(0, markers.Count).Select(i => markers[i].GameObject.Name).ToHashSet();
+        Assert.Contains("RiverDrink", shown);
+    }
+
+    [Fact]
     public void Striking_down_the_first_quests_wolves_wins_it()
     {
         var w = PastIntro(0);

@@ -55,8 +55,12 @@ public static class QuestSpotsBuilder
                 w.Area = new Rect(at.X - area.X / 2, at.Z - area.Z / 2, area.X, area.Z);
                 w.Height = at.Y + 0.05f;
             });
-        Volume(parent, spot, at, "Water1");
+        MapMark(Volume(parent, spot, at, "Water1"), new Color(0.35f, 0.7f, 1f), "drop");
     }
+
+    /// <summary>Drinking and feeding places show on the minimap: nothing in the land itself says where they are.</summary>
+    private static void MapMark(GameObject spot, Color color, string picture) =>
+        spot.Add<MinimapMarker>(m => { m.Color = color; m.Picture = picture; m.Size = 16; });
 
     private static bool NearDrawnWater(Scene scene, Vector3 at)
     {
@@ -73,6 +77,7 @@ public static class QuestSpotsBuilder
     private static void Food(GameObject parent, Spot spot, Vector3 at, string tag)
     {
         var food = Volume(parent, spot, at, tag);
+        if (tag == "Food1") MapMark(food, new Color(0.5f, 0.9f, 0.35f), "food");
         var bush = food.CreateChild("Leaves");
         bush.Transform.Position = at + new Vector3(0, 0.35f, 0);
         var green = tag == "Food1" ? new Color(0.25f, 0.62f, 0.2f) : new Color(0.55f, 0.75f, 0.25f);
@@ -85,7 +90,7 @@ public static class QuestSpotsBuilder
         var home = ctx.Scene.CreateObject("HomeBeacon");
         var h = ctx.Scene.FindIncludingInactive("Home");
         home.Transform.Position = (h?.Transform.Position ?? Vector3.Zero) + new Vector3(0, 5, 0);
-        Marker(home, new Color(0.3f, 0.9f, 0.4f), 2f);
+        Marker(home, new Color(0.3f, 0.9f, 0.4f), 2f, "home");
         home.SetActive(false);
         go.Add<FollowMaster>(f =>
         {
@@ -93,7 +98,7 @@ public static class QuestSpotsBuilder
             f.AllowSuccess = true;
             f.Home = home;
         });
-        Marker(go, new Color(0.95f, 0.4f, 0.7f), 4f);
+        Marker(go, new Color(0.95f, 0.4f, 0.7f), 4f, "heart");
     }
 
     private static void Meat(GameObject parent, Spot spot, Vector3 at)
@@ -106,11 +111,12 @@ public static class QuestSpotsBuilder
         _ = spot;
     }
 
-    /// <summary>A tall post that shows where a spot is from afar.</summary>
-    private static void Marker(GameObject spot, Color color, float height)
+    /// <summary>A tall post that shows where a spot is from afar, and the same place on the minimap.</summary>
+    private static void Marker(GameObject spot, Color color, float height, string picture)
     {
         var post = spot.CreateChild("Marker");
         post.Transform.LocalPosition = new Vector3(0, height / 2, 0);
         post.Add<MeshShape>(m => { m.Primitive = Primitive.Cylinder; m.Size = new Vector3(0.3f, height, 0.3f); m.Color = color; });
+        MapMark(post, color, picture);
     }
 }
