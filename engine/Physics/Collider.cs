@@ -69,11 +69,8 @@ public abstract class Collider : Component
     /// <summary>Rebuild the world shape if the transform or a field changed; true when it did.</summary>
     internal bool RefreshShape()
     {
-        var t = Transform;
-        var pos = t.Position;
-        var rot = t.Rotation;
-        var scale = t.LossyScale;
-        if (!_shapeDirty && !ExtraDirty() && pos == _lastPosition && rot == _lastRotation && scale == _lastScale) return false;
+        WorldPose.Of(Transform, out var pos, out var rot, out var scale);
+        if (!_shapeDirty && pos == _lastPosition && rot == _lastRotation && scale == _lastScale && !ExtraDirty()) return false;
         _lastPosition = pos;
         _lastRotation = rot;
         _lastScale = scale;

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Testing;
+
+namespace Hornwick.Engine.Tests.Physics;
+
+/// <summary>Physics reads a collider's world pose in one walk up its parents; it must agree with the transform's own.</summary>
+public sealed class WorldPoseTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void One_walk_gives_exactly_the_transforms_world_values(int depth)
+    {
+        var rng = new Random(depth);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+        Transform? leaf = null;
+        TestWorld.Inline(s =>
+        {
+            var go = s.CreateObject("Root");
+            for (int i = 0; i < depth; i++)
+            {
+                var t = go.Transform;
+                t.LocalPosition = new Vector3(R(-5, 5), R(-5, 5), R(-5, 5));
+                t.LocalRotation = Quaternion.CreateFromYawPitchRoll(R(0, 6.3f), R(-1, 1), R(-1, 1));
+                t.LocalScale = new Vector3(R(0.5f, 2f), R(0.5f, 2f), R(0.5f, 2f));
+                if (i < depth - 1) go = go.CreateChild("Level" + i);
+            }
+            leaf = go.Transform;
+        });
+
+        WorldPose.Of(leaf!, out var position, out var rotation, out var scale);
+
+        Assert.Equal(leaf!.Position, position);
+        Assert.Equal(leaf.Rotation, rotation);
+        Assert.Equal(leaf.LossyScale, scale);
+    }
+
+    [Fact]
+    public void Moving_an_ancestor_moves_a_nested_trigger_at_the_next_step()
+    {
+        GameObject root = null!;
+        var w = TestWorld.Inline(s =>
+        {
+            root = s.CreateObject("Root");
+            var middle = root.CreateChild("Middle");
+            middle.Transform.LocalPosition = new Vector3(0, 0, 3);
+            middle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            var sensor = middle.CreateChild("Sensor");
+            sensor.Transform.LocalPosition = new Vector3(2, 0, 0);
+            sensor.Add<SphereCollider>(c => { c.Radius = 0.5f; c.IsTrigger = true; });
+            PhysicsScenes.Box(s, "Target", new Vector3(10, 0, 1), Vector3.One);
+        });
+        var sensorCollider = w.Find("Sensor").GetComponent<SphereCollider>()!;
+        var physics = w.World.Physics;
+        var hits = new List<Collider>();
+
+        // The sensor sits at (0, 0, 1) in the world: found there, not at the target.
+        Assert.Contains(sensorCollider, Near(physics, new Vector3(0, 0, 1), hits));
+        root.Transform.Position = new Vector3(10, 0, 0);
+        w.Step();
+
+        Assert.DoesNotContain(sensorCollider, Near(physics, new Vector3(0, 0, 1), hits));
+        Assert.Contains(sensorCollider, Near(physics, new Vector3(10, 0, 1), hits));
+        Assert.Equal(sensorCollider.Bounds, sensorCollider.Shape.Bounds);
+    }
+
+    private static List<Collider> Near(PhysicsWorld physics, Vector3 at, List<Collider> into)
+    {
+        physics.OverlapSphere(at, 0.1f, LayerMask.All, into);
+        return into;
+    }
+}
