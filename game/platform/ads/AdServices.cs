@@ -16,6 +16,9 @@ public sealed class AdServices
     /// <summary>The build's identifiers, read once per runtime.</summary>
     public AdSettings Settings => _settings ??= AdSettings.Load();
 
+    /// <summary>How many house cards are on screen now; play's floating numbers keep out of their way.</summary>
+    public int CardsShowing { get; internal set; }
+
     public IVideoNetwork Video => Provider.Video;
     public IPreloadingNetwork Preloading => Provider.Preloading;
     public ILocationNetwork Location => Provider.Location;

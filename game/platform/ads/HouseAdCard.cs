@@ -19,6 +19,7 @@ public sealed class HouseAdCard : Component
     private int _shown = -1;
     private Action? _onClicked;
     private bool _closed;
+    private bool _counted;
 
     internal static HouseAdCard Create(World world, HouseAdKind kind, float seconds, Action<bool>? onClosed, Action? onClicked)
     {
@@ -38,6 +39,20 @@ public sealed class HouseAdCard : Component
 
     /// <summary>Whole seconds left, as the card shows them.</summary>
     public int SecondsShown => (int)MathF.Ceiling(Math.Max(0, Remaining));
+
+    protected override void OnEnable()
+    {
+        if (_counted) return;
+        _counted = true;
+        AdServices.Of(World).CardsShowing++;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_counted) return;
+        _counted = false;
+        AdServices.Of(World).CardsShowing--;
+    }
 
     protected override void Update()
     {

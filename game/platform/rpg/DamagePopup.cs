@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Rendering;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Platform.Ads;
 
 namespace Hornwick.Game.Platform.Rpg;
 
@@ -43,13 +44,19 @@ public sealed class DamagePopup : Component
 
     protected override void OnGUI()
     {
-        if (text.Length == 0) return;
+        if (text.Length == 0 || !PlayOnScreen()) return;
         var camera = Camera.Current(World);
         if (camera == null) return;
         var screen = camera.WorldToScreen(Transform.Position + new Vector3(0, 1.2f, 0));
         if (screen.Z <= 0) return;
         Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, StyleFor(Alpha));
     }
+
+    /// <summary>
+    /// Numbers belong to play: they are not drawn over a box that stops the world (pause, success,
+    /// dialogs run at a near-zero time scale) nor over an advert card.
+    /// </summary>
+    private bool PlayOnScreen() => Time.TimeScale >= 0.5f && AdServices.Of(World).CardsShowing == 0;
 
     protected override void Update()
     {
