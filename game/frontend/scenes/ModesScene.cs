@@ -61,10 +61,13 @@ public static class ModesScene
         var cover = MenuKit.Fill(card, "lockImage", MenuStyle.Ink, blocksPointer: false);
         var image = cover.GetComponent<UiImage>()!;
         image.CornerRadius = 28;
-        MenuKit.Box(cover, "Lock", UiAnchor.Center, new Vector2(0, -60), new Vector2(110, 110), MenuStyle.Gold, picture: "lock");
-        MenuKit.Label(cover, "Why", "Win 9 quests or watch", UiAnchor.Center, new Vector2(0, 40), new Vector2(390, 34),
+        MenuKit.Box(cover, "Lock", UiAnchor.Center, new Vector2(0, -88), new Vector2(96, 96), MenuStyle.Gold, picture: "lock");
+        // The cover hides the card's own title, so it names what it locks.
+        MenuKit.Label(cover, "LockedTitle", "FREE MODE", UiAnchor.Center, new Vector2(0, 6), new Vector2(390, 50),
+            MenuStyle.HeadingSize - 4, MenuStyle.Gold, bold: true);
+        MenuKit.Label(cover, "Why", "Win 9 quests or watch", UiAnchor.Center, new Vector2(0, 60), new Vector2(390, 34),
             MenuStyle.BodySize, MenuStyle.Cream, bold: true);
-        MenuKit.Label(cover, "Why2", "a video to unlock", UiAnchor.Center, new Vector2(0, 74), new Vector2(390, 34),
+        MenuKit.Label(cover, "Why2", "a video to unlock", UiAnchor.Center, new Vector2(0, 94), new Vector2(390, 34),
             MenuStyle.BodySize, MenuStyle.Cream, bold: true);
         return image;
     }

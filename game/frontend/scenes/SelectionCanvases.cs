@@ -36,10 +36,10 @@ internal static class SelectionCanvases
         var price = MenuKit.Label(prices, "carprice", "FREE", UiAnchor.Center, new Vector2(18, 0), new Vector2(160, 44),
             MenuStyle.BodySize + 4, MenuStyle.Gold, bold: true);
 
-        var buy = MenuKit.Button(canvas, "Buy", "BUY", UiAnchor.Bottom, new Vector2(-150, -36), new Vector2(270, 76),
+        var buy = MenuKit.Button(canvas, "Buy", "BUY", UiAnchor.Bottom, new Vector2(-165, -36), new Vector2(300, 76),
             () => g().bikeselect(), ButtonLook.Primary, icon: "coin");
         buy.GameObject.AddComponent<DefaultFocus>();
-        var video = MenuKit.Button(canvas, "WatchForGoat", "FREE BY VIDEO", UiAnchor.Bottom, new Vector2(150, -36), new Vector2(270, 76),
+        var video = MenuKit.Button(canvas, "WatchForGoat", "FREE BY VIDEO", UiAnchor.Bottom, new Vector2(165, -36), new Vector2(300, 76),
             () => g().buyflycar(), ButtonLook.Secondary, MenuStyle.BodySize, icon: "play");
         var play = MenuKit.Button(canvas, "Play", "PLAY", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(320, 80),
             () => g().playlevel(), ButtonLook.Primary, MenuStyle.HeadingSize, icon: "play");

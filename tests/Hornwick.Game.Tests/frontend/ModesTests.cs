@@ -27,6 +27,16 @@ public sealed class ModesTests
         if (quest > 8) Assert.Equal("unlocked", t.Store.GetString("FreeModeLock"));
     }
 
+    [Fact]
+    public void The_lock_over_free_mode_still_says_what_it_locks()
+    {
+        var t = FrontendWorld.Start("Modes", FrontendWorld.Store(("Quest", 0)));
+        var cover = t.Find("lockImage");
+        var texts = new List<Engine.UI.UiText>();
+        cover.GetComponentsInChildren(texts);
+        Assert.Contains("FREE MODE", texts.Select(x => x.Text));
+    }
+
     [Theory]
     [InlineData("Career", 0, "Career Mode")]
     [InlineData("FreeMode", 1, "Free Mode")]
