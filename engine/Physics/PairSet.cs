@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hornwick.Engine.Physics;
 
 /// <summary>
@@ -15,15 +17,14 @@ internal sealed class PairSet
     /// <summary>Mark the pair seen in <paramref name="step"/>; true when it is new.</summary>
     public bool Touch(Collider a, Collider b, int step)
     {
-        long key = Key(a.Id, b.Id);
-        if (_index.TryGetValue(key, out int i))
+        // One hash lookup whether the pair is known or new.
+        ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, Key(a.Id, b.Id), out bool known);
+        if (known)
         {
-            var p = _pairs[i];
-            p.Step = step;
-            _pairs[i] = p;
+            CollectionsMarshal.AsSpan(_pairs)[slot].Step = step;
             return false;
         }
-        _index[key] = _pairs.Count;
+        slot = _pairs.Count;
         _pairs.Add(new Pair(a, b, a.Id, b.Id, step));
         return true;
     }

@@ -14,7 +14,7 @@ public sealed class PhysicsWorld
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly List<Collider> _movers = new();
+    private readonly ColliderList _movers = new(64);
     private readonly ColliderList _scratch = new();
     private readonly Broadphase _broadphase;
     private readonly TriggerDetector _triggers;

@@ -57,8 +57,9 @@ internal sealed class SpatialGrid
         if (z0 < MinCellZ) MinCellZ = z0;
         if (x1 > MaxCellX) MaxCellX = x1;
         if (z1 > MaxCellZ) MaxCellZ = z1;
+        // Room for one more row and column: wherever a collider of this size moves, it fits.
         int cells = (x1 - x0 + 1) * (z1 - z0 + 1);
-        if (c.GridEntries.Length < cells) c.GridEntries = new int[Math.Max(cells, c.GridEntries.Length * 2)];
+        if (c.GridEntries.Length < cells) c.GridEntries = new int[(x1 - x0 + 2) * (z1 - z0 + 2)];
         int n = 0;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)

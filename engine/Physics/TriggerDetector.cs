@@ -21,7 +21,7 @@ internal sealed class TriggerDetector
 
     public int OverlapCount => _pairs.Count;
 
-    public void Detect(List<Collider> movers)
+    public void Detect(ColliderList movers)
     {
         int step = ++_step;
         foreach (var m in movers)
