@@ -17,6 +17,19 @@ public sealed class DataCheckTests
     }
 
     [Fact]
+    public void The_icon_panel_lists_every_quests_targets_in_the_order_the_statement_asks_for_them()
+    {
+        var design = Level.DesignWith(QuestTable.Table, t => t);
+        var order = design.Icons.Select(i => i.Target).ToList();
+        foreach (var quest in design.Quests)
+        {
+            var targets = quest.Record.targets.Select(t => t!.target).ToList();
+            var shown = targets.OrderBy(order.IndexOf).ToList();
+            Assert.True(targets.SequenceEqual(shown), $"\"{quest.Record.name}\": targets {string.Join(", ", targets)}, panel {string.Join(", ", shown)}");
+        }
+    }
+
+    [Fact]
     public void A_target_nothing_reports_is_named_with_its_row()
     {
         var design = Level.Campaign("""[{"target":"Wolf","amount":1}]""", """[{"target":"Unicorn","amount":1}]""");
