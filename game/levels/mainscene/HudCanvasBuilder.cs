@@ -44,7 +44,9 @@ public static class HudCanvasBuilder
     {
         // Centred a little above the middle of the left edge: clear of the goat's bars above and its stick below.
         // Three icon slots fit; the icons stand on the panel's centre as their slots count from it.
-        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, -30), new Vector2(176, 294), HudTheme.PanelDark, 18);
+        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, -30), new Vector2(176, 294), new Color(0, 0, 0, 0), 18);
+        panel.GetComponent<UiImage>()!.RaycastTarget = false; // only the backdrop, sized to the icons, takes the pointer
+        var backdrop = UiKit.Panel(panel, "QuestPanelBackdrop", UiAnchor.Top, Vector2.Zero, new Vector2(176, 294), HudTheme.PanelDark, 18);
         UiKit.Button(panel, "QuestInfoButton", "?", UiAnchor.TopRight, new Vector2(10, -12), new Vector2(40, 40), HudTheme.ButtonBlue, gui.OpenInfoPanel);
         qm.panel = panel;
         var icons = new List<GameObject?>();
@@ -58,6 +60,11 @@ public static class HudCanvasBuilder
             icons.Add(icon);
         }
         qm.animals = icons;
+        panel.Add<FitPanelToIcons>(f =>
+        {
+            f.backdrop = backdrop.GetComponent<UiRect>();
+            f.icons = icons;
+        });
     }
 
     private static void BuildCountdown(GameObject canvas, QuestManager qm)

@@ -62,4 +62,22 @@ public sealed class MainSceneSmokeTests
         Assert.True(label.X >= icon.X + icon.Width, $"label starts at {label.X}, picture ends at {icon.X + icon.Width}");
         Assert.True(label.X + label.Width <= whole.X + whole.Width + 0.01f, "label inside its button");
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(4, 2)]
+    public void The_quest_panel_backdrop_fits_the_icons_shown(int quest, int shown)
+    {
+        var w = Level.Start(quest: quest).CloseIntro();
+        w.Step(2);
+        Engine.Core.Rect RectOf(Engine.Core.GameObject go) => go.GetComponent<Engine.UI.UiRect>()!.ReferenceRect;
+        var icons = w.Quests().animals.Where(i => i!.ActiveSelf).Select(i => RectOf(i!)).ToList();
+        var backdrop = RectOf(w.Find("QuestPanelBackdrop"));
+
+        Assert.Equal(shown, icons.Count);
+        float lowest = icons.Max(r => r.Y + r.Height);
+        Assert.All(icons, r => Assert.True(r.Y >= backdrop.Y && r.Y + r.Height <= backdrop.Y + backdrop.Height, "icon inside the backdrop"));
+        Assert.InRange(backdrop.Y + backdrop.Height - lowest, 0f, 30f);
+    }
 }
