@@ -9,7 +9,7 @@ public sealed partial class AIsetC
     private IEnumerator<WaitFor> StrikeRoutine()
     {
         cancelAttack = false;
-        if (flinch || _status.freeze || freeze || _attacking) yield break;
+        if (flinch || _body.Status.freeze || freeze || _attacking) yield break;
         _attacking = true;
         freeze = true;
         PlayAction(attackAnimation);
@@ -20,7 +20,7 @@ public sealed partial class AIsetC
             _attacking = false;
             yield break;
         }
-        if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
+        if (attackVoice != null && !flinch) _body.Audio?.PlayOneShot(attackVoice);
         FireBullet();
         yield return WaitFor.GameSeconds(attackDelay);
         _attacking = false;
@@ -57,7 +57,7 @@ public sealed partial class AIsetC
         cancelAttack = false;
         if (flinch || followTarget == null || followTarget.GameObject.IsDestroyed) yield break;
         if (Vector3.Distance(Transform.Position, followTarget.Position) >= dist) yield break;
-        if (_status.silence || _status.freeze || _castSkill) yield break;
+        if (_body.Status.silence || _body.Status.freeze || _castSkill) yield break;
         _castSkill = true;
         freeze = true;
         PlayAction(anim);
@@ -87,23 +87,10 @@ public sealed partial class AIsetC
     {
         _ = dir;
         if (stability) return;
-        if (hurtVoice != null && _status.health > 0) _audio?.PlayOneShot(hurtVoice);
         cancelAttack = true;
         FaceTarget();
-        _knock = -Transform.Forward;
-        StartRoutine(KnockBack());
-        if (!useMecanim)
-        {
-            _clips?.Play(hurtAnimation);
-            _clips?.CrossFade(movingAnimation, 0.2f);
-        }
+        _body.Hurt(Transform, hurtVoice, useMecanim, hurtAnimation, movingAnimation);
+        StartRoutine(CreatureBody.KnockBack(_setFlinch));
         followState = AIState.Moving;
-    }
-
-    private IEnumerator<WaitFor> KnockBack()
-    {
-        flinch = true;
-        yield return WaitFor.GameSeconds(0.2);
-        flinch = false;
     }
 }

@@ -39,7 +39,6 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
     private float _distance;
     private int _atk;
     private int _matk;
-    private Vector3 _knock;
     public bool cancelAttack;
     private bool _attacking;
     private bool _castSkill;
@@ -47,11 +46,10 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
     public AudioClip? hurtVoice;
 
     private readonly List<Collider> _found = new();
-    private readonly CreatureMover _mover = new();
-    private StatusC _status = null!;
-    private CharacterController? _controller;
-    private AudioSource? _audio;
-    private ClipPlayer? _clips;
+    private readonly CreatureBody _body = new();
+    private readonly Action<bool> _setFlinch;
+
+    public AIsetC() => _setFlinch = on => flinch = on;
 
     public float LastDistance => _distance;
     public bool Attacking => _attacking;
@@ -62,26 +60,21 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
         if (Store.GetInt(ProgressKeys.Quest) != 2) GameObject.Tag = "Enemy";
         attackPoint ??= Transform;
         mainModel ??= GameObject;
-        _status = GetComponent<StatusC>()!;
-        _status.useMecanim = useMecanim;
-        _status.mainModel = mainModel;
-        _atk = _status.atk;
-        _matk = _status.matk;
+        _body.Bind(GameObject, mainModel, useMecanim);
+        _atk = _body.Status.atk;
+        _matk = _body.Status.matk;
         followState = AIState.Idle;
-        _controller = GetComponent<CharacterController>();
-        _audio = GetComponent<AudioSource>();
-        _clips = mainModel.GetComponentInChildren<ClipPlayer>(includeInactive: true);
         if (useMecanim) animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
-        else _clips?.Play(idleAnimation);
+        else _body.Clips?.Play(idleAnimation);
     }
 
     protected override void Update()
     {
         SearchTarget();
-        _mover.Move(GameObject, _controller, Think(), Time.DeltaTime);
+        _body.Mover.Move(GameObject, _body.Controller, Think(), Time.DeltaTime);
     }
 
-    private bool Hurt => _status.health < _status.maxHealth;
+    private bool Hurt => _body.Status.health < _body.Status.maxHealth;
 
     private void SearchTarget()
     {
@@ -107,14 +100,14 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
     {
         float dt = Time.DeltaTime;
         if (useMecanim) animator?.SetBool("hurt", flinch);
-        if (flinch) return _knock * 6f * dt;
-        if (freeze || _status.freeze || followTarget == null || followTarget.GameObject.IsDestroyed) return Vector3.Zero;
+        if (flinch) return _body.Knock * 6f * dt;
+        if (freeze || _body.Status.freeze || followTarget == null || followTarget.GameObject.IsDestroyed) return Vector3.Zero;
         switch (followState)
         {
             case AIState.Idle:
                 _distance = Vector3.Distance(Transform.Position, Destination);
                 bool sees = _distance < detectRange && MathF.Abs(followTarget.Position.Y - Transform.Position.Y) <= 4f;
-                if (sees || _status.maxHealth - _status.health >= 1) StartMoving();
+                if (sees || _body.Status.maxHealth - _body.Status.health >= 1) StartMoving();
                 return Vector3.Zero;
             case AIState.Moving:
                 return ThinkMoving(dt);
@@ -140,7 +133,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
         }
         if (d >= lostSight)
         {
-            _status.health = _status.maxHealth;
+            _body.Status.health = _body.Status.maxHealth;
             followState = AIState.Idle;
             ShowIdle();
             return Vector3.Zero;
@@ -181,19 +174,19 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
     private void ShowMoving()
     {
         if (useMecanim) animator?.SetBool("run", true);
-        else _clips?.CrossFade(movingAnimation, 0.2f);
+        else _body.Clips?.CrossFade(movingAnimation, 0.2f);
     }
 
     private void ShowIdle()
     {
         if (useMecanim) animator?.SetBool("run", false);
-        else _clips?.CrossFade(idleAnimation, 0.2f);
+        else _body.Clips?.CrossFade(idleAnimation, 0.2f);
     }
 
     private void PlayAction(string clip)
     {
         if (useMecanim) animator?.Play(clip);
-        else _clips?.Play(clip);
+        else _body.Clips?.Play(clip);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Contact(collision.GameObject);
@@ -203,6 +196,6 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
     /// <summary>A solid body touched the animal: a "Bullet" kills it on the spot.</summary>
     public void Contact(GameObject other)
     {
-        if (other.CompareTag("Bullet")) _status.Death();
+        if (other.CompareTag("Bullet")) _body.Status.Death();
     }
 }

@@ -32,15 +32,13 @@ public sealed class WeakAI : Component, IFlinchReceiver
     public bool stability;
     private bool _runningInRange;
     public AIState followState = AIState.Idle;
-    private Vector3 _knock;
     public AudioClip? hurtVoice;
 
     private readonly List<Collider> _found = new();
-    private readonly CreatureMover _mover = new();
-    private StatusC _status = null!;
-    private CharacterController? _controller;
-    private AudioSource? _audio;
-    private ClipPlayer? _clips;
+    private readonly CreatureBody _body = new();
+    private readonly Action<bool> _setFlinch;
+
+    public WeakAI() => _setFlinch = on => flinch = on;
 
     public bool RunningInRange => _runningInRange;
     public int Angle => _angle;
@@ -49,30 +47,25 @@ public sealed class WeakAI : Component, IFlinchReceiver
     protected override void Start()
     {
         mainModel ??= GameObject;
-        _status = GetComponent<StatusC>()!;
-        _status.useMecanim = useMecanim;
-        _status.mainModel = mainModel;
+        _body.Bind(GameObject, mainModel, useMecanim);
         followState = AIState.Idle;
-        _controller = GetComponent<CharacterController>();
-        _audio = GetComponent<AudioSource>();
-        _clips = mainModel.GetComponentInChildren<ClipPlayer>(includeInactive: true);
         if (!useMecanim)
         {
-            _clips?.Play(idleAnimation);
-            var hurt = _clips?[hurtAnimation];
+            _body.Clips?.Play(idleAnimation);
+            var hurt = _body.Clips?[hurtAnimation];
             if (hurt != null) hurt.Layer = 10;
         }
         else animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
     }
 
-    protected override void Update() => _mover.Move(GameObject, _controller, Think(), Time.DeltaTime);
+    protected override void Update() => _body.Mover.Move(GameObject, _body.Controller, Think(), Time.DeltaTime);
 
     private Vector3 Think()
     {
         float dt = Time.DeltaTime;
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
         followTarget = null;
-        float radius = _status.health < _status.maxHealth ? detectRange + lostSight + 3 : detectRange;
+        float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
         Physics.OverlapSphere(Transform.Position, radius, LayerMask.All, _found);
         foreach (var c in _found)
         {
@@ -82,7 +75,7 @@ public sealed class WeakAI : Component, IFlinchReceiver
             break;
         }
         if (useMecanim) animator?.SetBool("hurt", flinch);
-        return flinch ? _knock * 6f * dt : Vector3.Zero;
+        return flinch ? _body.Knock * 6f * dt : Vector3.Zero;
     }
 
     private void PickRunDirection()
@@ -106,10 +99,10 @@ public sealed class WeakAI : Component, IFlinchReceiver
         followState = AIState.Moving;
         _runningInRange = true;
         TurnModel(_angle);
-        if (!useMecanim) _clips?.CrossFade(movingAnimation, 0.2f);
+        if (!useMecanim) _body.Clips?.CrossFade(movingAnimation, 0.2f);
         yield return WaitFor.GameSeconds(turnDelay);
         TurnModel(-_angle);
-        if (!useMecanim) _clips?.CrossFade(idleAnimation, 0.2f);
+        if (!useMecanim) _body.Clips?.CrossFade(idleAnimation, 0.2f);
         _runningInRange = false;
         followState = AIState.Idle;
     }
@@ -121,21 +114,8 @@ public sealed class WeakAI : Component, IFlinchReceiver
     {
         _ = dir;
         if (stability) return;
-        if (hurtVoice != null && _status.health > 0) _audio?.PlayOneShot(hurtVoice);
-        _knock = -Transform.Forward;
-        StartRoutine(KnockBack());
-        if (!useMecanim)
-        {
-            _clips?.Play(hurtAnimation);
-            _clips?.CrossFade(movingAnimation, 0.2f);
-        }
+        _body.Hurt(Transform, hurtVoice, useMecanim, hurtAnimation, movingAnimation);
+        StartRoutine(CreatureBody.KnockBack(_setFlinch));
         followState = AIState.Moving;
-    }
-
-    private IEnumerator<WaitFor> KnockBack()
-    {
-        flinch = true;
-        yield return WaitFor.GameSeconds(0.2);
-        flinch = false;
     }
 }
