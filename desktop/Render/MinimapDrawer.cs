@@ -15,6 +15,9 @@ namespace Hornwick.Desktop.Render;
 internal sealed class MinimapDrawer : IDisposable
 {
     private const int MapPixels = 256;
+    // The corner map is a (slightly rounded) square.
+    private const bool RoundMap = false;
+    private const float PointerLength = 6f;
     private Texture2D _map;
     private Terrain? _mapOf;
     private int _mapVersion = -1;
@@ -39,14 +42,26 @@ internal sealed class MinimapDrawer : IDisposable
         Raylib.BeginScissorMode((int)px.X, (int)px.Y, (int)px.Width, (int)px.Height);
         DrawGround(registry, center.Position, yaw, range, px, world.Render);
         var mid = px.Center;
+        var half = new Vector2(px.Width / 2, px.Height / 2);
         foreach (var marker in registry.Markers)
         {
             var t = marker.Tracked;
             if (t == null) continue;
-            var at = mid + ToMap(t.Position - center.Position, yaw) * pxPerUnit;
-            if (!px.Contains(at)) continue;
+            var offset = ToMap(t.Position - center.Position, yaw) * pxPerUnit;
             float size = marker.Size * scale;
+            bool pinned = false;
+            if (marker.PinToEdge)
+            {
+                // Keep the whole picture and its pointer inside the frame.
+                var inner = half - new Vector2(size / 2 + PointerLength * scale);
+                var clamped = MinimapEdge.ClampToBorder(offset, inner, RoundMap);
+                pinned = clamped != offset;
+                offset = clamped;
+            }
+            else if (!MinimapEdge.Inside(offset, half, RoundMap)) continue;
+            var at = mid + offset;
             var color = GlSpace.ToRaylib(marker.Color);
+            if (pinned) DrawPointer(at, offset, size / 2, scale, color);
             if (marker.Picture != null) PictureDrawer.Draw(marker.Picture, new Rect(at.X - size / 2, at.Y - size / 2, size, size), color);
             else
             {
@@ -62,6 +77,18 @@ internal sealed class MinimapDrawer : IDisposable
         Raylib.DrawTriangle(tip, left, right, Raylib_cs.Color.White);
         Raylib.EndScissorMode();
         Raylib.DrawRectangleRoundedLinesEx(InterfacePainter.ToRl(Inflate(px, 4)), 0.14f, 8, 2f * scale, new Raylib_cs.Color(240, 230, 200, 220));
+    }
+
+    /// <summary>A small triangle just outside a pinned marker, pointing on towards where it really is.</summary>
+    private static void DrawPointer(Vector2 at, Vector2 offset, float radius, float scale, Raylib_cs.Color color)
+    {
+        if (offset == Vector2.Zero) return;
+        var dir = Vector2.Normalize(offset);
+        var side = new Vector2(-dir.Y, dir.X) * 4 * scale;
+        var root = at + dir * (radius + 1 * scale);
+        var tip = at + dir * (radius + PointerLength * scale);
+        // Same winding as the viewer's arrow (tip, left, right), which is the one that gets filled.
+        Raylib.DrawTriangle(tip, root - side, root + side, color);
     }
 
     /// <summary>World offset to map pixels per unit: +X right, +Z up, then turned against the heading.</summary>

@@ -11,6 +11,8 @@ public sealed class MinimapMarker : Component, IRenderListed
     public string? Picture { get; set; }
     /// <summary>Size on the map in reference pixels.</summary>
     public float Size { get; set; } = 10f;
+    /// <summary>Beyond the map's range, stay on its border in the marker's direction instead of hiding (for objectives).</summary>
+    public bool PinToEdge { get; set; }
 
     int IRenderListed.ListIndex { get; set; } = -1;
 

@@ -60,7 +60,7 @@ public static class QuestSpotsBuilder
 
     /// <summary>Drinking and feeding places show on the minimap: nothing in the land itself says where they are.</summary>
     private static void MapMark(GameObject spot, Color color, string picture) =>
-        spot.Add<MinimapMarker>(m => { m.Color = color; m.Picture = picture; m.Size = 16; });
+        spot.Add<MinimapMarker>(m => { m.Color = color; m.Picture = picture; m.Size = 16; m.PinToEdge = true; });
 
     private static bool NearDrawnWater(Scene scene, Vector3 at)
     {
