@@ -34,8 +34,7 @@ public static class UiKit
     public static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         float radius = HudTheme.Radius, string? picture = null)
     {
-        var go = parent.CreateChild(name);
-        go.Add<UiRect>(r => r.At(anchor, position, size));
+        var go = Group(parent, name, anchor, position, size);
         go.Add<UiImage>(i =>
         {
             i.Color = color;
@@ -50,35 +49,19 @@ public static class UiKit
     {
         var go = parent.CreateChild(name);
         go.Add<UiRect>(r => r.Stretch(inset));
-        return go.Add<UiText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = size;
-            t.Color = color;
-            t.Alignment = alignment;
-            t.Bold = bold;
-        });
+        return AddText(go, text, size, color, alignment, bold);
     }
 
     public static UiText TextAt(GameObject parent, string name, string text, float size, Color color,
         Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
-        var go = parent.CreateChild(name);
-        go.Add<UiRect>(r => r.At(anchor, position, box));
-        return go.Add<UiText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = size;
-            t.Color = color;
-            t.Alignment = alignment;
-            t.Bold = bold;
-        });
+        var go = Group(parent, name, anchor, position, box);
+        return AddText(go, text, size, color, alignment, bold);
     }
 
     public static GameObject Picture(GameObject parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, Color tint)
     {
-        var go = parent.CreateChild(name);
-        go.Add<UiRect>(r => r.At(anchor, position, size));
+        var go = Group(parent, name, anchor, position, size);
         go.Add<UiImage>(i =>
         {
             i.Picture = picture;
@@ -115,4 +98,14 @@ public static class UiKit
         else Text(go, name + "Label", label, HudTheme.ButtonTextSize, HudTheme.TextLight, bold: true);
         return button;
     }
+
+    private static UiText AddText(GameObject go, string text, float size, Color color, TextAnchor alignment, bool bold) =>
+        go.Add<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = size;
+            t.Color = color;
+            t.Alignment = alignment;
+            t.Bold = bold;
+        });
 }
