@@ -9,24 +9,26 @@ namespace Hornwick.Engine.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
-    public RenderSettings() => ApplySky(SkyMaterial.Clear);
-
     public RenderRegistry Registry { get; } = new();
 
-    public Color SkyTop { get; set; }
-    public Color SkyHorizon { get; set; }
-    public Color FogColor { get; set; }
-    public float FogStart { get; set; }
-    /// <summary>Also the distance beyond which nothing is drawn.</summary>
-    public float FogEnd { get; set; }
-    /// <summary>Direction the sunlight travels (unit vector, pointing down for a sun above).</summary>
-    public Vector3 SunDirection { get; set; }
-    public Color SunColor { get; set; }
-    public Color AmbientSky { get; set; }
-    public Color AmbientGround { get; set; }
+    /// <summary>The look in force: the sky last applied, or an edit of it (<c>Look = Look with { FogEnd = 80 }</c>).</summary>
+    public SkyMaterial Look { get; set; } = SkyMaterial.Clear;
 
     /// <summary>The sky last applied (the current look may have been edited since).</summary>
     public SkyMaterial Sky { get; private set; } = SkyMaterial.Clear;
+
+    public Color SkyTop => Look.SkyTop;
+    public Color SkyHorizon => Look.SkyHorizon;
+    public Color FogColor => Look.FogColor;
+    public float FogStart => Look.FogStart;
+    /// <summary>Also the distance beyond which nothing is drawn.</summary>
+    public float FogEnd => Look.FogEnd;
+    /// <summary>Direction the sunlight travels (unit vector, pointing down for a sun above).</summary>
+    public Vector3 SunDirection => Look.SunDirection;
+    public Color SunColor => Look.SunColor;
+    public Color AmbientSky => Look.AmbientSky;
+    public Color AmbientGround => Look.AmbientGround;
+
     public WeatherPreset Weather { get; private set; }
 
     public ParticleField Rain { get; } = new(ParticleKind.Rain);
@@ -40,15 +42,7 @@ public sealed class RenderSettings
     public void ApplySky(SkyMaterial sky)
     {
         Sky = sky;
-        SkyTop = sky.SkyTop;
-        SkyHorizon = sky.SkyHorizon;
-        FogColor = sky.FogColor;
-        FogStart = sky.FogStart;
-        FogEnd = sky.FogEnd;
-        SunDirection = sky.SunDirection;
-        SunColor = sky.SunColor;
-        AmbientSky = sky.AmbientSky;
-        AmbientGround = sky.AmbientGround;
+        Look = sky;
     }
 
     /// <summary>Switch to a weather: its sky, and only its particle field on.</summary>
