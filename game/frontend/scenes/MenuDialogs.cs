@@ -16,9 +16,7 @@ internal static class MenuDialogs
 
     public static Canvas ExitScreen(Scene scene, Func<mainmenu> menu)
     {
-        var canvas = MenuKit.Canvas(scene, "ExitScreen", sortOrder: 40);
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(640, 300));
+        var (canvas, panel) = MenuKit.Dialog(scene, "ExitScreen", sortOrder: 40, new Vector2(640, 300));
         MenuKit.Label(panel, "Question", "Leave the meadow already?", UiAnchor.Top, new Vector2(0, 40), new Vector2(580, 56),
             MenuStyle.HeadingSize - 4, MenuStyle.Cream, bold: true);
         MenuKit.Label(panel, "Hint", "Your progress is saved.", UiAnchor.Top, new Vector2(0, 104), new Vector2(580, 36),
@@ -35,9 +33,7 @@ internal static class MenuDialogs
 
     public static GameObject Rating(Scene scene, Func<mainmenu> menu)
     {
-        var canvas = MenuKit.Canvas(scene, "RateusCanvas", sortOrder: 35);
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(760, 420));
+        var (canvas, panel) = MenuKit.Dialog(scene, "RateusCanvas", sortOrder: 35, new Vector2(760, 420));
         MenuKit.Label(panel, "Title", "ENJOYING HORNWICK?", UiAnchor.Top, new Vector2(0, 26), new Vector2(700, 52),
             MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
         MenuKit.Label(panel, "Ask", "Tap the stars to rate the game.", UiAnchor.Top, new Vector2(0, 84), new Vector2(700, 34),

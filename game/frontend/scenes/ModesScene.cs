@@ -74,9 +74,7 @@ public static class ModesScene
 
     private static Canvas UnlockCanvas(Scene scene, Func<Modes> modes)
     {
-        var canvas = MenuKit.Canvas(scene, "CnvFreeMode", sortOrder: 30);
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(700, 360));
+        var (canvas, panel) = MenuKit.Dialog(scene, "CnvFreeMode", sortOrder: 30, new Vector2(700, 360));
         MenuKit.Label(panel, "Title", "UNLOCK FREE MODE", UiAnchor.Top, new Vector2(0, 30), new Vector2(640, 56),
             MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
         MenuKit.Label(panel, "Offer", "Watch a short video to open free mode for good.", UiAnchor.Top, new Vector2(0, 110),
@@ -92,9 +90,7 @@ public static class ModesScene
 
     private static GameObject NoVideoPanel(Scene scene, Func<Modes> modes)
     {
-        var canvas = MenuKit.Canvas(scene, "VideoNotAvailPanel", sortOrder: 40);
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(620, 300));
+        var (canvas, panel) = MenuKit.Dialog(scene, "VideoNotAvailPanel", sortOrder: 40, new Vector2(620, 300));
         MenuKit.Label(panel, "Title", "NO VIDEO RIGHT NOW", UiAnchor.Top, new Vector2(0, 34), new Vector2(560, 56),
             MenuStyle.HeadingSize - 4, MenuStyle.Gold, bold: true);
         MenuKit.Label(panel, "Hint", "Please try again in a little while.", UiAnchor.Top, new Vector2(0, 104), new Vector2(560, 40),

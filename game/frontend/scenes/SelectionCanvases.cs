@@ -93,9 +93,7 @@ internal static class SelectionCanvases
 
     private static (Canvas Canvas, GameObject Panel) Dialog(Scene scene, string name, int sortOrder, string title)
     {
-        var canvas = MenuKit.Canvas(scene, name, sortOrder);
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(760, 320));
+        var (canvas, panel) = MenuKit.Dialog(scene, name, sortOrder, new Vector2(760, 320));
         MenuKit.Label(panel, "Title", title, UiAnchor.Top, new Vector2(0, 30), new Vector2(700, 56),
             MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
         return (canvas.GetComponent<Canvas>()!, panel);

@@ -19,9 +19,7 @@ internal static class SplashPanels
 
     public static PrivacyPolicy Consent(Scene scene, GameObject loadingCanvas)
     {
-        var canvas = MenuKit.Canvas(scene, "PrivacyPolicy", sortOrder: 30);
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(820, 470));
+        var (canvas, panel) = MenuKit.Dialog(scene, "PrivacyPolicy", sortOrder: 30, new Vector2(820, 470));
         MenuKit.Box(panel, "Icon", UiAnchor.Top, new Vector2(0, 26), new Vector2(64, 64), MenuStyle.Gold, picture: "lock");
         MenuKit.Label(panel, "Title", "PRIVACY POLICY", UiAnchor.Top, new Vector2(0, 96), new Vector2(700, 52),
             MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);

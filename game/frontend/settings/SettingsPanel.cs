@@ -17,10 +17,8 @@ public static class SettingsPanel
     /// <param name="withKeys">Bring keyboard and gamepad driving along, for scenes without menu keys of their own.</param>
     public static SettingsScreen Build(Scene scene, int sortOrder, Action? onClosed = null, bool withKeys = false)
     {
-        var canvas = MenuKit.Canvas(scene, ObjectName, sortOrder);
+        var (canvas, panel) = MenuKit.Dialog(scene, ObjectName, sortOrder, new Vector2(920, 664));
         if (withKeys) canvas.AddComponent<MenuKeys>();
-        MenuKit.Fill(canvas, "Dim", MenuStyle.Dim);
-        var panel = MenuKit.Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(920, 664));
         MenuKit.Label(panel, "Title", "SETTINGS", UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56),
             MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
 

@@ -16,6 +16,14 @@ public static class MenuKit
         return go;
     }
 
+    /// <summary>A dialog's frame: a root canvas dimming everything below it, with an empty panel in the middle.</summary>
+    public static (GameObject Canvas, GameObject Panel) Dialog(Scene scene, string name, int sortOrder, Vector2 panelSize)
+    {
+        var canvas = Canvas(scene, name, sortOrder);
+        Fill(canvas, "Dim", MenuStyle.Dim);
+        return (canvas, Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, panelSize));
+    }
+
     public static UiRect Place(GameObject go, Vector2 anchor, Vector2 position, Vector2 size) =>
         go.Add<UiRect>(r => r.At(anchor, position, size));
 
