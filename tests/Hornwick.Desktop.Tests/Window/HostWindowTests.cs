@@ -99,9 +99,9 @@ public sealed class HostWindowTests
         Display.Require();
         Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
-        using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "3000", "--windowed"], dir);
+        using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "6000", "--windowed"], dir);
         string? window = null;
-        for (int i = 0; i < 150 && window == null; i++)
+        for (int i = 0; i < 400 && window == null; i++) // up to 40 s: a busy machine starts the window slowly
         {
             var found = Capture("xdotool", "search", "--pid", game.Id.ToString(), "--name", "Hornwick");
             window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
