@@ -20,7 +20,7 @@ public sealed class CreatureFactory
 
     public CreatureFactory(Template hurtNumber) => _hurtNumber = hurtNumber;
 
-    public GameObject Build(Scene scene, Species s, Vector3 position, float yaw, Transform? parent)
+    public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent)
     {
         var animal = scene.CreateObject(s.Name);
         if (parent != null) animal.Transform.SetParent(parent, keepWorld: false);
@@ -60,7 +60,7 @@ public sealed class CreatureFactory
         return animal;
     }
 
-    private static void AddPreyBrain(GameObject animal, GameObject model, Species s) =>
+    private static void AddPreyBrain(GameObject animal, GameObject model, AnimalStats s) =>
         animal.Add<WeakAI>(ai =>
         {
             ai.mainModel = model;
@@ -71,7 +71,7 @@ public sealed class CreatureFactory
             ai.allowTurn = true;
         });
 
-    private void AddFighterBrain(GameObject animal, GameObject model, Species s)
+    private void AddFighterBrain(GameObject animal, GameObject model, AnimalStats s)
     {
         var mouth = animal.CreateChild("AttackPoint");
         mouth.Transform.LocalPosition = new Vector3(0, 0.5f * s.Scale, 0.9f * s.Scale);
@@ -92,13 +92,13 @@ public sealed class CreatureFactory
         });
     }
 
-    private (AudioClip Growl, AudioClip Yelp) Voice(Species s)
+    private (AudioClip Growl, AudioClip Yelp) Voice(AnimalStats s)
     {
         if (!_voices.TryGetValue(s.Name, out var v)) _voices[s.Name] = v = (CreatureSounds.Growl(s.Scale), CreatureSounds.Yelp(s.Scale));
         return v;
     }
 
-    private Template Bite(Species s)
+    private Template Bite(AnimalStats s)
     {
         if (_bites.TryGetValue(s.Name, out var t)) return t;
         return _bites[s.Name] = new Template(s.Name + "Bite", go =>
@@ -116,7 +116,7 @@ public sealed class CreatureFactory
         });
     }
 
-    private Template Body(Species s)
+    private Template Body(AnimalStats s)
     {
         if (_bodies.TryGetValue(s.Name, out var t)) return t;
         return _bodies[s.Name] = new Template(s.Name + "Body", go =>

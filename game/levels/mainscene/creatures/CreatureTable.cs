@@ -4,20 +4,20 @@ using Hornwick.Game.Levels.Design;
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
 /// <summary>A herd: how many of a species stand where, in a zone group or roaming the whole level.</summary>
-public sealed record Herd(string Group, Species Species, int Count, float Spread, Vector3? At);
+public sealed record Herd(string Group, AnimalStats Animal, int Count, float Spread, Vector3? At);
 
 /// <summary>The creature table: species and herds, checked when the level is built.</summary>
 public sealed class CreatureTable
 {
     public const string Table = "creatures.json";
 
-    public CreatureTable(IReadOnlyList<Species> species, IReadOnlyList<Herd> herds)
+    public CreatureTable(IReadOnlyList<AnimalStats> species, IReadOnlyList<Herd> herds)
     {
-        Species = species;
+        Animals = species;
         Herds = herds;
     }
 
-    public IReadOnlyList<Species> Species { get; }
+    public IReadOnlyList<AnimalStats> Animals { get; }
     public IReadOnlyList<Herd> Herds { get; }
 
     public static CreatureTable Shipped(IReadOnlyCollection<string> zoneGroups) => Read(DataFiles.ReadText(Table), zoneGroups);
@@ -25,10 +25,10 @@ public sealed class CreatureTable
     public static CreatureTable Read(string json, IReadOnlyCollection<string> zoneGroups)
     {
         var root = JsonTable.Root(Table, json);
-        var species = new List<Species>();
+        var species = new List<AnimalStats>();
         foreach (var row in root.Rows("species"))
         {
-            var s = Creatures.Species.Read(row);
+            var s = AnimalStats.Read(row);
             if (species.Exists(x => x.Name == s.Name)) throw row.Fail("name", $"\"{s.Name}\" is listed twice");
             species.Add(s);
         }

@@ -20,9 +20,9 @@ public static class MainSceneCreatures
             {
                 var at = Spiral(centre, herd.Spread, i, herd.Count);
                 at.Y = ctx.Ground(at.X, at.Z);
-                factory.Build(ctx.Scene, herd.Species, at, 137.5f * i, parent.Transform);
+                factory.Build(ctx.Scene, herd.Animal, at, 137.5f * i, parent.Transform);
             }
-            if (herd.Count > 0) ctx.CanReport(herd.Species.Name);
+            if (herd.Count > 0) ctx.CanReport(herd.Animal.Name);
         }
     }
 

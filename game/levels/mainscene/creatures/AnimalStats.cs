@@ -5,18 +5,18 @@ using Hornwick.Game.Levels.Design;
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
 /// <summary>The numbers of one kind of animal, read from the creature table.</summary>
-public sealed record Species(
+public sealed record AnimalStats(
     string Name, string Kind, bool Prey, int Health, int Def, int Atk, int BiteMin, int BiteMax,
     float Detect, float Approach, float LostSight, float Speed, float Cast, float Delay, int TurnDelay,
     float Scale, Color Body, Color Accent)
 {
-    public static Species Read(TableRow row)
+    public static AnimalStats Read(TableRow row)
     {
         string brain = row.Text("brain");
         if (brain is not ("fighter" or "prey")) throw row.Fail("brain", "expected \"fighter\" or \"prey\"");
         string kind = row.Text("kind");
         if (!CreatureKinds.IsKnown(kind)) throw row.Fail("kind", $"no creature kind \"{kind}\"");
-        var s = new Species(
+        var s = new AnimalStats(
             row.Text("name"), kind, brain == "prey",
             row.Whole("health"), row.Whole("def"), row.Whole("atk"), row.Whole("biteMin"), row.Whole("biteMax"),
             row.Number("detect"), row.Number("approach"), row.Number("lostSight"), row.Number("speed"),
