@@ -42,7 +42,7 @@ public sealed class DialogBoxTests
     public void The_canvas_eat_prompt_gives_five_bites_then_hides_and_refills()
     {
         var w = Level.Start(0).CloseIntro();
-        var goat = FakeGoatParts.On(w.Find("Player"));
+        var goat = FakeGoatPieces.On(w.Find("Player"));
         var dialog = w.Get<CanvasScript>();
         dialog.showEat();
         Assert.True(goat.Eats);

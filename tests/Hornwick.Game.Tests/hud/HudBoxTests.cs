@@ -58,7 +58,7 @@ public sealed class HudBoxTests
     public void The_urinate_and_furious_buttons_reach_the_goat()
     {
         var w = Level.Start(6);
-        var goat = FakeGoatParts.On(w.Find("Player"));
+        var goat = FakeGoatPieces.On(w.Find("Player"));
         w.CloseIntro();
         w.Click("UrinateButton");
         Assert.Equal(1, goat.Pissed);

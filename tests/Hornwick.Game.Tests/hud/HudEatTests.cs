@@ -6,10 +6,10 @@ namespace Hornwick.Game.Tests.HudTests;
 
 public sealed class HudEatTests
 {
-    private static (TestWorld W, FakeGoatParts Goat, GameObject Food) AtFood()
+    private static (TestWorld W, FakeGoatPieces Goat, GameObject Food) AtFood()
     {
         var w = Level.Start(0);
-        var goat = FakeGoatParts.On(w.Find("Player"));
+        var goat = FakeGoatPieces.On(w.Find("Player"));
         w.CloseIntro();
         var food = w.Scene.CreateObject("Grass");
         w.Hud().showEat(food);

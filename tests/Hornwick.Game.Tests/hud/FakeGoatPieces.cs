@@ -4,7 +4,7 @@ using Hornwick.Game.Hud;
 namespace Hornwick.Game.Tests.HudTests;
 
 /// <summary>Stands in for the goat's controller, health bar and furious attack, recording the HUD's calls.</summary>
-public sealed class FakeGoatParts : Component, IHudPlayer, IHudHealth, IHudFurious
+public sealed class FakeGoatPieces : Component, IHudPlayer, IHudHealth, IHudFurious
 {
     public bool Eats { get; set; }
     public int Pissed;
@@ -12,7 +12,7 @@ public sealed class FakeGoatParts : Component, IHudPlayer, IHudHealth, IHudFurio
     public int FuriousStarts;
 
     /// <summary>Put the fake on the goat in place of its real controller, health bar and furious attack.</summary>
-    public static FakeGoatParts On(GameObject goat)
+    public static FakeGoatPieces On(GameObject goat)
     {
         foreach (var c in goat.Components)
             if (c is IHudPlayer or IHudHealth or IHudFurious)
@@ -20,7 +20,7 @@ public sealed class FakeGoatParts : Component, IHudPlayer, IHudHealth, IHudFurio
                 c.Enabled = false;
                 goat.World.Destroy(c);
             }
-        return goat.AddComponent<FakeGoatParts>();
+        return goat.AddComponent<FakeGoatPieces>();
     }
 
     public void pissing() => Pissed++;
