@@ -1,8 +1,6 @@
 namespace Hornwick.Game.Combat;
 
 // The design data names this record in lower case; the name is kept so the tables read the same.
-#pragma warning disable CS8981
-
 /// <summary>How strongly one element hurts a character, in percent of the hit.</summary>
 public sealed class elem
 {
@@ -19,4 +17,3 @@ public sealed class elem
         new() { elementName = "Lightning" },
     ];
 }
-#pragma warning restore CS8981

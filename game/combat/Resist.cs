@@ -1,8 +1,6 @@
 namespace Hornwick.Game.Combat;
 
 // The design data names this record in lower case; the name is kept so the tables read the same.
-#pragma warning disable CS8981
-
 /// <summary>Resistances to the abnormal states, in percent.</summary>
 public sealed class resist
 {
@@ -11,4 +9,3 @@ public sealed class resist
     public int webResist;
     public int stunResist;
 }
-#pragma warning restore CS8981

@@ -3,8 +3,6 @@ using Hornwick.Game.Frontend.Progress;
 
 namespace Hornwick.Game.Quests;
 
-#pragma warning disable CS8981 // the level's components keep the lower-case names other components use
-
 /// <summary>
 /// The active-goat registry: shows the chosen goat and its mate, and tells the rest of the
 /// level which objects are the player, the camera, the model and the on-screen controls.

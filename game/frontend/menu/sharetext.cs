@@ -1,7 +1,5 @@
 using Hornwick.Engine.Core;
 
-#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
-
 namespace Hornwick.Game.Frontend.Menu;
 
 /// <summary>The share button: hands the game's name and store link to the machine's share facility.</summary>

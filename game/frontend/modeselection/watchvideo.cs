@@ -2,8 +2,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Platform.Ads;
 
-#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
-
 namespace Hornwick.Game.Frontend.ModeSelection;
 
 /// <summary>The rewarded video of the mode screen: a finished one unlocks free mode for good.</summary>

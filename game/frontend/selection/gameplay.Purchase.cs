@@ -1,8 +1,6 @@
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Platform.Ads;
 
-#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
-
 namespace Hornwick.Game.Frontend.Selection;
 
 // Buying a goat with score points or a rewarded video, and starting the level.

@@ -6,8 +6,6 @@ using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
 
-#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
-
 namespace Hornwick.Game.Frontend.Selection;
 
 /// <summary>

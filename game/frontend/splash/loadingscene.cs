@@ -1,8 +1,6 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 
-#pragma warning disable CS8981 // screen controllers keep the lower-case names the rest of the game uses
-
 namespace Hornwick.Game.Frontend.Splash;
 
 /// <summary>
