@@ -27,6 +27,7 @@ public sealed class HealthBarC : Component
     public float barMultiply = 1.6f;
     public GameObject? player;
     private float _hptext = 100f;
+    private StatusC? _status;
     private readonly CachedText _level = new(), _hp = new(), _mp = new();
 
     public float HpTextWidth => _hptext;
@@ -39,7 +40,8 @@ public sealed class HealthBarC : Component
 
     protected override void OnGUI()
     {
-        var s = player is { IsDestroyed: false } ? player.GetComponent<StatusC>() : null;
+        if (player is not { IsDestroyed: false }) return;
+        var s = _status ??= player.GetComponent<StatusC>();
         if (s == null) return;
         Draw(new Rect(maxHpBarPosition.X, maxHpBarPosition.Y, maxHpBarWidth, maxHpBarHeigh), maxHpBar, maxHpBarColor);
         Draw(new Rect(hpBarPosition.X, hpBarPosition.Y, barMultiply * (s.health * 100 / (float)s.maxHealth), barHeight), hpBar, hpBarColor);

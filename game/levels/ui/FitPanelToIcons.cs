@@ -16,18 +16,24 @@ public sealed class FitPanelToIcons : Component
     public float minHeight = 60f;
 
     private float _fitted = -1;
+    private UiRect? _panel;
+    // The icons' rects, found once: the panel is checked every frame.
+    private readonly List<(GameObject Icon, UiRect Rect)> _iconRects = [];
+
+    protected override void Start()
+    {
+        _panel = GetComponent<UiRect>();
+        foreach (var icon in icons)
+            if (icon?.GetComponent<UiRect>() is { } rect) _iconRects.Add((icon, rect));
+    }
 
     protected override void LateUpdate()
     {
-        if (backdrop == null) return;
-        var panel = GetComponent<UiRect>();
-        if (panel == null) return;
-        float top = panel.ReferenceRect.Y, bottom = top + minHeight;
-        foreach (var icon in icons)
+        if (backdrop == null || _panel == null) return;
+        float top = _panel.ReferenceRect.Y, bottom = top + minHeight;
+        foreach (var (icon, rect) in _iconRects)
         {
-            if (icon == null || !icon.ActiveSelf) continue;
-            var rect = icon.GetComponent<UiRect>();
-            if (rect == null) continue;
+            if (!icon.ActiveSelf) continue;
             var r = rect.ReferenceRect;
             bottom = MathF.Max(bottom, r.Y + r.Height + padding);
         }
