@@ -61,13 +61,8 @@ public sealed partial class FuriousAttack
     private IEnumerable<WaitFor> AttackCombo()
     {
         Phase = FuriousPhase.Striking;
-        if (ActionCamera != null)
-        {
-            // Each strike is framed afresh from beside the goat, whichever way the charge turned it.
-            ActionCamera.Transform.Position = Transform.TransformPoint(actionCameraOffset);
-            ActionCamera.Transform.LookAt(ModelPosition());
-            ActionCamera.SetActive(true);
-        }
+        ActionCamera?.SetActive(true);
+        FrameActionCamera();
         if (MainCam is { ActiveSelf: true })
         {
             MainCam.SetActive(false);
@@ -91,6 +86,7 @@ public sealed partial class FuriousAttack
         RestoreTimeScale();
         var prey = PreyObject;
         PreyObject = null;
+        Enemies.Clear();
         if (prey != null && !prey.IsDestroyed) prey.GetComponent<StatusC>()?.Death();
         questM?.showGUI();
         World.Host.PointerLocked = _pointerLockBefore;

@@ -27,6 +27,7 @@ public sealed partial class FuriousAttack
             EndAttack(WayOut.QuestOver);
             return;
         }
+        Enemies.Clear();
         _found.Clear();
         Scene.FindAllWithTag("Enemy", _found);
         var here = Transform.Position;

@@ -52,13 +52,17 @@ public sealed partial class FuriousAttack : Component, IHudFurious
     public float loseRange = 65f;
     /// <summary>Game seconds the goat may run before it gives up on a prey it cannot reach.</summary>
     public float maxChargeSeconds = 2.5f;
-    /// <summary>Where the action camera starts each strike, from the goat.</summary>
-    public Vector3 actionCameraOffset = new(5f, 2.2f, 3.5f);
+    /// <summary>Where the action camera starts each strike, from the goat (beside and a little behind it).</summary>
+    public Vector3 actionCameraOffset = new(4.6f, 2.4f, -2.6f);
+    /// <summary>What the action camera may not look through (ground, buildings); it moves in front of them.</summary>
+    public LayerMask lineOfSightMask = LayerMask.None;
     /// <summary>Shown for a moment when the button finds nothing to mark.</summary>
     public GameObject? noEnemyNotice;
     public float noticeSeconds = 1.5f;
 
     private dogsactive? _registry;
+    private float _orbitDegrees;
+    private Vector3 _orbitArm = Vector3.UnitZ;
     private CharacterController? _controller;
     private ClipPlayer? _clips;
     private Animator? _animator;
@@ -113,13 +117,28 @@ public sealed partial class FuriousAttack : Component, IHudFurious
         noEnemyNotice?.SetActive(false);
     }
 
+    // The orbit is kept as an angle about the goat so a pull-in in front of a wall never shrinks it for good.
     private void OrbitActionCamera()
     {
-        if (ActionCamera == null) return;
-        var centre = ModelPosition();
+        if (ActionCamera is not { ActiveSelf: true }) return; // only the strike is seen from it
+        _orbitDegrees += OrbitDegreesPerSecond * Time.DeltaTime;
+        var centre = ActionFocus();
+        var arm = Vector3.Transform(_orbitArm, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _orbitDegrees * GameMath.Deg2Rad));
+        float reach = arm.Length();
+        var dir = arm / reach;
+        if (Physics.Raycast(centre, dir, out var hit, reach, lineOfSightMask)) reach = MathF.Max(0.5f, hit.Distance - 0.3f);
+        ActionCamera.Transform.Position = centre + dir * reach;
         ActionCamera.Transform.LookAt(centre);
-        ActionCamera.Transform.RotateAround(centre, Vector3.UnitY, OrbitDegreesPerSecond * Time.DeltaTime);
     }
 
-    private Vector3 ModelPosition() => (mainModel ?? GameObject).Transform.Position;
+    // Framed afresh at each strike from beside the goat, whichever way the charge turned it.
+    private void FrameActionCamera()
+    {
+        _orbitDegrees = 0;
+        _orbitArm = Transform.TransformPoint(actionCameraOffset) - ActionFocus();
+        OrbitActionCamera();
+    }
+
+    // The goat's body rather than its feet, so the prey in front of it stays in the picture.
+    private Vector3 ActionFocus() => (mainModel ?? GameObject).Transform.Position + new Vector3(0, 0.7f, 0);
 }

@@ -34,6 +34,7 @@ public static class FuriousBuilder
             f.mainModel = model;
             f.particle = Rage(goat);
             f.ActionCamera = actionCam;
+            f.lineOfSightMask = LayerMask.Of(LevelGround.TerrainLayer, LevelGround.BuildingLayer);
             f.canvas = canvas;
             f.icon = Marker();
             f.biteImage = Bite(canvas);

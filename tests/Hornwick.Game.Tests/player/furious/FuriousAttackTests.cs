@@ -86,6 +86,21 @@ public sealed class FuriousAttackTests
     }
 
     [Fact]
+    public void After_a_kill_the_button_works_again_and_finds_nothing_left_near()
+    {
+        var w = FuriousLevel.NearTheBear();
+        w.Tap(Key.F).Tap(Key.F).UntilPhase(FuriousPhase.Biting, 300).UntilPhase(FuriousPhase.Idle, 120);
+
+        w.Click("FuriousButton");
+        Assert.Equal(FuriousPhase.Idle, w.Furious().Phase);
+        Assert.Equal(WayOut.NoEnemyInRange, w.Furious().LastWayOut);
+        Assert.Empty(w.Furious().Enemies);
+        Assert.True(w.Shown("FuriousNotice"));
+        Assert.True(w.Shown("FuriousButton"));
+        Assert.False(w.Shown("FuriousText"));
+    }
+
+    [Fact]
     public void The_key_does_nothing_while_the_button_is_not_there_to_press()
     {
         var w = Level.Start(3);
