@@ -22,6 +22,7 @@ public sealed class FuriousWayOutTests
         { "bear dies another way", FuriousPhase.Charging, WayOut.TargetGone },
         { "bear dies another way", FuriousPhase.Striking, WayOut.TargetGone },
         { "Esc opens the pause window", FuriousPhase.Marking, WayOut.Paused },
+        { "Esc opens the pause window", FuriousPhase.Biting, WayOut.Paused },
         { "pause button", FuriousPhase.Marking, WayOut.Paused },
         { "time runs out", FuriousPhase.Marking, WayOut.Paused },
         { "time runs out", FuriousPhase.Charging, WayOut.Paused },
