@@ -6,7 +6,8 @@ namespace Hornwick.Game.Combat;
 
 /// <summary>
 /// Moves an animal through its capsule controller and keeps it on the ground: the brains
-/// give horizontal motion, this adds the fall so an animal never floats over a dip.
+/// give horizontal motion, this keeps the animal out of the bodies around it and adds the
+/// fall so an animal never floats over a dip.
 /// </summary>
 public sealed class CreatureMover
 {
@@ -17,6 +18,7 @@ public sealed class CreatureMover
 
     private float _fall;
     private int _restFrames;
+    private readonly CreatureSpacing _spacing = new();
 
     public void Move(GameObject animal, CharacterController? controller, Vector3 motion, float dt)
     {
@@ -26,6 +28,7 @@ public sealed class CreatureMover
             animal.Transform.Position += motion;
             return;
         }
+        motion = _spacing.Adjust(animal, controller, motion, dt);
         // Standing on the ground: press onto it only now and then, so a slope does not creep the animal downhill.
         bool resting = controller.IsGrounded && motion.X * motion.X + motion.Z * motion.Z < 1e-10f;
         _restFrames = resting ? _restFrames + 1 : 0;

@@ -23,6 +23,8 @@ public sealed partial class GUIFunctions : Component
     public GameObject? furiousBtn;
     public GameObject? susuBtn;
     public GameObject? furiousText;
+    /// <summary>The shade over the furious button while its rage recharges.</summary>
+    public Engine.UI.UiImage? furiousRecharge;
     public GameObject? successBox;
     public GameObject? rateBox;
     public GameObject? questInfoPanel;

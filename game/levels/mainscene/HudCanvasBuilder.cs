@@ -25,6 +25,7 @@ public static class HudCanvasBuilder
         gui.Controlls = [controls];
         var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124),
             HudTheme.ButtonAmber, gui.startFuriousAttack, picture: "bolt").GameObject;
+        gui.furiousRecharge = RechargeShade(furious);
         UiKit.TextAt(furious, "FuriousKeyHint", "F", 20, HudTheme.TextLight, UiAnchor.TopLeft, new Vector2(12, 8), new Vector2(24, 24), bold: true);
         furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
         furious.AddComponent<PulseWhileAnimated>();
@@ -39,6 +40,17 @@ public static class HudCanvasBuilder
         gui.furiousText = furiousLabel;
         BuildEatPrompt(canvas, dialogs);
         return canvas;
+    }
+
+    // Dark over the part of the furious button still recharging; it drains downwards as the rage returns.
+    private static UiImage RechargeShade(GameObject button)
+    {
+        var shade = UiKit.Stretch(button, "FuriousRecharge", new Color(0.05f, 0.05f, 0.08f, 0.72f)).GetComponent<UiImage>()!;
+        shade.FillMethod = FillMethod.Vertical;
+        shade.CornerRadius = HudTheme.Radius;
+        shade.RaycastTarget = false;
+        shade.GameObject.SetActive(false);
+        return shade;
     }
 
     private static void BuildQuestPanel(LevelContext ctx, GameObject canvas, GUIFunctions gui, QuestManager qm)

@@ -13,6 +13,9 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The player's goat, "Player": body, motor, numbers, strikes, actions and its three models.</summary>
 public static class GoatFactory
 {
+    /// <summary>How far ahead of the goat's centre its strikes start (its chest).</summary>
+    public const float ChestForward = 0.7f;
+
     public static GameObject Build(LevelContext ctx, SpotTable spots, GoatTemplates templates, int selected)
     {
         var scene = ctx.Scene;
@@ -35,9 +38,9 @@ public static class GoatFactory
         goat.Add<StatusC>(s =>
         {
             s.characterName = "Billy";
-            s.maxHealth = s.health = 200;
-            s.atk = 12;
-            s.def = 6;
+            s.maxHealth = s.health = templates.Stats.Health;
+            s.atk = templates.Stats.Atk;
+            s.def = templates.Stats.Def;
             s.mainModel = model;
             s.deathBody = templates.Body;
         });
@@ -45,10 +48,13 @@ public static class GoatFactory
         goat.Add<PlayerAnimationSettings>(_ => { });
         goat.Add<PlayerAnimation>(a => a.mainModel = model);
         var mouth = goat.CreateChild("AttackPoint");
-        mouth.Transform.LocalPosition = new Vector3(0, 0.6f, 1.0f);
+        mouth.Transform.LocalPosition = new Vector3(0, 0.6f, ChestForward);
         goat.Add<PlayerAttack>(a =>
         {
             a.attackPrefab = templates.Strike;
+            a.combo = [.. templates.Stats.Combo];
+            a.arc = templates.Stats.Arc;
+            a.aimReach = ChestForward + templates.Stats.Reach;
             a.attackPoint = mouth;
             a.mainModel = model;
         });
