@@ -34,7 +34,8 @@ public sealed partial class StatusC : Component
     public int addHPpercent;
     public int addMPpercent;
     public Template? deathBody;
-    public QuestManager? questM;
+    /// <summary>The running quest, told of kills and of the goat's death.</summary>
+    public IQuestProgress? questM;
     public string spawnPointName = "PlayerRespawn";
     public int buffAtk;
     public int buffDef;
@@ -61,7 +62,7 @@ public sealed partial class StatusC : Component
 
     protected override void Start()
     {
-        questM = Scene.FindComponent<QuestManager>();
+        questM = Scene.FindComponent<IQuestProgress>();
         if (minimapMark != null) minimapMark.SetActive(true);
         else Log.Write("No Minimap Mark in StatusC for " + Name);
         if (minimapMark == null && CompareTag("Enemy"))
@@ -145,11 +146,7 @@ public sealed partial class StatusC : Component
         if (_deathRun) return;
         _deathRun = true;
         if (CompareTag("Player")) questM?.GameOver();
-        if (Name != "Player")
-        {
-            questM = Scene.FindComponent<QuestManager>();
-            questM?.targetKilled(Name);
-        }
+        if (Name != "Player") questM?.targetKilled(Name);
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         World.Destroy(GameObject);
@@ -165,7 +162,6 @@ public sealed partial class StatusC : Component
     public void FuriousKill(GameObject prey, GameObject? deathModel)
     {
         _ = deathModel;
-        questM = Scene.FindComponent<QuestManager>();
         questM?.targetKilled(prey.Name.ToLowerInvariant());
         World.Destroy(prey);
     }

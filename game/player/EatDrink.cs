@@ -14,7 +14,7 @@ namespace Hornwick.Game.Player;
 /// </summary>
 public sealed class EatDrink : Component
 {
-    public QuestManager? QuestM;
+    public IQuestProgress? QuestM;
     public Animator? Anim;
     public GameObject? Eat_Button;
     public GameObject? Drink_Button;
@@ -27,7 +27,7 @@ public sealed class EatDrink : Component
     public GameObject? Child;
     public bool Inwater;
 
-    protected override void Start() => QuestM = Scene.FindComponent<QuestManager>();
+    protected override void Start() => QuestM = Scene.FindComponent<IQuestProgress>();
 
     protected override void OnTriggerEnter(Collider other) => EnterVolume(other.GameObject);
 

@@ -8,14 +8,14 @@ namespace Hornwick.Game.Player;
 /// <summary>A spot that makes the mate start following the goat when the goat reaches it; works once.</summary>
 public sealed class FollowMaster : Component
 {
-    public QuestManager? QuestM;
+    public IQuestProgress? QuestM;
     public GameObject? Mate;
     public bool AllowSuccess;
     public GameObject? Home;
 
     private bool _used;
 
-    protected override void Start() => QuestM = Scene.FindComponent<QuestManager>();
+    protected override void Start() => QuestM = Scene.FindComponent<IQuestProgress>();
 
     protected override void OnTriggerEnter(Collider other) => Touch(other.GameObject);
 

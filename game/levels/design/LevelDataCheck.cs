@@ -18,12 +18,12 @@ public static class LevelDataCheck
             for (int j = 0; j < quest.Record.targets.Count; j++)
             {
                 var name = quest.Record.targets[j]!.target;
-                if (quest.Steps[j] != null || reportable.Contains(name) || design.Pending.ContainsKey(name)) continue;
+                if (quest.Rules.Steps[j] != Quests.QuestStep.Report || reportable.Contains(name) || design.IsPending(q, name)) continue;
                 problems.Add($"{QuestTable.Table}: row {N(q)}, targets {N(j)}: field \"target\": nothing in the level reports \"{name}\" " +
                     $"(build its objects, or list it in {LevelDesign.PendingTable} with what it waits for)");
             }
         }
-        foreach (var name in design.Pending.Keys)
+        foreach (var name in design.Pending.Select(p => p.Target))
             if (reportable.Contains(name))
                 problems.Add($"{LevelDesign.PendingTable}: \"{name}\" is reported by the level now; remove it from the pending list");
         return problems;

@@ -42,7 +42,7 @@ public sealed class DataCheckTests
     [Fact]
     public void A_pending_name_whose_reporter_has_landed_is_flagged()
     {
-        var design = Level.DesignWith(LevelDesign.PendingTable, _ => """{ "pending": [ { "target": "Wolf", "waitsFor": "wolves" } ] }""");
+        var design = Level.DesignWith(LevelDesign.PendingTable, _ => """{ "pending": [ { "quest": 0, "target": "Wolf", "waitsFor": "wolves" } ] }""");
         var w = Level.Start(0, design: design);
         var manifest = w.Get<LevelManifest>();
         Assert.Contains("Wolf", manifest.Reportable);
@@ -59,13 +59,13 @@ public sealed class DataCheckTests
         { QuestTable.Table, "\"amount\": 2 \\}", "\"amount\": \"two\" }", "quests.json: row 0, targets 0: field \"amount\"" },
         { QuestTable.Table, "\"statement\": \"Wolves prowl[^\"]*\",", "", "quests.json: row 0: field \"statement\"" },
         { QuestTable.Table, "\"target\": \"Wolf\", \"amount\": 2", "\"target\": \"Wolf\", \"amount\": 2, \"step\": \"sleep\"", "quests.json: row 0, targets 0: field \"step\"" },
-        { QuestTable.Table, ", \"timeLimit\": 140", "", "quests.json: row 8: field \"timeLimit\"" },
+        { QuestTable.Table, "\"timeLimit\": 140, ", "", "quests.json: row 8: field \"timeLimit\"" },
         { QuestTable.Table, "\\[ \\{ \"name\": \"Wolves\", \"target\": \"Wolf\", \"amount\": 2 \\} \\]",
             "[{\"target\":\"Wolf\",\"amount\":1},{\"target\":\"Fox\",\"amount\":1},{\"target\":\"Bear\",\"amount\":1},{\"target\":\"Boar\",\"amount\":1}]",
             "quests.json: row 0: field \"targets\": 4 targets" },
         { LevelDesign.ZonesTable, "zone4enemies", "zone4", "zones.json: row 3: field \"group\"" },
         { LevelDesign.MatesTable, "MatePositionLevel4", "MatePositionLevel9", "mates.json: no row for \"MatePositionLevel4\"" },
-        { LevelDesign.PendingTable, "\\[\\]", "[ { \"target\": \"Dragon\", \"waitsFor\": \"dragons\" } ]", "pending.json: field \"target\": \"Dragon\"" },
+        { LevelDesign.PendingTable, "\"pending\": \\[", "\"pending\": [ { \"quest\": 0, \"target\": \"Dragon\", \"waitsFor\": \"dragons\" },", "pending.json: row 0: field \"target\": \"Dragon\"" },
         { QuestTable.Table, "^\\{", "{ oops", "quests.json: not readable JSON" },
         { LevelDesign.IconsTable, "\"picture\": \"fox\"", "\"picture\": \"foxy\"", "icons.json: row 1: field \"picture\"" },
         { LevelDesign.IconsTable, "\"tint\": \\[0.96", "\"tint\": [9.6", "icons.json: row 1: field \"tint\"" },

@@ -28,7 +28,7 @@ public sealed class MainSceneGoatTests
             {
                 var name = t!.target;
                 if (name is "Sleep" or "Destination") continue; // steps counted by the quest manager's counter
-                Assert.True(manifest.Reportable.Contains(name) || manifest.Design.Pending.ContainsKey(name), $"nothing reports \"{name}\"");
+                Assert.True(manifest.Reportable.Contains(name) || manifest.Design.Pending.Any(p => p.Target == name), $"nothing reports \"{name}\"");
             }
     }
 
