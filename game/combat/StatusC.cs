@@ -8,7 +8,7 @@ namespace Hornwick.Game.Combat;
 /// The role-playing numbers of a character that fights or can be hunted: damage taken,
 /// healing, experience and levels, the flags of timed effects, and death with its report.
 /// </summary>
-public sealed partial class StatusC : Component
+public sealed partial class StatusC : Component, ITargetSupply
 {
     public string characterName = "";
     public int characterId;
@@ -156,6 +156,13 @@ public sealed partial class StatusC : Component
             return;
         }
         World.Instantiate(deathBody, position, rotation);
+    }
+
+    /// <summary>A living animal the goat can strike reports its own name once, when it dies.</summary>
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        if (target.Step == QuestStep.Report && !_dead && Name == target.Name && Name != "Player" && CompareTag("Enemy"))
+            into.Add(new TargetSource(GameObject, 1));
     }
 
     /// <summary>A prey killed by the furious strike; the report carries its name in lower case.</summary>

@@ -9,7 +9,7 @@ namespace Hornwick.Game.Quests;
 /// the route, until the route is used up. A time-up takes the pieces back so the quest starts
 /// again from the first point with every piece to collect.
 /// </summary>
-public sealed class CollectionQuest : Component, IMeatCollector
+public sealed class CollectionQuest : Component, IMeatCollector, ITargetSupply
 {
     public const float FirstPieceDelay = 1f;
 
@@ -71,6 +71,14 @@ public sealed class CollectionQuest : Component, IMeatCollector
         foreach (var piece in _placed) World.Destroy(piece);
         _placed.Clear();
         _counter = 0;
+    }
+
+    /// <summary>The route points still to be given a piece; the pieces lying about are the goat's to report.</summary>
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        if (target.Step != QuestStep.Report || target.Name != "Meat" || !rules.CollectsMeat) return;
+        for (int i = Starting ? 0 : _counter; i < positions.Count; i++)
+            if (positions[i].ActiveInHierarchy) into.Add(new TargetSource(positions[i], 1));
     }
 
     private IEnumerable<WaitFor> FirstPiece()

@@ -86,11 +86,7 @@ public static class MainSceneBuilder
         gui.Joystick = ctx.Joystick;
         qm.CFPP = ctx.TouchControls;
         QuestRulesBuilder.Build(ctx, qm.canvas!);
-        gm.Add<LevelManifest>(m =>
-        {
-            m.Design = ctx.Design;
-            m.Reportable = ctx.Reportable;
-        });
+        gm.Add<LevelManifest>(m => m.Design = ctx.Design);
     }
 
     private static void AssignZones(QuestManager qm, List<GameObject> z)

@@ -25,10 +25,7 @@ public static class QuestRulesBuilder
         collection.Meat = MeatPiece();
         for (int q = 0; q < ctx.Design.Quests.Count; q++)
             if (ctx.Design.Quests[q].Rules.CollectsMeat)
-            {
                 collection.routes[q] = RoutePoints(ctx, q);
-                ctx.CanReport("Meat");
-            }
         var notice = UiKit.Panel(hudCanvas, "SideNotifier", UiAnchor.Right, new Vector2(-16, -40), new Vector2(300, 80), HudTheme.PanelDark, 14);
         UiKit.Text(notice, "SideNotifierText", "", 26, HudTheme.TextLight, TextAnchor.MiddleCenter, inset: 12);
         notice.SetActive(false);

@@ -20,10 +20,10 @@ public static class QuestSpotsBuilder
             var at = new Vector3(spot.Position.X, ctx.Ground(spot.Position.X, spot.Position.Z), spot.Position.Z);
             switch (spot.Kind)
             {
-                case "water": Water(parent, spot, at); ctx.CanReport("Water"); break;
-                case "food": Food(parent, spot, at, "Food1"); ctx.CanReport("Food"); break;
+                case "water": Water(parent, spot, at); break;
+                case "food": Food(parent, spot, at, "Food1"); break;
                 case "grass": Food(parent, spot, at, "Food"); break;
-                case "mate": MateSpot(ctx, parent, spot, at); ctx.CanReport("Success"); break;
+                case "mate": MateSpot(ctx, parent, spot, at); break;
                 case "territory": Volume(parent, spot, at, "Untagged"); break;
             }
         }
