@@ -16,6 +16,9 @@ public sealed class QuestPlacesTests
     /// <summary>...and near enough to be made out.</summary>
     private const float InViewMetres = 45f;
 
+    /// <summary>A pinned marker this close to a target marks where it is.</summary>
+    private const float MarkedWithin = 10f;
+
     public static TheoryData<int> EveryQuest => DataCheckTests.EveryQuest;
 
     [Theory]
@@ -95,11 +98,13 @@ public sealed class QuestPlacesTests
         return sources;
     }
 
+    /// <summary>The place is kept on the minimap's edge: a pinned marker on it, or on what it stands at (a home, a spot).</summary>
     private static bool Pinned(Engine.Core.GameObject place)
     {
         var markers = new List<MinimapMarker>();
-        place.GetComponentsInChildren(markers, includeInactive: false);
-        return markers.Exists(m => m.PinToEdge && m.Enabled);
+        place.Scene.FindComponents(markers);
+        var at = Flat(place.Transform.Position);
+        return markers.Exists(m => m.PinToEdge && m.Tracked is { } t && Vector3.Distance(Flat(t.Position), at) <= MarkedWithin);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
