@@ -12,7 +12,7 @@ public sealed class DayNightTests
     [InlineData(3, null, "clear")]
     [InlineData(5, "Wind", "wind")]
     [InlineData(9, null, "clear")]
-    [InlineData(12, null, "night")] // from quest 10 on, the morning sets no weather: the night sky stays
+    [InlineData(12, null, "clear")] // every quest has its weather, so no night sky is left over a morning
     public void A_night_hides_the_quest_interface_and_the_morning_brings_the_quests_weather(int quest, string? effect, string sky)
     {
         var w = Level.Start(quest).CloseIntro();
