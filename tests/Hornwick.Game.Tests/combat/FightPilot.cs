@@ -2,25 +2,28 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Tests.Player.Furious;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Combat;
 
 /// <summary>
 /// Plays the goat in a fight the way a new player does, through the keys alone: turn towards
-/// the nearest living enemy (A/D, so at the goat's own turning rate), walk at it (W) until it is
-/// close, and hold the strike key the whole time.
+/// the nearest living foe (A/D, so at the goat's own turning rate), walk at it (W) until it is
+/// close, and hold the strike key the whole time (or hammer it, a press every other frame).
 /// </summary>
 internal sealed class FightPilot
 {
-    /// <summary>Within this many degrees of the enemy the goat stops turning.</summary>
+    /// <summary>Within this many degrees of the foe the goat stops turning.</summary>
     public const float AimSlackDegrees = 4f;
     /// <summary>Closer than this (centre to centre) the goat stops walking and only strikes.</summary>
     public const float CloseEnough = 1.6f;
+    /// <summary>The goat walks only while the foe is within this many degrees of straight ahead.</summary>
+    public const float WalkWithinDegrees = 60f;
 
     private readonly TestWorld _w;
     private readonly GameObject _goat;
-    private readonly List<GameObject> _enemies = [];
+    private readonly List<GameObject> _foes = [];
 
     public FightPilot(TestWorld w, GameObject goat)
     {
@@ -29,59 +32,53 @@ internal sealed class FightPilot
         Goat = goat.GetComponent<StatusC>()!;
     }
 
-    /// <summary>Tap the strike key every other frame instead of holding it.</summary>
-    public bool Tapping { get; set; }
-
     public StatusC Goat { get; }
-    public HashSet<GameObject> Bites { get; } = [];
-    public int Strikes;
-    private readonly HashSet<GameObject> _was = [];
 
-    /// <summary>The enemies still alive (tagged "Enemy", in the hierarchy, health above 0).</summary>
-    public int Alive(IReadOnlyList<GameObject> foes) => foes.Count(IsAlive);
+    /// <summary>Press the strike key every other frame instead of holding it down.</summary>
+    public bool Hammer { get; init; }
 
-    /// <summary>Fight until every foe is dead, the goat is dead, or the time is up; returns the seconds played.</summary>
+    /// <summary>Called after every frame of the fight (to watch something while it lasts).</summary>
+    public Action? EachFrame { get; init; }
+
+    public static int Alive(IEnumerable<GameObject> foes) => foes.Count(IsAlive);
+
+    /// <summary>Walk by the keys until the nearest foe is within <paramref name="distance"/>.</summary>
+    public FightPilot Approach(IReadOnlyList<GameObject> foes, float distance)
+    {
+        _w.WalkWithin(Nearest(foes)!, distance);
+        return this;
+    }
+
+    /// <summary>Fight until every foe is dead, the goat is dead, or the time is up; returns the game seconds fought.</summary>
     public float Fight(IReadOnlyList<GameObject> foes, float maxSeconds)
     {
-        _enemies.Clear();
-        _enemies.AddRange(foes);
+        _foes.Clear();
+        _foes.AddRange(foes);
         float start = _w.World.Time.Time;
         _w.Hold(Key.J);
-        while (_w.World.Time.Time - start < maxSeconds && Goat.health > 0 && !_goat.IsDestroyed && Alive(_enemies) > 0)
+        try
         {
-            Steer();
-            foreach (var o in _w.Scene.Objects) if (o.Name.EndsWith("Bite(Clone)", StringComparison.Ordinal)) Bites.Add(o);
-            foreach (var e in _enemies)
+            while (_w.World.Time.Time - start < maxSeconds && Goat.health > 0 && Alive(_foes) > 0)
             {
-                var ai = e.IsDestroyed ? null : e.GetComponent<AIsetC>();
-                bool now = ai != null && ai.Attacking;
-                if (now && !_was.Contains(e)) Strikes++;
-                if (now) _was.Add(e); else _was.Remove(e);
+                if (Nearest(_foes) is { } foe) Aim(foe.Transform.Position);
+                if (Hammer) Set(Key.J, !_w.Input.Keys[(int)Key.J]);
+                _w.Step();
+                EachFrame?.Invoke();
             }
-            if (Tapping) Set(Key.J, !_w.Input.Keys[(int)Key.J]);
+        }
+        finally
+        {
+            foreach (var k in new[] { Key.W, Key.A, Key.D, Key.J }) _w.Release(k);
             _w.Step();
         }
-        ReleaseAll();
         return _w.World.Time.Time - start;
     }
 
-    /// <summary>Walk to a place (no strikes), turning at the goat's own rate.</summary>
-    public void WalkTo(Vector3 place, float within, float maxSeconds)
-    {
-        float start = _w.World.Time.Time;
-        while (_w.World.Time.Time - start < maxSeconds && Flat(place - _goat.Transform.Position).Length() > within)
-        {
-            Aim(place, walk: true);
-            _w.Step();
-        }
-        ReleaseAll();
-    }
-
-    private void Steer()
+    private GameObject? Nearest(IReadOnlyList<GameObject> foes)
     {
         GameObject? nearest = null;
         float best = float.MaxValue;
-        foreach (var e in _enemies)
+        foreach (var e in foes)
         {
             if (!IsAlive(e)) continue;
             float d = Flat(e.Transform.Position - _goat.Transform.Position).LengthSquared();
@@ -91,25 +88,17 @@ internal sealed class FightPilot
                 nearest = e;
             }
         }
-        if (nearest == null) return;
-        Aim(nearest.Transform.Position, walk: MathF.Sqrt(best) > CloseEnough);
+        return nearest;
     }
 
-    private void Aim(Vector3 place, bool walk)
+    private void Aim(Vector3 place)
     {
         var to = Flat(place - _goat.Transform.Position);
-        var forward = Flat(_goat.Transform.Forward);
-        float angle = 0;
-        if (to.LengthSquared() > 1e-6f && forward.LengthSquared() > 1e-6f)
-        {
-            to = Vector3.Normalize(to);
-            forward = Vector3.Normalize(forward);
-            float side = Vector3.Dot(to, Flat(_goat.Transform.Right));
-            angle = MathF.Acos(Math.Clamp(Vector3.Dot(to, forward), -1f, 1f)) * 180f / MathF.PI * MathF.Sign(side);
-        }
-        Set(Key.D, angle > AimSlackDegrees);
-        Set(Key.A, angle < -AimSlackDegrees);
-        Set(Key.W, walk && MathF.Abs(angle) < 60f);
+        float angle = GameMath.Angle(Flat(_goat.Transform.Forward), to);
+        bool right = Vector3.Dot(to, _goat.Transform.Right) > 0;
+        Set(Key.D, angle > AimSlackDegrees && right);
+        Set(Key.A, angle > AimSlackDegrees && !right);
+        Set(Key.W, to.Length() > CloseEnough && angle < WalkWithinDegrees);
     }
 
     private void Set(Key key, bool down)
@@ -118,14 +107,8 @@ internal sealed class FightPilot
         else _w.Release(key);
     }
 
-    private void ReleaseAll()
-    {
-        foreach (var k in new[] { Key.W, Key.A, Key.D, Key.J }) _w.Release(k);
-        _w.Step();
-    }
-
     private static bool IsAlive(GameObject e) =>
         !e.IsDestroyed && e.ActiveInHierarchy && e.GetComponent<StatusC>() is { health: > 0 };
 
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
 }

@@ -13,8 +13,6 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The player's goat, "Player": body, motor, numbers, strikes, actions and its three models.</summary>
 public static class GoatFactory
 {
-    /// <summary>How far ahead of the goat's centre its strikes start (its chest).</summary>
-    public const float ChestForward = 0.7f;
 
     public static GameObject Build(LevelContext ctx, SpotTable spots, GoatTemplates templates, int selected)
     {
@@ -35,30 +33,10 @@ public static class GoatFactory
         });
         for (int i = 0; i < 3; i++) ctx.GoatModels[i] = GoatLooks.Model(goat, "GoatModel" + i, i, 1f, player: true);
         var model = ctx.GoatModels[selected]!;
-        goat.Add<StatusC>(s =>
-        {
-            s.characterName = "Billy";
-            s.maxHealth = s.health = templates.Stats.Health;
-            s.atk = templates.Stats.Atk;
-            s.def = templates.Stats.Def;
-            s.mainModel = model;
-            s.deathBody = templates.Body;
-        });
+        GoatFighter.Arm(goat, model, templates);
         goat.Add<AttackTrigger>(t => { t.mainModel = model; t.useMecanim = false; });
         goat.Add<PlayerAnimationSettings>(_ => { });
         goat.Add<PlayerAnimation>(a => a.mainModel = model);
-        var mouth = goat.CreateChild("AttackPoint");
-        mouth.Transform.LocalPosition = new Vector3(0, 0.6f, ChestForward);
-        goat.Add<PlayerAttack>(a =>
-        {
-            a.attackPrefab = templates.Strike;
-            a.combo = [.. templates.Stats.Combo];
-            a.arc = templates.Stats.Arc;
-            a.aimReach = ChestForward + templates.Stats.Reach;
-            a.attackPoint = mouth;
-            a.mainModel = model;
-        });
-        goat.AddComponent<EnemyHealthDisplay>();
         goat.AddComponent<Inventory>();
         goat.AddComponent<SkillWindow>();
         goat.AddComponent<AudioSource>();
