@@ -19,7 +19,8 @@ internal sealed class SceneIndex
     {
         if (_byName.TryGetValue(go.Name, out var n)) n.Remove(go);
         if (_byTag.TryGetValue(go.Tag, out var t)) t.Remove(go);
-        foreach (var c in go.Components) _components.Remove(c);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) _components.Remove(components[i]);
     }
 
     public void Rename(GameObject go, string oldName, string newName)

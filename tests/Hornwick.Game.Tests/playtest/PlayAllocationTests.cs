@@ -1,0 +1,66 @@
+using System.Numerics;
+using Hornwick.Engine.Audio;
+using Hornwick.Engine.Core;
+using Hornwick.Game.Levels.MainScene.Player;
+using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Playtest;
+using Hornwick.Game.Quests;
+using Hornwick.Game.Tests.LevelTests;
+using Hornwick.Testing;
+
+namespace Hornwick.Game.Tests.Playtest;
+
+/// <summary>
+/// Steady play in the real level allocates nothing per frame: the goat walking and standing by turns with
+/// its footsteps starting and stopping, the HUD's countdown text changing every second, and damage numbers
+/// rising and fading over it. Creating a number is the hit's work and happens between the measured frames.
+/// </summary>
+public sealed class PlayAllocationTests
+{
+    private const int WarmUpFrames = 600, MeasuredFrames = 600, NumberEveryFrames = 45;
+
+    [Fact]
+    public void Walking_with_footsteps_countdown_and_damage_numbers_allocates_nothing_per_frame()
+    {
+        var w = Level.Start(quest: 8); // the meat route: a countdown on the HUD
+        var script = new WalkAndFightScript { Fights = false };
+        var numbers = new GoatTemplates(0);
+        var goat = w.Find("Player");
+        var quests = w.Get<QuestManager>();
+        w.RunUntil(() => { script.Fill(w.World, w.Input); return quests.startQuest && w.World.Time.TimeScale == 1; }, 1200, "the quest to start");
+        for (int f = 0; f < WarmUpFrames; f++) Play(w, script, numbers, goat);
+
+        long firstFrame = w.World.Time.FrameCount + 1;
+        int timeLeft = quests.timeLeft;
+        var start = goat.Transform.Position;
+        var allocated = new long[MeasuredFrames];
+        for (int f = 0; f < MeasuredFrames; f++) allocated[f] = Play(w, script, numbers, goat);
+
+        var events = w.World.Audio.Events.Where(e => e.Frame >= firstFrame).ToList();
+        Assert.Contains(events, e => e.Kind == AudioEventKind.Play && e.Loop);   // footsteps started
+        Assert.Contains(events, e => e.Kind == AudioEventKind.Stop);             // and stopped
+        Assert.InRange(quests.timeLeft, 0, timeLeft - MeasuredFrames / 60 + 1);  // the countdown text changed every second
+        Assert.True(Vector3.Distance(start, goat.Transform.Position) > 5, "the goat walked");
+        Assert.True(DamageNumberStyles.Of(w.World).Count <= 2 * (DamageNumberStyles.FadeSteps + 1), "numbers share their styles");
+        var offending = allocated.Select((bytes, f) => (bytes, f)).Where(x => x.bytes != 0).Take(5).ToList();
+        Assert.True(offending.Count == 0,
+            "frames that allocated: " + string.Join(", ", offending.Select(x => $"frame {x.f}: {x.bytes} B")));
+    }
+
+    /// <summary>One frame of the script's play; every so often a hit's number and a bite's number appear over the goat first.</summary>
+    private static long Play(TestWorld w, WalkAndFightScript script, GoatTemplates numbers, GameObject goat)
+    {
+        if (w.World.Time.FrameCount % NumberEveryFrames == 0)
+        {
+            Show(w.World, numbers.HitNumber, goat.Transform.Position + new Vector3(0.5f, 0, 0), "17");
+            Show(w.World, numbers.HurtNumber, goat.Transform.Position, "-4");
+        }
+        script.Fill(w.World, w.Input);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.World.Step(TestWorld.Frame, w.Input);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static void Show(World world, Template number, Vector3 at, string text) =>
+        world.Instantiate(number, at, Quaternion.Identity).GetComponent<DamagePopup>()!.SetText(text);
+}
