@@ -14,7 +14,7 @@ namespace Hornwick.Game.Playtest;
 public sealed class WalkAndFightScript
 {
     /// <summary>Boxes a player closes to get on with play, by their button's name.</summary>
-    private static readonly string[] BoxButtons = ["InfoBoxOk", "DialogOk", "SkipTutorial", "RateClose", "NextQuestButton"];
+    private static readonly string[] BoxButtons = ["InfoBoxOk", "DialogOk", "SkipTutorial", "RateClose", "HouseAdClose", "NextQuestButton"];
 
     private const float StrikeRange = 1.9f;
     private const float FacingDegrees = 12f;
