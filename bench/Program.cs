@@ -7,6 +7,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "render") return Render.RenderBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "models") return Models.ModelsBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "audio") return Audio.AudioBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "played") return Level.PlayedBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "level") return Level.LevelBench.Run(args[1..]);
         return Physics.PhysicsBench.Run(args);
