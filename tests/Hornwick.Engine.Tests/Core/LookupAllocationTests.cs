@@ -49,7 +49,7 @@ public sealed class LookupAllocationTests
             lamp.CreateChild("Bulb").CreateChild("Filament");
         });
         var copies = new List<GameObject>();
-        for (int i = 0; i < 40; i++) copies.Add(w.World.Instantiate(copy));
+        for (int i = 0; i < 120; i++) copies.Add(w.World.Instantiate(copy));
         w.Step();
         int next = 0;
 
@@ -69,8 +69,9 @@ public sealed class LookupAllocationTests
     private static long Measure(Action action, int warmUp = 3, int times = 100)
     {
         for (int i = 0; i < warmUp; i++) action();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < times; i++) action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return AllocationMeter.Undisturbed(() =>
+        {
+            for (int i = 0; i < times; i++) action();
+        });
     }
 }

@@ -33,7 +33,7 @@ public sealed class PlayAllocationTests
         long firstFrame = w.World.Time.FrameCount + 1;
         int timeLeft = quests.timeLeft;
         var start = goat.Transform.Position;
-        var allocated = new long[MeasuredFrames];
+        var allocated = new long?[MeasuredFrames];
         for (int f = 0; f < MeasuredFrames; f++) allocated[f] = Play(w, script, numbers, goat);
 
         var events = w.World.Audio.Events.Where(e => e.Frame >= firstFrame).ToList();
@@ -42,13 +42,17 @@ public sealed class PlayAllocationTests
         Assert.InRange(quests.timeLeft, 0, timeLeft - MeasuredFrames / 60 + 1);  // the countdown text changed every second
         Assert.True(Vector3.Distance(start, goat.Transform.Position) > 5, "the goat walked");
         Assert.True(DamageNumberStyles.Of(w.World).Count <= 2 * (DamageNumberStyles.FadeSteps + 1), "numbers share their styles");
-        var offending = allocated.Select((bytes, f) => (bytes, f)).Where(x => x.bytes != 0).Take(5).ToList();
+        var offending = allocated.Select((bytes, f) => (bytes, f)).Where(x => x.bytes is > 0).Take(5).ToList();
         Assert.True(offending.Count == 0,
             "frames that allocated: " + string.Join(", ", offending.Select(x => $"frame {x.f}: {x.bytes} B")));
+        Assert.True(allocated.Count(b => b == 0) >= MeasuredFrames * 9 / 10, "most frames measured without a collection from elsewhere in between");
     }
 
-    /// <summary>One frame of the script's play; every so often a hit's number and a bite's number appear over the goat first.</summary>
-    private static long Play(TestWorld w, WalkAndFightScript script, GoatTemplates numbers, GameObject goat)
+    /// <summary>
+    /// One frame of the script's play, and the bytes it allocated (null when a collection ran meanwhile); every so
+    /// often a hit's number and a bite's number appear over the goat first.
+    /// </summary>
+    private static long? Play(TestWorld w, WalkAndFightScript script, GoatTemplates numbers, GameObject goat)
     {
         if (w.World.Time.FrameCount % NumberEveryFrames == 0)
         {
@@ -56,9 +60,7 @@ public sealed class PlayAllocationTests
             Show(w.World, numbers.HurtNumber, goat.Transform.Position, "-4");
         }
         script.Fill(w.World, w.Input);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        w.World.Step(TestWorld.Frame, w.Input);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return AllocationMeter.Bytes(() => w.World.Step(TestWorld.Frame, w.Input));
     }
 
     private static void Show(World world, Template number, Vector3 at, string text) =>
