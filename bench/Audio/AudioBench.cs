@@ -15,7 +15,7 @@ public static class AudioBench
 
     public static int Run(string[] args)
     {
-        int rounds = Arg(args, "--rounds", 3), frames = Arg(args, "--frames", 1500);
+        int rounds = BenchArgs.Int(args, "--rounds", 3), frames = BenchArgs.Int(args, "--frames", 1500);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("audio bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\".");
@@ -68,9 +68,4 @@ public static class AudioBench
         return sorted.Count == 0 ? double.NaN : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
-    private static int Arg(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-    }
 }

@@ -23,9 +23,7 @@ public static class FastForwardBench
     {
         bool played = args.Contains("--played");
         if (args.Contains("--once")) return Once(played, sinceMain);
-        int runs = 5;
-        int i = Array.IndexOf(args, "--runs");
-        if (i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var r) && r > 0) runs = r;
+        int runs = BenchArgs.Int(args, "--runs", 5);
         var cold = new List<double>();
         var warm = new List<double>();
         Console.WriteLine($"fast-forward: the level's first game minute headless ({Steps} steps{(played ? ", played by the script" : "")}), {runs} fresh processes");

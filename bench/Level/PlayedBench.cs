@@ -16,7 +16,7 @@ public static class PlayedBench
 {
     public static int Run(string[] args)
     {
-        int frames = Arg(args, "--frames", 1800), quest = Arg(args, "--quest", 0);
+        int frames = BenchArgs.Int(args, "--frames", 1800, 61), quest = BenchArgs.Int(args, "--quest", 0, 0);
         var store = new MemoryProgressStore();
         store.SetInt("Quest", quest);
         var world = new World(new WorldOptions { Store = store, Scenes = GameScenes.CreateRegistry(), Seed = 1 });
@@ -53,9 +53,4 @@ public static class PlayedBench
 
     private static double At(List<double> sorted, double share) => sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Count) - 1, 0, sorted.Count - 1)];
 
-    private static int Arg(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) ? v : fallback;
-    }
 }

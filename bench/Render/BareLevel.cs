@@ -18,8 +18,7 @@ internal sealed unsafe class BareLevel : IDisposable
 {
     private const int Batches = 9, CubeBatch = 8, BatchSize = 8192;
 
-    private readonly Shader _plain, _instanced;
-    private Material _plainMat, _instMat;
+    private readonly BareMaterials _materials = new();
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _chunks = new();
     private readonly Dictionary<WaterSurface, Mesh> _waters = new(ReferenceEqualityComparer.Instance);
     private readonly (Mesh Near, Mesh Far)[] _plants;
@@ -31,13 +30,6 @@ internal sealed unsafe class BareLevel : IDisposable
 
     public BareLevel(World world)
     {
-        _plain = Raylib.LoadShaderFromMemory(BareShaders.Plain, BareShaders.Fragment);
-        _instanced = Raylib.LoadShaderFromMemory(BareShaders.Instanced, BareShaders.Fragment);
-        _instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_instanced, "instanceTransform");
-        _plainMat = Raylib.LoadMaterialDefault();
-        _plainMat.Shader = _plain;
-        _instMat = Raylib.LoadMaterialDefault();
-        _instMat.Shader = _instanced;
         foreach (var terrain in world.Render.Registry.Terrains) _chunks.AddRange(BareLevelGeometry.Chunks(terrain));
         _plants = [BareGeometry.Plant(pine: true), BareGeometry.Plant(pine: false), BareGeometry.Rock(), BareGeometry.Rock()];
         var cube = new BareMesh();
@@ -87,8 +79,7 @@ internal sealed unsafe class BareLevel : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), far * 1.05f);
         Raylib.BeginMode3D(new Camera3D(eye, eye + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective));
-        Raylib.SetShaderValue(_plain, Raylib.GetShaderLocation(_plain, "viewPos"), eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "viewPos"), eye, ShaderUniformDataType.Vec3);
+        _materials.SetEye(eye);
 
         foreach (var c in _chunks)
             if (cull.Sees(c.Center, c.Radius, out _)) Draw(c.Mesh);
@@ -138,19 +129,11 @@ internal sealed unsafe class BareLevel : IDisposable
         float s = creature.Scale;
         if (!cull.Sees(ct.Position + new Vector3(0, 0.6f * s, 0), 1.4f * s, out float d) || d > 96f) return;
         var world = Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(ct.Rotation) * Matrix4x4.CreateTranslation(ct.Position);
-        int parts = d > 45 ? 2 : d > 26 ? 6 : 11;
+        int parts = BareAnimal.PartsAt(d);
         float swing = MathF.Sin(creature.GaitPhase * MathF.Tau) * 0.5f;
         for (int p = 0; p < parts; p++)
         {
-            Matrix4x4 local = p switch
-            {
-                0 => Matrix4x4.CreateScale(0.42f, 0.45f, 1.2f) * Matrix4x4.CreateTranslation(0, 0.72f, 0),
-                1 => Matrix4x4.CreateScale(0.26f, 0.28f, 0.34f) * Matrix4x4.CreateTranslation(0, 1.05f, 0.75f),
-                < 6 => Matrix4x4.CreateScale(0.11f, 0.5f, 0.11f) * Matrix4x4.CreateTranslation(0, -0.25f, 0)
-                       * Matrix4x4.CreateRotationX(p % 2 == 0 ? swing : -swing) * Matrix4x4.CreateTranslation(p % 2 == 0 ? -0.15f : 0.15f, 0.5f, p < 4 ? 0.5f : -0.5f),
-                _ => Matrix4x4.CreateScale(0.08f, 0.1f, 0.2f) * Matrix4x4.CreateTranslation(0.05f * p - 0.3f, 1.2f, 0.7f),
-            };
-            Add(CubeBatch, local * world, p < 6 ? creature.BodyColor : creature.AccentColor);
+            Add(CubeBatch, BareAnimal.Part(p, swing) * world, p < 6 ? creature.BodyColor : creature.AccentColor);
         }
     }
 
@@ -195,13 +178,13 @@ internal sealed unsafe class BareLevel : IDisposable
 
     private void Draw(Mesh mesh)
     {
-        Raylib.DrawMesh(mesh, _plainMat, Matrix4x4.Identity);
+        Raylib.DrawMesh(mesh, _materials.Plain, Matrix4x4.Identity);
         DrawCalls++;
     }
 
     private void DrawInstanced(Mesh mesh, int batch)
     {
-        Raylib.DrawMeshInstanced(mesh, _instMat, _batches[batch], _counts[batch]);
+        Raylib.DrawMeshInstanced(mesh, _materials.Instanced, _batches[batch], _counts[batch]);
         DrawCalls++;
     }
 
@@ -224,8 +207,7 @@ internal sealed unsafe class BareLevel : IDisposable
         foreach (var w in _waters.Values) Raylib.UnloadMesh(w);
         foreach (var (n, f) in _plants) { Raylib.UnloadMesh(n); Raylib.UnloadMesh(f); }
         Raylib.UnloadMesh(_cube);
-        Raylib.UnloadShader(_plain);
-        Raylib.UnloadShader(_instanced);
+        _materials.Dispose();
         if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);
     }
 }

@@ -20,7 +20,7 @@ public static class LevelRenderBench
 
     public static int Run(string[] args)
     {
-        int frames = Arg(args, "--frames", 1500, Warmup + 1), rounds = Arg(args, "--rounds", 2, 1);
+        int frames = BenchArgs.Int(args, "--frames", 1500, Warmup + 1), rounds = BenchArgs.Int(args, "--rounds", 2);
         var shot = Array.IndexOf(args, "--screenshot") is int s && s >= 0 && s + 1 < args.Length ? args[s + 1] : null;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -86,9 +86,4 @@ public static class LevelRenderBench
         return (Figures.Of(times), steps[steps.Count / 2], calls / Math.Max(1, times.Count));
     }
 
-    private static int Arg(string[] args, string name, int fallback, int least)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v >= least ? v : fallback;
-    }
 }
