@@ -9,14 +9,16 @@ namespace Hornwick.Game.Levels.MainScene.Pieces;
 
 /// <summary>
 /// Breakable wood in the forest: logs, rounds and branch bundles tagged "Wood", solid so the goat
-/// butts against them, spread over each pile's disc by a fixed spiral (the same on every load) and
-/// kept clear of trees, rocks and the quests' start points. The pile shows on the minimap.
+/// butts against them, spread over each pile's disc by a fixed spiral (the same on every load),
+/// apart from each other and clear of trees, rocks and the quests' start points. The pile shows on the minimap.
 /// </summary>
 public static class WoodpileBuilder
 {
     private const float GoldenAngle = 2.399963f;
     private const float TreeClearance = 1.6f;
     private const float StartClearance = 4f;
+    /// <summary>Pieces lie at least this far apart, so one strike breaks one and the goat walks between them.</summary>
+    private const float Spacing = 2.2f;
 
     private static readonly Color Bark = new(0.44f, 0.28f, 0.15f);
     private static readonly Color Heartwood = new(0.88f, 0.71f, 0.46f);
@@ -36,14 +38,16 @@ public static class WoodpileBuilder
             if (r > pile.Radius) break;
             float a = i * GoldenAngle;
             float x = pile.Centre.X + r * MathF.Cos(a), z = pile.Centre.Z + r * MathF.Sin(a);
-            if (blocked.Any(b => Vector2.DistanceSquared(b.At, new Vector2(x, z)) < b.Clearance * b.Clearance)) continue;
+            var at = new Vector2(x, z);
+            if (blocked.Any(b => Vector2.DistanceSquared(b.At, at) < b.Clearance * b.Clearance)) continue;
+            blocked.Add((at, Spacing));
             var piece = Piece(root, "WoodPiece" + placed, placed);
             piece.Transform.Position = new Vector3(x, ctx.Ground(x, z), z);
             piece.Transform.Rotation = GameMath.Euler(0, (i * 73) % 360, 0);
             placed++;
         }
         if (placed < pile.Pieces)
-            throw new DesignDataException($"{PieceTable.Table}: {pile.Where}: field \"pieces\": only {placed} of {pile.Pieces} fit in the disc clear of trees and start points");
+            throw new DesignDataException($"{PieceTable.Table}: {pile.Where}: field \"pieces\": only {placed} of {pile.Pieces} fit in the disc, {Spacing} m apart and clear of trees and start points");
         return root;
     }
 
