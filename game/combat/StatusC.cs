@@ -165,11 +165,14 @@ public sealed partial class StatusC : Component, ITargetSupply
             into.Add(new TargetSource(GameObject, 1));
     }
 
-    /// <summary>A prey killed by the furious strike; the report carries its name in lower case.</summary>
+    /// <summary>
+    /// A prey killed by the furious strike: reported by its exact name, as every kill is, so it
+    /// counts for a quest that asks for it (a lower-cased "bear" would never match "Bear").
+    /// </summary>
     public void FuriousKill(GameObject prey, GameObject? deathModel)
     {
         _ = deathModel;
-        questM?.targetKilled(prey.Name.ToLowerInvariant());
+        questM?.targetKilled(prey.Name);
         World.Destroy(prey);
     }
 }

@@ -62,7 +62,7 @@ public static class QuestRulesBuilder
     private static Template MeatPiece() => new("Meat", meat =>
     {
         meat.Layer = LayerNames.IgnoreRaycast;
-        meat.Add<SphereCollider>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
+        meat.Add<SphereCollider>(c => { c.Radius = 1.5f; c.IsTrigger = true; }); // generous: the goat need not stand on it
         meat.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(0.6f, 0.35f, 0.4f); m.Color = new Color(0.75f, 0.18f, 0.15f); });
         var post = meat.CreateChild("MeatBeacon");
         post.Transform.LocalPosition = new Vector3(0, 2.2f, 0);

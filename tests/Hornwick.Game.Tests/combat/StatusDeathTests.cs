@@ -56,8 +56,30 @@ public sealed class StatusDeathTests
         wolf.FuriousKill(world.Scene.CreateObject("Rabbit"), null);
         goat.OnDamage(50, 0);
 
-        Assert.Equal(["kill Wolf", "kill rabbit", "game over", "kill Billy"], first.Said);
+        Assert.Equal(["kill Wolf", "kill Rabbit", "game over", "kill Billy"], first.Said);
         Assert.Empty(later.Said);
+    }
+
+    [Fact]
+    public void A_furious_kill_reports_the_prey_by_its_exact_name_so_a_quest_asking_for_it_counts_it()
+    {
+        Quests.QuestManager quests = null!;
+        StatusC goat = null!;
+        GameObject bear = null!;
+        var world = TestWorld.Inline(scene =>
+        {
+            quests = QuestFixture.Add(scene, 1, ("Bear", 1), ("bear", 1));
+            goat = scene.CreateObject("Player").Add<StatusC>(_ => { });
+            bear = scene.CreateObject("Bear");
+            bear.Tag = "Enemy";
+        });
+
+        goat.FuriousKill(bear, null);
+        world.Step();
+
+        Assert.Equal(0, QuestFixture.Remaining(quests, "Bear"));
+        Assert.Equal(1, QuestFixture.Remaining(quests, "bear"));
+        Assert.True(bear.IsDestroyed);
     }
 
     [Fact]

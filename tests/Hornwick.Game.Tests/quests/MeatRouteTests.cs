@@ -1,6 +1,7 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Tests.LevelTests;
+using Hornwick.Game.Tests.Player.Furious;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.QuestTests;
@@ -20,8 +21,10 @@ public sealed class MeatRouteTests
         {
             w.RunUntil(() => Piece(w) != null, 120, "a meat piece");
             var piece = Piece(w)!;
-            frames += Walk.To(w, () => piece.Transform.Position, within: 0.3f, what: "meat piece " + i);
-            frames += w.RunUntil(() => piece.IsDestroyed, 30, "the piece to be taken");
+            long start = w.World.Time.FrameCount;
+            w.WalkWithin(piece, 1f);
+            w.RunUntil(() => piece.IsDestroyed, 30, "the piece to be taken");
+            frames += (int)(w.World.Time.FrameCount - start);
         }
         return frames;
     }
@@ -35,7 +38,6 @@ public sealed class MeatRouteTests
 
         int frames = Collect(w, 5);
 
-        Console.WriteLine($"meat route walked in {frames / 60f:0.0} s");
         Assert.True(frames < 60 * 70, $"the route took {frames / 60} s of the 140");
         Assert.Null(Piece(w));
         w.RunUntil(() => !w.Quests().startQuest, 10, "the win");

@@ -38,7 +38,7 @@ public sealed class DayNightTests
     }
 
     [Fact]
-    public void Showing_the_interface_within_half_a_second_of_hiding_it_still_loses_the_controls_to_the_late_switch_off()
+    public void Showing_the_interface_within_half_a_second_of_hiding_it_keeps_the_controls_past_the_late_switch_off()
     {
         var w = Level.Start(0).CloseIntro();
         var qm = w.Quests();
@@ -47,7 +47,7 @@ public sealed class DayNightTests
         qm.showGUI();
         Assert.True(w.Find("Move_Turn_Joystick1").ActiveSelf);
         w.StepSeconds(0.35);
-        Assert.False(w.Find("Move_Turn_Joystick1").ActiveSelf);
+        Assert.True(w.Find("Move_Turn_Joystick1").ActiveSelf); // a switch-off still pending is called off, never left to strand the stick
         Assert.True(w.Shown("HUDCanvas"));
     }
 
