@@ -33,10 +33,10 @@ public static class LostBellBuilder
         // Dropped, it leans a little in the grass.
         var body = bell.CreateChild("BellBody");
         body.Transform.LocalRotation = GameMath.Euler(12, 30, 0);
-        Part(body, "BellShape", Primitive.Bell, new Vector3(0, 0.35f, 0), new Vector3(0.6f, 0.7f, 0.6f), Gold);
-        Part(body, "BellRibbon", Primitive.Cube, new Vector3(0, 0.75f, 0), new Vector3(0.42f, 0.09f, 0.09f), new Color(0.85f, 0.15f, 0.18f));
+        Structures.Shape(body, "BellShape", Primitive.Bell, new Vector3(0, 0.35f, 0), new Vector3(0.6f, 0.7f, 0.6f), Gold, 0);
+        Structures.Shape(body, "BellRibbon", Primitive.Cube, new Vector3(0, 0.75f, 0), new Vector3(0.42f, 0.09f, 0.09f), new Color(0.85f, 0.15f, 0.18f), 0);
         // The beam floats clear of the bell so it reads as a sign, not as a pole the bell hangs on.
-        Part(bell, "BellBeacon", Primitive.Cylinder, new Vector3(0, 4.6f, 0), new Vector3(0.12f, 6f, 0.12f), new Color(1f, 0.95f, 0.6f, 0.6f));
+        Structures.Shape(bell, "BellBeacon", Primitive.Cylinder, new Vector3(0, 4.6f, 0), new Vector3(0.12f, 6f, 0.12f), new Color(1f, 0.95f, 0.6f, 0.6f), 0);
         bell.Add<MinimapMarker>(m => { m.Color = Gold; m.Picture = "star"; m.Size = 18; m.PinToEdge = true; });
         bell.Add<EnableDisableObjects>(e =>
         {
@@ -44,17 +44,5 @@ public static class LostBellBuilder
             e.DisableObjects = [bell];
         });
         return bell;
-    }
-
-    private static void Part(GameObject parent, string name, Primitive primitive, Vector3 local, Vector3 size, Color color)
-    {
-        var part = parent.CreateChild(name);
-        part.Transform.LocalPosition = local;
-        part.Add<MeshShape>(m =>
-        {
-            m.Primitive = primitive;
-            m.Size = size;
-            m.Color = color;
-        });
     }
 }
