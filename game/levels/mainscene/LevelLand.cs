@@ -30,13 +30,13 @@ public static class LevelLand
         var field = new HeightField(GridPoints, GridPoints, Cell, origin, drawn.Heights);
         land.Add<TerrainCollider>(c => c.Field = field);
         ctx.Ground = field.SampleHeight;
-        Waters(ctx, water, field.SampleHeight);
-        LandScatter.Build(ctx);
+        var map = Waters(ctx, water, field.SampleHeight);
+        LandScatter.Build(ctx, map.Depth);
         ctx.Home2 = Structures.Barn(scene, "Home2", new Vector3(58, ctx.Ground(58, 82), 82), 200f, new Color(0.55f, 0.36f, 0.22f));
     }
 
     /// <summary>Each body of water is drawn as a sheet; the one water map answers how deep it is anywhere.</summary>
-    private static void Waters(LevelContext ctx, WaterTable table, Func<float, float, float> ground)
+    private static WaterMap Waters(LevelContext ctx, WaterTable table, Func<float, float, float> ground)
     {
         var root = ctx.Scene.CreateObject("Waters");
         foreach (var body in table.Bodies)
@@ -45,7 +45,7 @@ public static class LevelLand
                 w.Area = body.Area;
                 w.Height = body.Surface;
             });
-        root.Add<WaterMap>(m =>
+        return root.Add<WaterMap>(m =>
         {
             m.bodies = [.. table.Bodies];
             m.ground = ground;
