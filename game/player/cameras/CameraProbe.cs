@@ -20,7 +20,7 @@ public sealed class CameraProbe
 
     private readonly List<Collider> _touching = new();
     private readonly List<TerrainCollider> _grounds = new();
-    private IReadOnlyList<ICameraObstacles> _obstacles = [];
+    private ICameraObstacles[] _obstacles = [];
     private WaterMap? _water;
     private PhysicsWorld? _physics;
     private LayerMask _mask;
@@ -34,7 +34,7 @@ public sealed class CameraProbe
         _grounds.RemoveAll(g => !mask.Contains(g.GameObject.Layer));
         var obstacles = new List<ICameraObstacles>();
         if (mask.Bits != 0) scene.FindComponents(obstacles);
-        _obstacles = obstacles;
+        _obstacles = [.. obstacles];
         _water = mask.Bits != 0 ? scene.FindComponent<WaterMap>() : null;
     }
 
