@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hornwick.Engine.Input;
+using Hornwick.Engine.Physics;
 using Hornwick.Game.Ambience.Water;
 using Hornwick.Game.Player;
 using Hornwick.Game.Tests.LevelTests;
@@ -8,11 +10,17 @@ namespace Hornwick.Game.Tests.Player;
 public sealed class RiverTests
 {
     [Fact]
-    public void Holding_w_from_the_first_river_quest_swims_the_goat_across_at_the_surface_while_the_family_waits_on_the_bank()
+    public void Holding_w_into_the_river_swims_the_goat_across_at_the_surface_while_the_family_waits_on_the_bank()
     {
         var w = Level.Start(1).CloseIntro();
         var goat = w.Find("Player");
         var mate = w.Find("Mate");
+        // On the east bank by the drinking place, facing the river and the wide water beyond it.
+        var bank = new Vector3(-13.2f, 0, 7f);
+        goat.Transform.Position = bank with { Y = w.Get<TerrainCollider>().SampleHeight(bank.X, bank.Z) + 0.05f };
+        goat.Transform.EulerAngles = new Vector3(0, -62.3f, 0);
+        mate.Transform.Position = goat.Transform.Position + new Vector3(2, 0, 0);
+        w.World.Physics.SyncTransforms();
         var water = w.Get<WaterMap>();
         var controller = goat.GetComponent<PlayerInputControllerC>()!;
         float deepestMate = 0, lowestAfloat = float.MaxValue, staminaLow = float.MaxValue;
