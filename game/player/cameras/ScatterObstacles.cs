@@ -15,6 +15,7 @@ public sealed class ScatterObstacles : Component, ICameraObstacles
     public const float CellSize = 8f;
 
     private readonly List<Scatter> _scatters = new();
+    private readonly List<int> _near = new();
     private Vector4[] _solids = [];   // x, z, radius, height; the base height is in _bases
     private float[] _bases = [];
     private int[] _cellStart = [];
@@ -44,38 +45,43 @@ public sealed class ScatterObstacles : Component, ICameraObstacles
     {
         float best = maxDistance;
         var end = origin + direction * maxDistance;
-        Cells(MathF.Min(origin.X, end.X), MathF.Min(origin.Z, end.Z), MathF.Max(origin.X, end.X), MathF.Max(origin.Z, end.Z), radius,
-            out int x0, out int z0, out int x1, out int z1);
-        for (int cz = z0; cz <= z1; cz++)
-            for (int cx = x0; cx <= x1; cx++)
-            {
-                int cell = cz * _cellsX + cx;
-                for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
-                {
-                    int i = _items[k];
-                    var s = _solids[i];
-                    if (Cylinder.Enter(origin, direction, s.X, s.Y, s.Z + radius, _bases[i] - radius, _bases[i] + s.W + radius, out float t) && t < best)
-                        best = t;
-                }
-            }
+        Gather(MathF.Min(origin.X, end.X), MathF.Min(origin.Z, end.Z), MathF.Max(origin.X, end.X), MathF.Max(origin.Z, end.Z), radius);
+        foreach (int i in _near)
+        {
+            var s = _solids[i];
+            if (Cylinder.Enter(origin, direction, s.X, s.Y, s.Z + radius, _bases[i] - radius, _bases[i] + s.W + radius, out float t) && t < best)
+                best = t;
+        }
         return best;
     }
 
     public bool Overlaps(Vector3 point, float radius)
     {
-        Cells(point.X, point.Z, point.X, point.Z, radius, out int x0, out int z0, out int x1, out int z1);
+        Gather(point.X, point.Z, point.X, point.Z, radius);
+        foreach (int i in _near)
+        {
+            var s = _solids[i];
+            if (Cylinder.Holds(point, s.X, s.Y, s.Z + radius, _bases[i] - radius, _bases[i] + s.W + radius)) return true;
+        }
+        return false;
+    }
+
+    // The solids whose cells a box, widened by the query ball and the widest solid, touches.
+    private void Gather(float minX, float minZ, float maxX, float maxZ, float radius)
+    {
+        _near.Clear();
+        if (_solids.Length == 0) return;
+        float grow = radius + _maxRadius;
+        int x0 = Math.Max(0, (int)MathF.Floor((minX - grow - _minX) / CellSize));
+        int z0 = Math.Max(0, (int)MathF.Floor((minZ - grow - _minZ) / CellSize));
+        int x1 = Math.Min(_cellsX - 1, (int)MathF.Floor((maxX + grow - _minX) / CellSize));
+        int z1 = Math.Min(_cellsZ - 1, (int)MathF.Floor((maxZ + grow - _minZ) / CellSize));
         for (int cz = z0; cz <= z1; cz++)
             for (int cx = x0; cx <= x1; cx++)
             {
                 int cell = cz * _cellsX + cx;
-                for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
-                {
-                    int i = _items[k];
-                    var s = _solids[i];
-                    if (Cylinder.Holds(point, s.X, s.Y, s.Z + radius, _bases[i] - radius, _bases[i] + s.W + radius)) return true;
-                }
+                for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++) _near.Add(_items[k]);
             }
-        return false;
     }
 
     private void Index(List<(Vector3 At, float Radius, float Height)> solids)
@@ -108,15 +114,4 @@ public sealed class ScatterObstacles : Component, ICameraObstacles
 
     private int CellOf(float x, float z) =>
         Math.Min(_cellsZ - 1, (int)((z - _minZ) / CellSize)) * _cellsX + Math.Min(_cellsX - 1, (int)((x - _minX) / CellSize));
-
-    // The cells whose solids may reach a box widened by the query ball and the widest solid.
-    private void Cells(float minX, float minZ, float maxX, float maxZ, float radius, out int x0, out int z0, out int x1, out int z1)
-    {
-        float grow = radius + _maxRadius;
-        x0 = Math.Max(0, (int)MathF.Floor((minX - grow - _minX) / CellSize));
-        z0 = Math.Max(0, (int)MathF.Floor((minZ - grow - _minZ) / CellSize));
-        x1 = Math.Min(_cellsX - 1, (int)MathF.Floor((maxX + grow - _minX) / CellSize));
-        z1 = Math.Min(_cellsZ - 1, (int)MathF.Floor((maxZ + grow - _minZ) / CellSize));
-        if (_solids.Length == 0) x1 = z1 = -1;
-    }
 }

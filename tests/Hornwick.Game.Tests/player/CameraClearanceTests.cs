@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
-using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Player.Cameras;
 using Hornwick.Game.Tests.LevelTests;
@@ -37,7 +36,7 @@ public sealed class CameraClearanceTests
         var w = Level.Start(spot.Quest).CloseIntro();
         var goat = w.Find("Player");
         var (at, yaw) = spot.X == 0 && spot.Z == 0 ? BackToPlant(w, (int)spot.Yaw) : (new Vector3(spot.X, 0, spot.Z), spot.Yaw);
-        Place(w, goat, at, yaw);
+        w.PutOnGround(goat, at, yaw);
 
         for (int frame = 0; frame < 150; frame++)
         {
@@ -54,7 +53,7 @@ public sealed class CameraClearanceTests
         var w = Level.Start(spot.Quest).CloseIntro();
         var goat = w.Find("Player");
         var (at, yaw) = spot.X == 0 && spot.Z == 0 ? BackToPlant(w, (int)spot.Yaw) : (new Vector3(spot.X, 0, spot.Z), spot.Yaw);
-        Place(w, goat, at, yaw);
+        w.PutOnGround(goat, at, yaw);
         w.StepSeconds(1);
 
         w.Hold(Key.D);
@@ -85,14 +84,6 @@ public sealed class CameraClearanceTests
     }
 
     private static string? Labelled(string where, string? problem) => problem == null ? null : $"{where}: {problem}";
-
-    private static void Place(TestWorld w, GameObject goat, Vector3 at, float yaw)
-    {
-        float ground = w.Get<TerrainCollider>().SampleHeight(at.X, at.Z);
-        goat.Transform.Position = new Vector3(at.X, ground + 0.05f, at.Z);
-        goat.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        w.World.Physics.SyncTransforms();
-    }
 
     /// <summary>The goat just in front of the nearest plant of a kind to the start, facing away from it: the camera's way back runs into it.</summary>
     private static (Vector3 At, float Yaw) BackToPlant(TestWorld w, int kind)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hornwick.Engine.Input;
-using Hornwick.Engine.Physics;
 using Hornwick.Game.Ambience.Water;
 using Hornwick.Game.Player;
 using Hornwick.Game.Tests.LevelTests;
@@ -16,11 +15,8 @@ public sealed class RiverTests
         var goat = w.Find("Player");
         var mate = w.Find("Mate");
         // On the east bank by the drinking place, facing the river and the wide water beyond it.
-        var bank = new Vector3(-13.2f, 0, 7f);
-        goat.Transform.Position = bank with { Y = w.Get<TerrainCollider>().SampleHeight(bank.X, bank.Z) + 0.05f };
-        goat.Transform.EulerAngles = new Vector3(0, -62.3f, 0);
-        mate.Transform.Position = goat.Transform.Position + new Vector3(2, 0, 0);
-        w.World.Physics.SyncTransforms();
+        w.PutOnGround(goat, new Vector3(-13.2f, 0, 7f), -62.3f);
+        w.PutOnGround(mate, new Vector3(-11.2f, 0, 7f), -62.3f);
         var water = w.Get<WaterMap>();
         var controller = goat.GetComponent<PlayerInputControllerC>()!;
         float deepestMate = 0, lowestAfloat = float.MaxValue, staminaLow = float.MaxValue;
