@@ -33,10 +33,7 @@ public sealed class CameraClearanceTests
     [MemberData(nameof(Spots))]
     public void Wherever_the_goat_stands_the_eye_is_clear_of_every_solid_and_the_goat_shows(Spot spot)
     {
-        var w = Level.Start(spot.Quest).CloseIntro();
-        var goat = w.Find("Player");
-        var (at, yaw) = spot.X == 0 && spot.Z == 0 ? BackToPlant(w, (int)spot.Yaw) : (new Vector3(spot.X, 0, spot.Z), spot.Yaw);
-        w.PutOnGround(goat, at, yaw);
+        var (w, goat) = Stand(spot);
 
         for (int frame = 0; frame < 150; frame++)
         {
@@ -50,10 +47,7 @@ public sealed class CameraClearanceTests
     [MemberData(nameof(Spots))]
     public void Turning_on_the_spot_never_puts_the_eye_in_a_solid_or_loses_the_goat(Spot spot)
     {
-        var w = Level.Start(spot.Quest).CloseIntro();
-        var goat = w.Find("Player");
-        var (at, yaw) = spot.X == 0 && spot.Z == 0 ? BackToPlant(w, (int)spot.Yaw) : (new Vector3(spot.X, 0, spot.Z), spot.Yaw);
-        w.PutOnGround(goat, at, yaw);
+        var (w, goat) = Stand(spot);
         w.StepSeconds(1);
 
         w.Hold(Key.D);
@@ -81,6 +75,15 @@ public sealed class CameraClearanceTests
         w.Tap(Key.C).StepSeconds(1.5);
         Assert.Equal(0, cam.Switch);
         Assert.Null(CameraView.Problem(w, goat));
+    }
+
+    private static (TestWorld W, GameObject Goat) Stand(Spot spot)
+    {
+        var w = Level.Start(spot.Quest).CloseIntro();
+        var goat = w.Find("Player");
+        var (at, yaw) = spot.X == 0 && spot.Z == 0 ? BackToPlant(w, (int)spot.Yaw) : (new Vector3(spot.X, 0, spot.Z), spot.Yaw);
+        w.PutOnGround(goat, at, yaw);
+        return (w, goat);
     }
 
     private static string? Labelled(string where, string? problem) => problem == null ? null : $"{where}: {problem}";
