@@ -56,6 +56,15 @@ public sealed class CameraProbe
         return pivot + dir * d;
     }
 
+    /// <summary>How far from the pivot towards <paramref name="wished"/> the eye gets before a solid stops it (a quick look, without settling the ball).</summary>
+    public float Reach(Vector3 pivot, Vector3 wished)
+    {
+        var line = Lifted(wished) - pivot;
+        float length = line.Length();
+        if (length < 1e-4f || _physics == null) return length;
+        return MathF.Max(0f, Free(pivot, line / length, length));
+    }
+
     /// <summary>Whether a ball of the probe's radius at <paramref name="at"/> touches a solid.</summary>
     public bool Blocked(Vector3 at)
     {

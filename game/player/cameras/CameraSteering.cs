@@ -71,6 +71,9 @@ public sealed class CameraSteering
         return distance;
     }
 
+    /// <summary>Take over a swing the camera made by itself, so the player's steering carries on from where the camera is.</summary>
+    public void Absorb(float yaw) => Yaw = GameMath.DeltaAngle(0, Yaw + yaw);
+
     /// <summary>Back behind the goat at once (a new viewpoint, a reload).</summary>
     public void Reset()
     {

@@ -27,6 +27,7 @@ public sealed class VehicleCamera : Component
     public CameraSteering steering = new();
     public CameraProbe probe = new();
     public IndoorFraming indoor = new();
+    public TightSpaceSwing swing = new();
     /// <summary>Height above the goat's feet of the body the camera keeps in sight when it is pulled in close.</summary>
     public float bodyHeight = 0.8f;
 
@@ -62,6 +63,7 @@ public sealed class VehicleCamera : Component
     {
         _following = false;
         steering.Reset();
+        swing.Reset();
         var wanted = view.Rotation;
         var at = view.Position;
         if (live)
@@ -82,11 +84,18 @@ public sealed class VehicleCamera : Component
         _following = true;
         distance = steering.Update(Input, World.Settings.MouseLook, Angle, distance, dt);
         _followYaw = GameMath.SmoothDampAngle(_followYaw, target!.EulerAngles.Y, ref yVelocity, smooth, dt);
-        float yaw = _followYaw + steering.Yaw;
         indoor.Update(Physics, lineOfSightMask, target.Position, dt);
         float pitch = indoor.Pitch(Angle + steering.Pitch);
         float wish = indoor.Distance(distance);
         var pivot = Pivot(indoor.Height(height));
+        // The player's own swing wins over the camera's search for room, carrying on from where it is.
+        if (steering.Steered && swing.Yaw != 0)
+        {
+            steering.Absorb(swing.Yaw);
+            swing.Reset();
+        }
+        else if (!steering.Steered) swing.Update(probe, pivot, _followYaw + steering.Yaw, pitch, wish, dt);
+        float yaw = _followYaw + steering.Yaw + swing.Yaw;
         var back = Vector3.Transform(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0));
         var eye = probe.Resolve(pivot, pivot + back * wish, Body());
         // Pulled in close, the camera tilts down from the point above the goat to the goat itself.

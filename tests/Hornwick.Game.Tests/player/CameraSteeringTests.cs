@@ -129,4 +129,26 @@ public sealed class CameraSteeringTests
         var screen = w.Find("MainCamera").AddComponent<Engine.Rendering.Camera>().WorldToScreen(goat.Transform.Position + new Vector3(0, 0.8f, 0));
         Assert.InRange(screen.Y, 0, 720);
     }
+
+    [Fact]
+    public void With_a_wall_close_behind_the_goat_the_camera_swings_round_to_where_there_is_room_and_back_once_there_is_room_behind()
+    {
+        var (w, cam, goat) = Build(scene =>
+        {
+            var wall = scene.CreateObject("Wall");
+            wall.Layer = 9;
+            wall.Transform.Position = new Vector3(0, 3f, -1.2f);
+            wall.Add<BoxCollider>(b => b.Size = new Vector3(30, 6, 0.4f));
+        });
+        w.StepSeconds(2);
+
+        var eye = cam.Transform.Position;
+        float room = Vector3.Distance(eye, goat.Transform.Position + new Vector3(0, cam.height, 0));
+        Assert.True(room > 2.4f, $"the camera stands back {room} from the goat");
+        Assert.InRange(MathF.Abs(Swing(cam, goat)), 60f, 180f);
+
+        goat.Transform.Position = new Vector3(0, 0, 10);
+        w.StepSeconds(2);
+        Assert.InRange(Swing(cam, goat), -2f, 2f);
+    }
 }
