@@ -1,5 +1,6 @@
 using Hornwick.Engine.Input;
 using Hornwick.Game.Frontend.Settings;
+using Hornwick.Game.Frontend.Ui;
 
 namespace Hornwick.Game.Hud;
 
@@ -19,6 +20,7 @@ public sealed partial class GUIFunctions
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;
         if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
+        if (AdOnScreen.Showing(World)) return; // the press is the advert card's
         if (_showWindow)
         {
             if (esc) Resume(); // closing brings the controls back, as a desktop player expects

@@ -119,6 +119,7 @@ public sealed partial class GUIFunctions : Component
 
     public void Restart()
     {
+        AdsObj?.NoteSetback();
         AdsObj?.ShowVideoOrInterstitial();
         var goat = SelectedGoatObject();
         if (goat != null) World.Destroy(goat);

@@ -3,8 +3,15 @@ using Hornwick.Game.Platform.Ads;
 
 namespace Hornwick.Game.Frontend.Ui;
 
-/// <summary>Whether an advert covers the screen, so the menu behind it leaves the keys alone.</summary>
+/// <summary>
+/// Whether an advert covers the screen, or was closed by a key in this frame: either way the
+/// screen behind it leaves the keys alone, so the press that closed the card does nothing else.
+/// </summary>
 public static class AdOnScreen
 {
-    public static bool Showing(World world) => AdServices.Of(world).Provider is HouseAdProvider { CardShowing: true };
+    public static bool Showing(World world)
+    {
+        var ads = AdServices.Of(world);
+        return ads.Provider is HouseAdProvider { CardShowing: true } || ads.CardClosedInFrame == world.Time.FrameCount;
+    }
 }

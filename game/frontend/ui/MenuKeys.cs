@@ -29,6 +29,7 @@ public sealed class MenuKeys : Component
 
     protected override void LateUpdate()
     {
+        if (AdOnScreen.Showing(World)) return; // the card takes the keys; the menu waits behind it
         var top = TopCanvasWithControls();
         bool changed = top != _top;
         _top = top;

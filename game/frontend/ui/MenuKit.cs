@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Platform.Ads;
 
 namespace Hornwick.Game.Frontend.Ui;
 
@@ -16,10 +17,14 @@ public static class MenuKit
         return go;
     }
 
-    /// <summary>A dialog's frame: a root canvas dimming everything below it, with an empty panel in the middle.</summary>
+    /// <summary>
+    /// A dialog's frame: a root canvas dimming everything below it, with an empty panel in the middle.
+    /// A dialog waits for the player, so no advert card goes up over it.
+    /// </summary>
     public static (GameObject Canvas, GameObject Panel) Dialog(Scene scene, string name, int sortOrder, Vector2 panelSize)
     {
         var canvas = Canvas(scene, name, sortOrder);
+        canvas.AddComponent<AnswerBox>();
         Fill(canvas, "Dim", MenuStyle.Dim);
         return (canvas, Panel(canvas, "Panel", UiAnchor.Center, Vector2.Zero, panelSize));
     }

@@ -5,6 +5,7 @@ using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Ui;
+using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Levels.MainScene;
@@ -38,6 +39,8 @@ public static class BoxCanvasBuilder
             HudTheme.ButtonGreen, gui.hideSuccessStartNext);
         gui.pauseWindow = BuildPauseWindow(canvas, gui);
         gui.blockingBoxes = [gui.infoBox, gui.questInfoPanel, gui.successBox, dialogs.DialogBox, tutorial.tutorialPanel];
+        // Boxes that wait for the player: no advert card goes up over them.
+        foreach (var box in gui.blockingBoxes.Append(gui.rateBox)) box?.AddComponent<AnswerBox>();
         return canvas;
     }
 

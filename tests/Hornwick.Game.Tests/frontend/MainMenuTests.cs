@@ -8,11 +8,11 @@ namespace Hornwick.Game.Tests.Frontend;
 public sealed class MainMenuTests
 {
     /// <summary>The menu canvas up, past consent and logo (as on a later visit).</summary>
-    internal static TestWorld Menu(Engine.Storage.IProgressStore? store = null)
+    internal static TestWorld Menu(Engine.Storage.IProgressStore? store = null, bool unpacedAds = false)
     {
         store ??= FrontendWorld.Store();
         store.SetInt("PrivacyPolicy", 1);
-        var t = FrontendWorld.Start("MainMenu", store, logoSeen: true);
+        var t = FrontendWorld.Start("MainMenu", store, logoSeen: true, unpacedAds: unpacedAds);
         Assert.True(FrontendWorld.Shown(t, "MainCanvas"));
         return t;
     }
@@ -70,30 +70,39 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Opening_the_exit_question_twice_shows_the_menu_interstitial_at_most_once()
+    public void The_exit_question_asks_for_the_menu_interstitial_but_no_advert_ever_covers_it()
     {
-        var t = Menu();
+        var t = Menu(unpacedAds: true);
         Assert.True(t.Logged("Interstitial ad loaded."));
-        t.Click("Exit");
-        Assert.NotNull(FrontendWorld.Card(t));
-        FrontendWorld.Card(t)!.Close();
-        t.Step();
+        t.Click("Exit").Step();
+        Assert.True(ExitShown(t));
+        Assert.Null(FrontendWorld.Card(t)); // the card stood down under the question
         t.Click("ExitNo");
-        t.Click("Exit");
+        t.Click("Exit").Step();
         Assert.Null(FrontendWorld.Card(t));
-        Assert.Single(t.Log, l => l == "Interstitial ad logged impression.");
+        Assert.DoesNotContain("Interstitial ad logged impression.", t.Log);
         Assert.True(ExitShown(t));
     }
 
     [Fact]
     public void Play_shows_the_splash_advert_and_goes_to_mode_selection()
     {
-        var t = Menu();
+        var t = Menu(unpacedAds: true);
         t.Click("Play");
         Assert.NotNull(FrontendWorld.Card(t));
         t.Step();
         Assert.Equal("Modes", t.Scene.Name);
-        Assert.NotNull(FrontendWorld.Card(t)); // the advert stays over the next screen
+        Assert.True(FrontendWorld.Card(t)!.IsUp); // the advert stays over the next screen
+    }
+
+    [Fact]
+    public void A_new_player_pressing_Play_gets_no_advert_the_pacing_holds_it_back()
+    {
+        var t = Menu();
+        t.Click("Play");
+        t.Step(2);
+        Assert.Equal("Modes", t.Scene.Name);
+        Assert.Null(FrontendWorld.Card(t));
     }
 
     [Fact]
