@@ -34,6 +34,7 @@ public static class InAppPurchaseScene
             c.pos2 = stage.Viewpoints[1];
             c.pos3 = stage.Viewpoints[2];
             c.prices = main.Prices;
+            c.priceCoin = main.PriceCoin;
             c.score = main.Score;
             c.carprice = main.Price;
             c.buycar = buyCanvas;

@@ -27,6 +27,7 @@ public static class MainMenuScene
         var exit = MenuDialogs.ExitScreen(scene, () => menu);
         var rating = MenuDialogs.Rating(scene, () => menu);
         var settings = SettingsPanel.Build(scene, sortOrder: 45);
+        var (resetConfirm, resetDetails) = MenuDialogs.ResetConfirm(scene, () => menu);
 
         scene.CreateObject("MenuInterstitial").AddComponent<MenuInterstitial>();
         var controller = scene.CreateObject("MainMenuController");
@@ -41,6 +42,8 @@ public static class MainMenuScene
             m.RateusCanvas = rating;
             m.mainCanvas = main;
             m.settingsCanvas = settings.GameObject;
+            m.resetConfirm = resetConfirm;
+            m.resetDetails = resetDetails;
         });
     }
 
@@ -70,26 +73,13 @@ public static class MainMenuScene
             () => menu().Exiitscreen(), ButtonLook.Quiet, icon: "close");
 
         var reset = MenuKit.Button(canvas, "Reset", "RESET PROGRESS", UiAnchor.BottomLeft, new Vector2(40, -30), new Vector2(300, 56),
-            () => menu().Reset(), ButtonLook.Quiet, MenuStyle.SmallSize);
+            () => menu().AskReset(), ButtonLook.Quiet, MenuStyle.SmallSize);
         resetButton = reset.GetComponent<UiImage>()!;
         resetText = MenuKit.Label(canvas, "ResetText", "Progress reset: a fresh start!", UiAnchor.BottomLeft, new Vector2(40, -30),
             new Vector2(420, 56), MenuStyle.BodySize, MenuStyle.Cream, TextAnchor.MiddleLeft, bold: true, outline: true);
         resetText.GameObject.SetActive(false);
 
-        PromoRow(canvas, menu);
         canvas.SetActive(false);
         return canvas;
-    }
-
-    // Links to the maker's other apps and pages in the phone build; here they only click.
-    private static void PromoRow(GameObject canvas, Func<mainmenu> menu)
-    {
-        var row = canvas.CreateChild("Promo");
-        MenuKit.Place(row, UiAnchor.BottomRight, new Vector2(-40, -30), new Vector2(260, 64));
-        string[] pictures = ["paw", "heart", "star"];
-        for (int i = 0; i < pictures.Length; i++)
-            MenuKit.IconButton(row, "Promo" + i, pictures[i], UiAnchor.Left, new Vector2(i * 96, 0), 64, () => menu().Promo(), ButtonLook.Quiet);
-        MenuKit.Label(row, "PromoLabel", "MORE FROM US", UiAnchor.Top, new Vector2(0, -30), new Vector2(260, 26),
-            MenuStyle.SmallSize - 2, MenuStyle.Cream, bold: true);
     }
 }

@@ -31,6 +31,23 @@ internal static class MenuDialogs
         return exit;
     }
 
+    /// <summary>The question before a progress reset; its message names what would be lost.</summary>
+    public static (GameObject Canvas, UiText Details) ResetConfirm(Scene scene, Func<mainmenu> menu)
+    {
+        var (canvas, panel) = MenuKit.Dialog(scene, "ResetConfirm", sortOrder: 42, new Vector2(780, 470));
+        MenuKit.Label(panel, "ResetQuestion", "RESET ALL PROGRESS?", UiAnchor.Top, new Vector2(0, 28), new Vector2(700, 56),
+            MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
+        var details = MenuKit.Label(panel, "ResetDetails", "", UiAnchor.Top, new Vector2(0, 96), new Vector2(700, 260),
+            MenuStyle.BodySize, MenuStyle.Cream);
+        MenuKit.Button(panel, "ResetYes", "RESET", UiAnchor.Bottom, new Vector2(-170, -34), new Vector2(280, 64),
+            () => menu().ConfirmReset(), ButtonLook.Danger);
+        var keep = MenuKit.Button(panel, "ResetNo", "KEEP PROGRESS", UiAnchor.Bottom, new Vector2(170, -34), new Vector2(280, 64),
+            () => menu().KeepProgress(), ButtonLook.Primary);
+        keep.GameObject.AddComponent<DefaultFocus>();
+        canvas.SetActive(false);
+        return (canvas, details);
+    }
+
     public static GameObject Rating(Scene scene, Func<mainmenu> menu)
     {
         var (canvas, panel) = MenuKit.Dialog(scene, "RateusCanvas", sortOrder: 35, new Vector2(760, 420));

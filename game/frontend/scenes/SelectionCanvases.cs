@@ -9,7 +9,8 @@ namespace Hornwick.Game.Frontend.Scenes;
 /// <summary>The interface of the goat selection: the main canvas and its four overlays.</summary>
 internal static class SelectionCanvases
 {
-    public sealed record Main(Canvas Canvas, GameObject Prices, UiText Score, UiText Price, UiButton Buy, UiButton Play, GameObject VideoOffer, UiText GoatName);
+    public sealed record Main(Canvas Canvas, GameObject Prices, GameObject PriceCoin, UiText Score, UiText Price, UiButton Buy, UiButton Play,
+        GameObject VideoOffer, UiText GoatName);
 
     public static Main MainCanvas(Scene scene, Func<gameplay> g)
     {
@@ -32,7 +33,7 @@ internal static class SelectionCanvases
         var name = MenuKit.Label(canvas, "GoatName", "", UiAnchor.Bottom, new Vector2(0, -178), new Vector2(600, 60),
             MenuStyle.HeadingSize + 4, MenuStyle.Cream, bold: true, outline: true);
         var prices = MenuKit.Box(canvas, "prices", UiAnchor.Bottom, new Vector2(0, -124), new Vector2(220, 48), MenuStyle.PanelFill, 24).GameObject;
-        MenuKit.Box(prices, "Coin", UiAnchor.Left, new Vector2(12, 0), new Vector2(32, 32), MenuStyle.Gold, picture: "coin");
+        var coin = MenuKit.Box(prices, "PriceCoin", UiAnchor.Left, new Vector2(12, 0), new Vector2(32, 32), MenuStyle.Gold, picture: "coin").GameObject;
         var price = MenuKit.Label(prices, "carprice", "FREE", UiAnchor.Center, new Vector2(18, 0), new Vector2(160, 44),
             MenuStyle.BodySize + 4, MenuStyle.Gold, bold: true);
 
@@ -44,7 +45,7 @@ internal static class SelectionCanvases
         var play = MenuKit.Button(canvas, "Play", "PLAY", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(320, 80),
             () => g().playlevel(), ButtonLook.Primary, MenuStyle.HeadingSize, icon: "play");
         play.GameObject.AddComponent<DefaultFocus>();
-        return new Main(canvas.GetComponent<Canvas>()!, prices, score, price, buy, play, video.GameObject, name);
+        return new Main(canvas.GetComponent<Canvas>()!, prices, coin, score, price, buy, play, video.GameObject, name);
     }
 
     public static (Canvas Canvas, UiText Prompt) BuyConfirm(Scene scene, Func<gameplay> g)

@@ -43,6 +43,8 @@ public sealed partial class gameplay : Component
     /// <summary>The question of the purchase confirmation and the offer of the not-enough screen.</summary>
     public UiText? buyPrompt;
     public UiText? notEnoughText;
+    /// <summary>The coin beside the label, shown only while the label is a price.</summary>
+    public GameObject? priceCoin;
 
     private readonly BackKey _back = new();
     private AudioSource? _source;
@@ -71,7 +73,7 @@ public sealed partial class gameplay : Component
         score.Text = scorecount.ToString();
         foreach (var goat in bikes) goat.SetActive(false);
         bikes[0].SetActive(true);
-        carprice.Text = GoatRoster.PriceLabel(0);
+        ShowLabel(0);
         buy.GameObject.SetActive(false);
         videoOffer?.SetActive(false);
         prices.SetActive(true);
@@ -139,10 +141,17 @@ public sealed partial class gameplay : Component
 
     private void SetButtons(int goat)
     {
+        ShowLabel(goat);
+        ShowPlay(!IsUnlocked(goat));
+    }
+
+    /// <summary>The label always tells the goat's state, so it reads right after a purchase and after paging back.</summary>
+    private void ShowLabel(int goat)
+    {
         bool open = IsUnlocked(goat);
-        prices.SetActive(!open);
-        if (!open) carprice.Text = GoatRoster.PriceLabel(goat);
-        ShowPlay(!open);
+        prices.SetActive(true);
+        carprice.Text = GoatRoster.StateLabel(goat, open);
+        priceCoin?.SetActive(!open);
     }
 
     /// <summary>Buy (with the video offer beside it) or Play, never both.</summary>

@@ -44,7 +44,7 @@ public sealed class MenuKeys : Component
             return;
         }
         if (StepDirection() is { } direction) Move(top, direction);
-        if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.A)) Submit(top);
+        if (SubmitKey.Pressed(Input)) Submit(top);
         if (FocusIsIn(top)) _lastFocus[top] = World.Ui.Focus!;
     }
 

@@ -142,14 +142,25 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Promotional_row_only_clicks()
+    public void Every_button_of_the_main_menu_does_something_there_is_no_dead_control()
     {
-        var t = Menu();
-        var before = t.Store.GetInt("Quest");
-        t.Click("Promo1");
-        Assert.Equal("MainMenu", t.Scene.Name);
-        Assert.Empty(t.Host.OpenedUrls);
-        Assert.Equal(before, t.Store.GetInt("Quest"));
-        Assert.False(ExitShown(t));
+        var buttons = new List<Engine.UI.UiButton>();
+        Menu().Find("MainCanvas").GetComponentsInChildren(buttons);
+        var names = buttons.Where(b => b.IsActiveAndEnabled).Select(b => b.Name).ToList();
+        Assert.Contains("Play", names);
+        Assert.DoesNotContain(names, n => n.StartsWith("Promo", StringComparison.Ordinal)); // links this build does not carry
+        foreach (var name in names)
+        {
+            var t = Menu();
+            t.World.Settings.AdsEnabled = false;
+            var before = Snapshot(t);
+            t.Click(name).Step();
+            Assert.True(before != Snapshot(t), $"\"{name}\" did nothing visible");
+        }
     }
+
+    // What a press can change that the player notices: the screen, what is shown on it, or a request to the machine.
+    private static string Snapshot(TestWorld t) =>
+        $"{t.Scene.Name}|{string.Join(",", t.World.Ui.ShownCanvases.Select(c => c.Name))}|{t.Host.OpenedUrls.Count}|" +
+        $"{t.Host.Shared.Count}|{t.Host.Notices.Count}|{t.Host.QuitRequested}";
 }
