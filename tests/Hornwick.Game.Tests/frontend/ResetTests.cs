@@ -119,4 +119,21 @@ public sealed class ResetTests
         Assert.Equal(0.25f, t.World.Settings.MasterVolume);
         Assert.Equal(Engine.Core.WindowMode.Fullscreen, t.World.Settings.WindowMode);
     }
+
+    [Fact]
+    public void After_a_reset_no_advert_shows_until_the_consent_is_given_again()
+    {
+        var t = MainMenuTests.Menu(Played(), unpacedAds: true);
+        t.Click("Reset").Click("ResetYes");
+        t.Click("Play").Step(2);
+        Assert.Equal("Modes", t.Scene.Name);
+        Assert.Null(FrontendWorld.Card(t)); // the consent went with the reset
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.Equal("MainMenu", t.Scene.Name);
+        Assert.True(t.IsReachable("Accept")); // nothing covers the consent panel
+        t.Click("Accept");
+        t.RunUntil(() => t.IsReachable("Play"), 60 * 12, "the menu after the logo");
+        t.Click("Play").Step();
+        Assert.True(FrontendWorld.Card(t)!.IsUp);
+    }
 }
