@@ -85,8 +85,8 @@ public sealed partial class gameplay : Component
         if (AdOnScreen.Showing(World)) _back.Reset();
         else if (_back.Held(Input))
         {
-            Time.TimeScale = 1; // never leave the world stopped by the no-video pop-up
-            World.LoadScene("Modes");
+            Back();
+            _back.Reset();
         }
         GlideCamera();
     }
@@ -98,6 +98,16 @@ public sealed partial class gameplay : Component
         var target = Choice.count switch { 0 => pos1, 1 => pos2, _ => pos3 };
         float t = journeyLength > 1e-4f ? (Time.Time - startTime) * speed / journeyLength : 1f;
         cam.Position = Vector3.Lerp(cam.Position, target.Position, Math.Clamp(t, 0f, 1f));
+    }
+
+    /// <summary>The back key answers an open box with its cancel first; only then it leaves the screen.</summary>
+    private void Back()
+    {
+        if (popup.ActiveSelf) PopUpOK();
+        else if (notavail.Enabled) OKfalsi();
+        else if (buycar.Enabled) DNTBUYCAR();
+        else if (notEnoughscr.Enabled) OK();
+        else back();
     }
 
     /// <summary>The Back button: what the back key does on this screen.</summary>

@@ -6,19 +6,27 @@ namespace Hornwick.Game.Frontend.Ui;
 
 /// <summary>
 /// Keyboard and gamepad driving of a menu screen: arrows, d-pad or left stick move the focus
-/// within the top-most canvas that has controls, Enter or A presses the focused control.
-/// Runs after every-frame callbacks so a canvas that just appeared (through a key press)
-/// never takes that same press.
+/// within the top-most canvas that has controls, Enter or A presses the focused control, and
+/// Esc or B presses the box's <see cref="CancelControl"/> when it has one. Runs after every-frame
+/// callbacks so a canvas that just appeared (through a key press) never takes that same press.
 /// </summary>
 public sealed class MenuKeys : Component
 {
+    /// <summary>
+    /// When not empty, only controls under these objects are driven, while they are shown: the
+    /// level's boxes and windows, never its on-screen play controls.
+    /// </summary>
+    public List<GameObject> scope = [];
+
     private const float StickThreshold = 0.55f;
     private const float RepeatDelay = 0.4f;
     private const float RepeatEvery = 0.14f;
 
     private readonly List<UiSelectable> _controls = new();
     private readonly List<DefaultFocus> _defaults = new();
+    private readonly List<CancelControl> _cancels = new();
     private readonly Dictionary<Canvas, UiSelectable> _lastFocus = new();
+    private readonly BackKey _back = new();
     private Canvas? _top;
     private FocusDirection? _held;
     private float _heldFor;
@@ -27,12 +35,16 @@ public sealed class MenuKeys : Component
     /// <summary>The canvas the keys act on this frame.</summary>
     public Canvas? TopCanvas => _top;
 
+    /// <summary>The frame in which Esc or B pressed a box's cancel: that press must do nothing else.</summary>
+    public long BackUsedInFrame { get; private set; } = -1;
+
     protected override void LateUpdate()
     {
         if (AdOnScreen.Showing(World)) return; // the card takes the keys; the menu waits behind it
         var top = TopCanvasWithControls();
         bool changed = top != _top;
         _top = top;
+        _back.Held(Input); // keeps the back key's arming current while nothing is on top
         if (top == null) return;
         if (changed)
         {
@@ -45,6 +57,12 @@ public sealed class MenuKeys : Component
         }
         if (StepDirection() is { } direction) Move(top, direction);
         if (SubmitKey.Pressed(Input)) Submit(top);
+        else if (_back.Pressed(Input) && CancelIn(top) is { } cancel)
+        {
+            World.Ui.SetFocus(cancel);
+            World.Ui.SubmitFocused();
+            BackUsedInFrame = Time.FrameCount;
+        }
         if (FocusIsIn(top)) _lastFocus[top] = World.Ui.Focus!;
     }
 
@@ -74,7 +92,9 @@ public sealed class MenuKeys : Component
         if (!FocusIsIn(top)) World.Ui.SetFocus(DefaultIn(top));
         if (World.Ui.Focus == null)
         {
-            World.Ui.MoveFocus(FocusDirection.Down);
+            // Without a default, Enter only shows where the focus starts; a scoped driver has no
+            // such start outside its boxes.
+            if (scope.Count == 0) World.Ui.MoveFocus(FocusDirection.Down);
             return;
         }
         World.Ui.SubmitFocused();
@@ -109,19 +129,35 @@ public sealed class MenuKeys : Component
         return null;
     }
 
-    private bool FocusIsIn(Canvas canvas) =>
-        World.Ui.Focus is { Interactable: true, IsActiveAndEnabled: true } f && UiSystem.CanvasOf(f.GameObject) == canvas;
+    private bool FocusIsIn(Canvas canvas) => World.Ui.Focus is { } f && Usable(f, canvas) != null;
 
     private UiSelectable? DefaultIn(Canvas canvas)
     {
         _defaults.Clear();
         canvas.GameObject.GetComponentsInChildren(_defaults);
         foreach (var d in _defaults)
-        {
-            if (d.GetComponent<UiSelectable>() is { Interactable: true, IsActiveAndEnabled: true } s && UiSystem.CanvasOf(s.GameObject) == canvas)
-                return s;
-        }
+            if (Usable(d.GetComponent<UiSelectable>(), canvas) is { } s) return s;
         return null;
+    }
+
+    private UiSelectable? CancelIn(Canvas canvas)
+    {
+        _cancels.Clear();
+        canvas.GameObject.GetComponentsInChildren(_cancels);
+        foreach (var c in _cancels)
+            if (Usable(c.GetComponent<UiSelectable>(), canvas) is { } s) return s;
+        return null;
+    }
+
+    private UiSelectable? Usable(UiSelectable? s, Canvas canvas) =>
+        s is { Interactable: true, IsActiveAndEnabled: true } && UiSystem.CanvasOf(s.GameObject) == canvas && InScope(s) ? s : null;
+
+    private bool InScope(UiSelectable control)
+    {
+        if (scope.Count == 0) return true;
+        foreach (var root in scope)
+            if (root.ActiveInHierarchy && control.Transform.IsChildOf(root.Transform)) return true;
+        return false;
     }
 
     private Canvas? TopCanvasWithControls()
@@ -132,7 +168,7 @@ public sealed class MenuKeys : Component
             _controls.Clear();
             shown[i].GameObject.GetComponentsInChildren(_controls);
             foreach (var c in _controls)
-                if (c.Interactable && c.IsActiveAndEnabled && UiSystem.CanvasOf(c.GameObject) == shown[i]) return shown[i];
+                if (Usable(c, shown[i]) != null) return shown[i];
         }
         return null;
     }

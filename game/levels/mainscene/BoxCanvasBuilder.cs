@@ -3,6 +3,7 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
+using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Ui;
 using Hornwick.Game.Platform.Ads;
@@ -22,25 +23,33 @@ public static class BoxCanvasBuilder
         var canvas = UiKit.Canvas(ctx.Scene, "BoxCanvas", 20);
         var dialogs = canvas.AddComponent<CanvasScript>();
         qm.gameOverPanel = BuildOutcome(canvas);
+        var retry = BuildRetry(qm.gameOverPanel);
         gui.rateBox = BuildRateBox(canvas, gui);
         gui.infoBox = Card(canvas, "InfoBox", "NEW QUEST", new Vector2(660, 330));
         gui.infoBoxOk = UiKit.Button(gui.infoBox, "InfoBoxOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
             HudTheme.ButtonGreen, gui.hideInfoBox).GameObject;
+        BoxKeys.OnlyAnswer(gui.infoBoxOk);
         gui.questInfoPanel = Card(canvas, "QuestInfoPanel", "CURRENT QUEST", new Vector2(660, 330));
-        UiKit.Button(gui.questInfoPanel, "QuestInfoClose", "CLOSE", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
-            HudTheme.ButtonBlue, gui.CloseInfoPanel);
+        BoxKeys.OnlyAnswer(UiKit.Button(gui.questInfoPanel, "QuestInfoClose", "CLOSE", UiAnchor.Bottom, new Vector2(0, -26),
+            new Vector2(220, 66), HudTheme.ButtonBlue, gui.CloseInfoPanel).GameObject);
         dialogs.DialogBox = Card(canvas, "DialogBox", "NOTICE", new Vector2(620, 300));
-        UiKit.Button(dialogs.DialogBox, "DialogOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
-            HudTheme.ButtonGreen, dialogs.closeDialog);
+        BoxKeys.OnlyAnswer(UiKit.Button(dialogs.DialogBox, "DialogOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
+            HudTheme.ButtonGreen, dialogs.closeDialog).GameObject);
         TutorialBuilder.Build(ctx, canvas, tutorial);
         gui.successBox = Card(canvas, "SuccessBox", "QUEST COMPLETE!", new Vector2(640, 340), message: "+500 points\nYour family is proud of you.");
         UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -58), new Vector2(74, 74), HudTheme.Gold);
         UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66),
-            HudTheme.ButtonGreen, gui.hideSuccessStartNext);
-        gui.pauseWindow = BuildPauseWindow(canvas, gui);
+            HudTheme.ButtonGreen, gui.hideSuccessStartNext).GameObject.AddComponent<DefaultFocus>();
+        gui.pauseWindow = BuildPauseWindow(canvas, gui, out var settings);
         gui.blockingBoxes = [gui.infoBox, gui.questInfoPanel, gui.successBox, dialogs.DialogBox, tutorial.tutorialPanel];
         // Boxes that wait for the player: no advert card goes up over them.
         foreach (var box in gui.blockingBoxes.Append(gui.rateBox)) box?.AddComponent<AnswerBox>();
+        // Enter/A and Esc/B drive the boxes and windows, never the on-screen play controls.
+        canvas.Add<MenuKeys>(k => k.scope =
+        [
+            gui.pauseWindow, gui.infoBox!, gui.questInfoPanel!, gui.successBox!, dialogs.DialogBox!, tutorial.tutorialPanel!,
+            tutorial.Skipbutton!, retry, settings,
+        ]);
         return canvas;
     }
 
@@ -85,16 +94,30 @@ public static class BoxCanvasBuilder
         return box;
     }
 
-    private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui)
+    /// <summary>The death panel's TRY AGAIN, under its message.</summary>
+    private static GameObject BuildRetry(GameObject panel)
+    {
+        var button = UiKit.Button(panel, "RetryButton", "TRY AGAIN", UiAnchor.Bottom, new Vector2(0, 84), new Vector2(260, 66),
+            HudTheme.ButtonGreen, () => { });
+        var retry = panel.Add<RetryAfterDeath>(r => r.button = button.GameObject);
+        button.OnClick.AddListener(retry.Retry);
+        button.GameObject.AddComponent<DefaultFocus>();
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui, out GameObject settingsCanvas)
     {
         var window = UiKit.Stretch(canvas, "PauseWindow", HudTheme.Dim);
         var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 490), HudTheme.PanelWarm, 22);
         UiKit.TextAt(card, "PauseTitle", "PAUSED", 48, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), bold: true);
         var size = new Vector2(300, 70);
-        UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume);
+        UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume)
+            .GameObject.AddComponent<DefaultFocus>();
         UiKit.Button(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0, 200), size, HudTheme.ButtonAmber, gui.Restart);
         UiKit.Button(card, "ExitButton", "EXIT", UiAnchor.Top, new Vector2(0, 290), size, HudTheme.ButtonRed, gui.Exit);
-        var settings = SettingsPanel.Build(canvas.Scene, sortOrder: 80, withKeys: true);
+        var settings = SettingsPanel.Build(canvas.Scene, sortOrder: 80);
+        settingsCanvas = settings.GameObject;
         UiKit.Button(card, "PauseSettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0, 380), size, HudTheme.ButtonBlue,
             () => settings.GameObject.SetActive(true));
         window.SetActive(false);

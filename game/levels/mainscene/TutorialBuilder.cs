@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Levels.Ui;
 
@@ -24,12 +25,13 @@ public static class TutorialBuilder
                 new Vector2(0, 190), new Vector2(660, 130));
             string label = i == pages.Count - 1 ? "START" : "NEXT";
             UiKit.Button(page, "TutorialOk" + i, label, UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66), HudTheme.ButtonGreen,
-                tutorial.tutorialOk);
+                tutorial.tutorialOk).GameObject.AddComponent<DefaultFocus>();
             page.SetActive(false);
         }
         panel.SetActive(false);
         var skip = UiKit.Button(canvas, "SkipTutorial", "SKIP TUTORIAL", UiAnchor.Bottom, new Vector2(0, -40), new Vector2(260, 60),
             HudTheme.ButtonRed, tutorial.SkipTutorial).GameObject;
+        skip.AddComponent<CancelControl>(); // Esc skips the tutorial
         skip.SetActive(false);
         tutorial.tutorialPanel = panel;
         tutorial.Skipbutton = skip;

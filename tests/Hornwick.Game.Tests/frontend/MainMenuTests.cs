@@ -62,6 +62,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_back_key_on_the_exit_question_stays()
+    {
+        var t = Menu();
+        t.World.Settings.AdsEnabled = false;
+        t.Click("Exit");
+        Assert.True(ExitShown(t));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.False(ExitShown(t));
+        Assert.False(t.Host.QuitRequested);
+    }
+
+    [Fact]
     public void Gamepad_B_is_the_back_key()
     {
         var t = Menu();

@@ -155,6 +155,19 @@ public sealed class ModesTests
     }
 
     [Fact]
+    public void Back_key_closes_the_unlock_box_before_it_leaves_the_screen()
+    {
+        var t = FrontendWorld.Start("Modes");
+        t.Click("FreeMode");
+        Assert.True(FrontendWorld.Shown(t, "CnvFreeMode"));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.False(FrontendWorld.Shown(t, "CnvFreeMode"));
+        Assert.Equal("Modes", t.Scene.Name);
+        t.Hold(Key.Escape).Step(2);
+        Assert.Equal("MainMenu", t.Scene.Name);
+    }
+
+    [Fact]
     public void Back_key_waits_while_an_advert_covers_the_screen()
     {
         var t = MainMenuTests.Menu(unpacedAds: true);

@@ -122,13 +122,33 @@ public sealed class SelectionTests
     }
 
     [Fact]
-    public void Back_key_returns_to_the_mode_selection_and_restarts_time()
+    public void Back_key_first_closes_the_no_video_pop_up_restarting_time_then_returns_to_the_mode_selection()
     {
         var t = PageTo(Selection(video: new ScriptedVideo { Ready = false }), 1);
         t.Click("Buy");
         t.Click("WatchVideo");
+        Assert.Equal(0f, t.World.Time.TimeScale);
         t.Hold(Key.Escape).Step(2);
+        Assert.Equal("InAppPurchase", t.Scene.Name);
+        Assert.False(t.Find("popup").ActiveSelf);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        t.Release(Key.Escape).Step().Hold(Key.Escape).Step(2);
         Assert.Equal("Modes", t.Scene.Name);
         Assert.Equal(1f, t.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1499, "notEnoughscr")]
+    [InlineData(1500, "buycar")]
+    public void Back_key_cancels_the_purchase_boxes_and_keeps_the_screen(int score, string box)
+    {
+        var t = PageTo(Selection(score: score), 1);
+        t.Click("Buy");
+        Assert.True(FrontendWorld.Shown(t, box));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.False(FrontendWorld.Shown(t, box));
+        Assert.True(Screen(t).maincanvas.IsShown);
+        Assert.Equal("InAppPurchase", t.Scene.Name);
+        Assert.Equal(0, t.Store.GetInt("car1"));
     }
 }
