@@ -47,6 +47,7 @@ public sealed partial class gameplay : Component
     public GameObject? priceCoin;
 
     private readonly BackKey _back = new();
+    private Vector2? _labelAt;
     private AudioSource? _source;
     private AdServices _ads = null!;
 
@@ -162,6 +163,12 @@ public sealed partial class gameplay : Component
         prices.SetActive(true);
         carprice.Text = GoatRoster.StateLabel(goat, open);
         priceCoin?.SetActive(!open);
+        // Without the coin beside it the word sits in the middle of its tag.
+        if (carprice.GetComponent<UiRect>() is { } rect)
+        {
+            if (_labelAt == null) _labelAt = rect.AnchoredPosition;
+            rect.AnchoredPosition = open ? _labelAt.Value with { X = 0 } : _labelAt.Value;
+        }
     }
 
     /// <summary>Buy (with the video offer beside it) or Play, never both.</summary>

@@ -40,6 +40,47 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_graphics_page_changes_each_option_at_once_and_tells_the_host_to_keep_it()
+    {
+        var (t, changes) = Open();
+        Assert.False(t.IsReachable("ResolutionScale")); // on its own page
+        t.Click("GraphicsTab");
+        Assert.False(t.IsReachable("WindowMode"));
+        var g = t.World.Settings.Graphics;
+        var steps = new (string Button, Func<string> Read, string Shown)[]
+        {
+            ("ResolutionScale", () => g.ResolutionScale.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), "75 %"),
+            ("ResolutionScale", () => g.ResolutionScale.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), "50 %"),
+            ("DrawDistance", () => g.DrawDistance.ToString(), "Far"),
+            ("Fog", () => g.Fog.ToString(), "Off"),
+            ("Particles", () => g.Particles.ToString(), "Off"),
+            ("BlobShadows", () => g.BlobShadows.ToString(), "Off"),
+            ("Minimap", () => g.Minimap.ToString(), "Off"),
+            ("FpsCounter", () => g.FpsCounter.ToString(), "On"),
+        };
+        var seen = new List<string>();
+        foreach (var (button, read, shown) in steps)
+        {
+            t.Click(button);
+            Assert.Equal(shown, Value(t, button));
+            seen.Add(read());
+        }
+        Assert.Equal(["0.75", "0.50", "Far", "False", "False", "False", "False", "True"], seen);
+        Assert.Equal(steps.Length, changes.Count);
+        t.Click("ResolutionScale").Click("DrawDistance").Click("DrawDistance");
+        Assert.Equal((1f, DrawDistance.Normal), (g.ResolutionScale, g.DrawDistance)); // round again
+    }
+
+    [Fact]
+    public void The_settings_open_on_the_game_page_with_its_tab_chosen()
+    {
+        var (t, _) = Open();
+        t.Click("GraphicsTab").Click("SettingsBack").Click("Settings");
+        Assert.True(t.IsReachable("WindowMode"));
+        Assert.False(t.IsReachable("Fog"));
+    }
+
+    [Fact]
     public void Volume_follows_the_slider_and_the_keys_step_it_by_a_tenth()
     {
         var (t, changes) = Open();

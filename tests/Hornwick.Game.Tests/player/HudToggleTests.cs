@@ -90,9 +90,32 @@ public sealed class HudToggleTests
             scene.CreateObject("Toggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
         });
 
+        int saves = 0;
+        w.World.Settings.Changed += () => saves++;
         w.Tap(Key.M);
         Assert.False(map.ActiveSelf);
+        Assert.False(w.World.Settings.Graphics.Minimap); // kept as the player's setting
         w.Tap(Key.M);
+        Assert.True(map.ActiveSelf);
+        Assert.Equal(2, saves);
+    }
+
+    [Fact]
+    public void The_minimap_follows_its_setting_at_once()
+    {
+        GameObject map = null!;
+        var w = TestWorld.Inline(scene =>
+        {
+            map = scene.CreateObject("MinimapCamera");
+            map.AddComponent<MinimapCamera>();
+            scene.CreateObject("Toggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
+        });
+        w.World.Settings.Graphics.Minimap = false;
+        w.Step();
+        Assert.False(map.ActiveSelf);
+        Assert.Equal(0, w.World.Render.Registry.MinimapCameras.Count); // nothing left for the host to draw
+        w.World.Settings.Graphics.Minimap = true;
+        w.Step();
         Assert.True(map.ActiveSelf);
     }
 
