@@ -17,8 +17,10 @@ internal static class HouseAdCardView
         var root = card.GameObject;
         root.Add<Canvas>(c => c.SortOrder = 1000); // over every screen of the game
         root.Add<UiRect>(r => r.Stretch());
-        root.Add<UiImage>(i => i.Color = Dim);   // takes the pointer: nothing behind the card is pressed
-        root.AddComponent<UiButton>().OnClick.AddListener(card.Press); // a click anywhere closes it once the count is over
+        var dim = root.CreateChild("HouseAdDim");
+        dim.Add<UiRect>(r => r.Stretch());
+        dim.Add<UiImage>(i => i.Color = Dim);   // takes the pointer: nothing behind the card is pressed
+        dim.AddComponent<UiButton>().OnClick.AddListener(card.Press); // a click anywhere closes it once the count is over
         var body = Child(root, "HouseAdBody", UiAnchor.Center, Vector2.Zero, new Vector2(760, 420));
         body.Add<UiImage>(i =>
         {
