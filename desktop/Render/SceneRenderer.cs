@@ -70,10 +70,11 @@ internal sealed class SceneRenderer : IDisposable
 
         var graphics = world.Settings.Graphics;
         _terrain.Draw(registry, view, _shaders, Stats);
-        _scatter.Draw(registry, view, _shaders, Stats);
+        _scatter.Draw(registry, view, camera.Subject, _shaders, Stats);
         _shapes.Draw(registry, view, _shaders, Stats);
         if (graphics.BlobShadows) _shadows.Draw(registry, view, _shaders, Stats);
         _creatures.Draw(registry, view, _shaders, Stats);
+        _scatter.DrawSeeThrough(_shaders, Stats);
         _water.Draw(registry, view, _shaders, Stats);
         if (graphics.Particles) ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
 

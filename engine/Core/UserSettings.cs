@@ -22,6 +22,9 @@ public sealed class UserSettings
 
     public GraphicsSettings Graphics { get; } = new();
 
+    /// <summary>The mouse turns the camera without holding the right button.</summary>
+    public bool MouseLook { get; set; }
+
     /// <summary>Raised by whoever changed a value, so the host applies and saves it.</summary>
     public event Action? Changed;
 

@@ -44,7 +44,8 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
     private AudioSource? _audio;
     private GUIFunctions? _gui;
     private DayNight? _dayNight;
-    private QuestManager? _questM;
+    private IQuestProgress? _progress;
+    private IRunningQuest? _quest;
     private IMeatCollector? _collection;
 
     public bool Eats { get => eats; set => eats = value; }
@@ -56,6 +57,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
         _controller = GetComponent<CharacterController>();
         _status = GetComponent<StatusC>();
         _audio = GetComponent<AudioSource>();
+        _swimming = GetComponent<Swimming>();
         stamina = maxStamina;
         if (mainModel == null) mainModel = _status?.mainModel;
         var trigger = GetComponent<AttackTrigger>();
@@ -63,7 +65,8 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
         _clips = (mainModel ?? GameObject).GetComponentInChildren<ClipPlayer>(includeInactive: true);
         _gui = Scene.FindComponent<GUIFunctions>();
         _dayNight = Scene.FindComponent<DayNight>();
-        _questM = Scene.FindComponent<QuestManager>();
+        _progress = Scene.FindComponent<IQuestProgress>();
+        _quest = Scene.FindComponent<IRunningQuest>();
         _collection = Scene.FindComponent<IMeatCollector>();
         HomePopUp?.SetActive(false);
         var attack = GetComponent<PlayerAttack>();
@@ -87,12 +90,13 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
             _controller?.Move(Transform.TransformDirection(dir) * 8f * Time.DeltaTime);
             return;
         }
-        if (recover && !sprint)
+        ApplyWater();
+        if (recover && !sprint && !IsSwimming)
         {
             if (recoverStamina >= staminaRecover) StaminaRecovery();
             else recoverStamina += Time.DeltaTime;
         }
-        if (dodgeRollSetting.canDodgeRoll) DetectDodge();
+        if (dodgeRollSetting.canDodgeRoll && !IsSwimming) DetectDodge();
         CheckSprintEnd();
         RequestMove();
         Jump();
@@ -149,7 +153,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
 
     private void Jump()
     {
-        bool held = TouchInput.Of(World).GetButton(TouchInput.Jump);
+        bool held = TouchInput.Of(World).GetButton(TouchInput.Jump) && !IsSwimming;
         if (held)
         {
             var jumpClip = GetComponent<PlayerAnimationSettings>()?.jump;
