@@ -1,6 +1,6 @@
 using Hornwick.Engine.Input;
 using Hornwick.Game.Frontend.Settings;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Hud;
 

@@ -45,7 +45,7 @@ public sealed partial class GUIFunctions : Component
     private GameObject? _player;
     private float _eatProgress = 1f;
     private bool _startFlow = true;
-    private Frontend.Ui.MenuKeys? _boxKeys;
+    private Game.Ui.MenuKeys? _boxKeys;
 
     public bool PauseWindowOpen => _showWindow;
     public float EatProgress => _eatProgress;
@@ -55,7 +55,7 @@ public sealed partial class GUIFunctions : Component
         questM = Scene.FindComponent<QuestManager>();
         _playerClass = Scene.FindComponent<IHudPlayer>();
         AdsObj = Scene.FindComponent<AdPlacements>();
-        _boxKeys = Scene.FindComponent<Frontend.Ui.MenuKeys>();
+        _boxKeys = Scene.FindComponent<Game.Ui.MenuKeys>();
     }
 
     protected override void Update()

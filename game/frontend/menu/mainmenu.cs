@@ -2,8 +2,8 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
-using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Menu;
 

@@ -3,6 +3,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Game.Frontend.Selection;
 using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 
@@ -15,10 +15,10 @@ internal static class SettingsGamePage
         var page = SettingsRows.Page(panel, "GamePage");
         SettingsRows.Label(page, 0, "Master volume");
         float y = SettingsRows.Top;
-        var volume = MenuKit.Slider(page, "Volume", UiAnchor.TopLeft, new Vector2(SettingsRows.ControlX, y + 10), new Vector2(320, 28), true);
+        var volume = UiKit.Slider(page, "Volume", UiAnchor.TopLeft, new Vector2(SettingsRows.ControlX, y + 10), new Vector2(320, 28), true);
         volume.GameObject.AddComponent<DefaultFocus>();
-        var volumeValue = MenuKit.Label(page, "VolumeValue", "", UiAnchor.TopLeft, new Vector2(SettingsRows.ControlX + 340, y),
-            new Vector2(120, 48), MenuStyle.BodySize, MenuStyle.Cream, TextAnchor.MiddleLeft);
+        var volumeValue = UiKit.Label(page, "VolumeValue", "", UiAnchor.TopLeft, new Vector2(SettingsRows.ControlX + 340, y),
+            new Vector2(120, 48), UiStyle.BodySize, UiStyle.Cream, TextAnchor.MiddleLeft);
         var window = SettingsRows.Row(page, 1, "Window", "WindowMode", () => screen().ToggleWindowMode());
         var vsync = SettingsRows.Row(page, 2, "Vertical sync", "VSync", () => screen().ToggleVSync());
         var ads = SettingsRows.Row(page, 3, "Adverts", "Adverts", () => screen().ToggleAds());
@@ -28,11 +28,11 @@ internal static class SettingsGamePage
 
     private static void ControlsColumns(GameObject page, float top)
     {
-        MenuKit.Box(page, "ControlsRule", UiAnchor.TopLeft, new Vector2(40, top - 8), new Vector2(840, 3), MenuStyle.PanelEdge.WithAlpha(0.6f));
-        MenuKit.Label(page, "KeyboardHeading", "KEYBOARD AND MOUSE", UiAnchor.TopLeft, new Vector2(SettingsRows.LabelX, top), new Vector2(400, 30),
-            MenuStyle.SmallSize, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
-        MenuKit.Label(page, "GamepadHeading", "GAMEPAD", UiAnchor.TopLeft, new Vector2(560, top), new Vector2(300, 30),
-            MenuStyle.SmallSize, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Box(page, "ControlsRule", UiAnchor.TopLeft, new Vector2(40, top - 8), new Vector2(840, 3), UiStyle.PanelEdge.WithAlpha(0.6f));
+        UiKit.Label(page, "KeyboardHeading", "KEYBOARD AND MOUSE", UiAnchor.TopLeft, new Vector2(SettingsRows.LabelX, top), new Vector2(400, 30),
+            UiStyle.SmallSize, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(page, "GamepadHeading", "GAMEPAD", UiAnchor.TopLeft, new Vector2(560, top), new Vector2(300, 30),
+            UiStyle.SmallSize, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true);
         Column(page, "Key", ControlsList.Keyboard, SettingsRows.LabelX, top + 34, 230);
         Column(page, "Pad", ControlsList.Gamepad, 560, top + 34, 110);
     }
@@ -42,10 +42,10 @@ internal static class SettingsGamePage
         for (int i = 0; i < lines.Count; i++)
         {
             float y = top + i * 23;
-            MenuKit.Label(page, prefix + "Keys" + i, lines[i].Keys, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(keysWidth, 23),
-                17, MenuStyle.Gold, TextAnchor.MiddleLeft);
-            MenuKit.Label(page, prefix + "Action" + i, lines[i].Action, UiAnchor.TopLeft, new Vector2(x + keysWidth + 8, y), new Vector2(240, 23),
-                17, MenuStyle.Cream, TextAnchor.MiddleLeft);
+            UiKit.Label(page, prefix + "Keys" + i, lines[i].Keys, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(keysWidth, 23),
+                17, UiStyle.Gold, TextAnchor.MiddleLeft);
+            UiKit.Label(page, prefix + "Action" + i, lines[i].Action, UiAnchor.TopLeft, new Vector2(x + keysWidth + 8, y), new Vector2(240, 23),
+                17, UiStyle.Cream, TextAnchor.MiddleLeft);
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 
@@ -16,20 +16,20 @@ public static class SettingsPanel
 
     public static SettingsScreen Build(Scene scene, int sortOrder, Action? onClosed = null)
     {
-        var (canvas, panel) = MenuKit.Dialog(scene, ObjectName, sortOrder, new Vector2(920, 690));
-        MenuKit.Label(panel, "Title", "SETTINGS", UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56),
-            MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
+        var (canvas, panel) = UiKit.Dialog(scene, ObjectName, sortOrder, new Vector2(920, 690));
+        UiKit.Label(panel, "Title", "SETTINGS", UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56),
+            UiStyle.HeadingSize, UiStyle.Gold, bold: true, outline: true);
 
         SettingsScreen screen = null!;
-        var gameTab = MenuKit.Button(panel, "GameTab", "GAME", UiAnchor.Top, new Vector2(-110, 84), new Vector2(200, 48),
-            () => screen.ShowPage(0), ButtonLook.Primary, MenuStyle.BodySize);
-        var graphicsTab = MenuKit.Button(panel, "GraphicsTab", "GRAPHICS", UiAnchor.Top, new Vector2(110, 84), new Vector2(200, 48),
-            () => screen.ShowPage(1), ButtonLook.Quiet, MenuStyle.BodySize);
+        var gameTab = UiKit.Button(panel, "GameTab", "GAME", UiAnchor.Top, new Vector2(-110, 84), new Vector2(200, 48),
+            () => screen.ShowPage(0), ButtonLook.Primary, UiStyle.BodySize);
+        var graphicsTab = UiKit.Button(panel, "GraphicsTab", "GRAPHICS", UiAnchor.Top, new Vector2(110, 84), new Vector2(200, 48),
+            () => screen.ShowPage(1), ButtonLook.Quiet, UiStyle.BodySize);
 
         var game = SettingsGamePage.Build(panel, () => screen);
         var graphics = BuildGraphicsPage(panel);
 
-        MenuKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
+        UiKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
             () => screen.Close(), ButtonLook.Primary);
 
         screen = canvas.Add<SettingsScreen>(s =>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 
@@ -11,14 +11,14 @@ internal static class SettingsRows
     public const float Top = 144, Step = 52, LabelX = 60, ControlX = 420;
 
     public static void Label(GameObject page, int row, string text) =>
-        MenuKit.Label(page, "Label" + text.Replace(" ", ""), text, UiAnchor.TopLeft, new Vector2(LabelX, Top + row * Step), new Vector2(340, 48),
-            MenuStyle.BodySize + 2, MenuStyle.Cream, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(page, "Label" + text.Replace(" ", ""), text, UiAnchor.TopLeft, new Vector2(LabelX, Top + row * Step), new Vector2(340, 48),
+            UiStyle.LargeBodySize, UiStyle.Cream, TextAnchor.MiddleLeft, bold: true);
 
     /// <summary>A button that shows the setting's value and changes it when pressed; returns its label.</summary>
     public static UiText ValueButton(GameObject page, int row, string name, Action change)
     {
-        var button = MenuKit.Button(page, name, "", UiAnchor.TopLeft, new Vector2(ControlX, Top + row * Step),
-            new Vector2(240, 46), change, ButtonLook.Secondary, MenuStyle.BodySize);
+        var button = UiKit.Button(page, name, "", UiAnchor.TopLeft, new Vector2(ControlX, Top + row * Step),
+            new Vector2(240, 46), change, ButtonLook.Secondary, UiStyle.BodySize);
         return button.GetComponentInChildren<UiText>(includeInactive: true)!;
     }
 

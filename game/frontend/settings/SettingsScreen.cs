@@ -1,6 +1,6 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 

@@ -99,7 +99,7 @@ public sealed class HouseAdCard : Component
     private bool ClosePressed()
     {
         bool back = Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.B);
-        bool onward = Frontend.Ui.SubmitKey.Pressed(Input);
+        bool onward = Game.Ui.SubmitKey.Pressed(Input);
         return back || onward && Remaining <= 0;
     }
 

@@ -2,6 +2,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
+using Hornwick.Game.Ui;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Frontend;
@@ -128,7 +129,7 @@ public sealed class SettingsTests
         int closed = 0;
         var t = TestWorld.Inline(scene =>
         {
-            scene.CreateObject("Keys").AddComponent<Hornwick.Game.Frontend.Ui.MenuKeys>();
+            scene.CreateObject("Keys").AddComponent<MenuKeys>();
             SettingsPanel.Build(scene, sortOrder: 70, () => closed++).GameObject.SetActive(true);
         });
         t.Step();

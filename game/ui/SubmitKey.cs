@@ -1,6 +1,6 @@
 using Hornwick.Engine.Input;
 
-namespace Hornwick.Game.Frontend.Ui;
+namespace Hornwick.Game.Ui;
 
 /// <summary>
 /// The "choose" key: Enter, or A on a pad. Enter with Alt held is the window's fullscreen

@@ -1,6 +1,6 @@
 using Hornwick.Engine.Core;
 
-namespace Hornwick.Game.Frontend.Ui;
+namespace Hornwick.Game.Ui;
 
 /// <summary>Marks a box's controls for the keys: what Enter/A chooses, what Esc/B cancels.</summary>
 public static class BoxKeys

@@ -2,7 +2,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 
-namespace Hornwick.Game.Frontend.Ui;
+namespace Hornwick.Game.Ui;
 
 /// <summary>
 /// Keyboard and gamepad driving of a menu screen: arrows, d-pad or left stick move the focus

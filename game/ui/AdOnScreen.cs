@@ -1,7 +1,7 @@
 using Hornwick.Engine.Core;
 using Hornwick.Game.Platform.Ads;
 
-namespace Hornwick.Game.Frontend.Ui;
+namespace Hornwick.Game.Ui;
 
 /// <summary>
 /// Whether an advert covers the screen, or was closed by a key in this frame: either way the
