@@ -10,7 +10,7 @@ namespace Hornwick.Game.Ui;
 /// Esc or B presses the box's <see cref="CancelControl"/> when it has one. Runs after every-frame
 /// callbacks so a canvas that just appeared (through a key press) never takes that same press.
 /// </summary>
-public sealed class MenuKeys : Component
+public sealed partial class MenuKeys : Component
 {
     /// <summary>
     /// When not empty, only controls under these objects are driven, while they are shown: the
@@ -22,9 +22,6 @@ public sealed class MenuKeys : Component
     private const float RepeatDelay = 0.4f;
     private const float RepeatEvery = 0.14f;
 
-    private readonly List<UiSelectable> _controls = new();
-    private readonly List<DefaultFocus> _defaults = new();
-    private readonly List<CancelControl> _cancels = new();
     private readonly Dictionary<Canvas, UiSelectable> _lastFocus = new();
     private readonly BackKey _back = new();
     private Canvas? _top;
@@ -126,50 +123,6 @@ public sealed class MenuKeys : Component
         if (Input.GetKey(Key.Down) || Input.GetGamepadButton(GamepadButton.DpadDown) || y < -StickThreshold) return FocusDirection.Down;
         if (Input.GetKey(Key.Left) || Input.GetGamepadButton(GamepadButton.DpadLeft) || x < -StickThreshold) return FocusDirection.Left;
         if (Input.GetKey(Key.Right) || Input.GetGamepadButton(GamepadButton.DpadRight) || x > StickThreshold) return FocusDirection.Right;
-        return null;
-    }
-
-    private bool FocusIsIn(Canvas canvas) => World.Ui.Focus is { } f && Usable(f, canvas) != null;
-
-    private UiSelectable? DefaultIn(Canvas canvas)
-    {
-        _defaults.Clear();
-        canvas.GameObject.GetComponentsInChildren(_defaults);
-        foreach (var d in _defaults)
-            if (Usable(d.GetComponent<UiSelectable>(), canvas) is { } s) return s;
-        return null;
-    }
-
-    private UiSelectable? CancelIn(Canvas canvas)
-    {
-        _cancels.Clear();
-        canvas.GameObject.GetComponentsInChildren(_cancels);
-        foreach (var c in _cancels)
-            if (Usable(c.GetComponent<UiSelectable>(), canvas) is { } s) return s;
-        return null;
-    }
-
-    private UiSelectable? Usable(UiSelectable? s, Canvas canvas) =>
-        s is { Interactable: true, IsActiveAndEnabled: true } && UiSystem.CanvasOf(s.GameObject) == canvas && InScope(s) ? s : null;
-
-    private bool InScope(UiSelectable control)
-    {
-        if (scope.Count == 0) return true;
-        foreach (var root in scope)
-            if (root.ActiveInHierarchy && control.Transform.IsChildOf(root.Transform)) return true;
-        return false;
-    }
-
-    private Canvas? TopCanvasWithControls()
-    {
-        var shown = World.Ui.ShownCanvases;
-        for (int i = shown.Count - 1; i >= 0; i--)
-        {
-            _controls.Clear();
-            shown[i].GameObject.GetComponentsInChildren(_controls);
-            foreach (var c in _controls)
-                if (Usable(c, shown[i]) != null) return shown[i];
-        }
         return null;
     }
 }

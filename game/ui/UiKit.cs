@@ -69,13 +69,9 @@ public static partial class UiKit
     /// <summary>A named picture, tinted; the pointer passes through it.</summary>
     public static UiImage Picture(GameObject parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, Color tint)
     {
-        var go = Group(parent, name, anchor, position, size);
-        return go.Add<UiImage>(i =>
-        {
-            i.Picture = picture;
-            i.Color = tint;
-            i.RaycastTarget = false;
-        });
+        var image = Box(parent, name, anchor, position, size, tint);
+        image.Picture = picture;
+        return image;
     }
 
     public static UiText Label(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,

@@ -79,8 +79,7 @@ public sealed class HudToggleTests
         Assert.True(w.Get<Ambience.DayNight>().IsNight);
     }
 
-    [Fact]
-    public void The_m_key_toggles_the_minimap_and_twice_restores_it()
+    private static (TestWorld W, GameObject Map) MinimapWithToggle()
     {
         GameObject map = null!;
         var w = TestWorld.Inline(scene =>
@@ -89,6 +88,13 @@ public sealed class HudToggleTests
             map.AddComponent<MinimapCamera>();
             scene.CreateObject("Toggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
         });
+        return (w, map);
+    }
+
+    [Fact]
+    public void The_m_key_toggles_the_minimap_and_twice_restores_it()
+    {
+        var (w, map) = MinimapWithToggle();
 
         int saves = 0;
         w.World.Settings.Changed += () => saves++;
@@ -103,13 +109,7 @@ public sealed class HudToggleTests
     [Fact]
     public void The_minimap_follows_its_setting_at_once()
     {
-        GameObject map = null!;
-        var w = TestWorld.Inline(scene =>
-        {
-            map = scene.CreateObject("MinimapCamera");
-            map.AddComponent<MinimapCamera>();
-            scene.CreateObject("Toggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
-        });
+        var (w, map) = MinimapWithToggle();
         w.World.Settings.Graphics.Minimap = false;
         w.Step();
         Assert.False(map.ActiveSelf);
