@@ -71,6 +71,7 @@ internal sealed class GameHost
         var presenter = new FramePresenter();
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
+        input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
         var stats = new FrameStats();
         var played = Bench.ScriptedPlay.For(options.Bench, sceneName);

@@ -45,6 +45,7 @@ public sealed partial class GUIFunctions : Component
     private GameObject? _player;
     private float _eatProgress = 1f;
     private bool _startFlow = true;
+    private Game.Ui.MenuKeys? _boxKeys;
 
     public bool PauseWindowOpen => _showWindow;
     public float EatProgress => _eatProgress;
@@ -54,6 +55,7 @@ public sealed partial class GUIFunctions : Component
         questM = Scene.FindComponent<QuestManager>();
         _playerClass = Scene.FindComponent<IHudPlayer>();
         AdsObj = Scene.FindComponent<AdPlacements>();
+        _boxKeys = Scene.FindComponent<Game.Ui.MenuKeys>();
     }
 
     protected override void Update()
@@ -119,6 +121,7 @@ public sealed partial class GUIFunctions : Component
 
     public void Restart()
     {
+        AdsObj?.NoteSetback();
         AdsObj?.ShowVideoOrInterstitial();
         var goat = SelectedGoatObject();
         if (goat != null) World.Destroy(goat);
