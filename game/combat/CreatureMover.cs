@@ -1,13 +1,14 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Water;
 
 namespace Hornwick.Game.Combat;
 
 /// <summary>
 /// Moves an animal through its capsule controller and keeps it on the ground: the brains
-/// give horizontal motion, this keeps the animal out of the bodies around it and adds the
-/// fall so an animal never floats over a dip.
+/// give horizontal motion, this keeps the animal out of the bodies around it and out of deep
+/// water, and adds the fall so an animal never floats over a dip.
 /// </summary>
 public sealed class CreatureMover
 {
@@ -16,19 +17,28 @@ public sealed class CreatureMover
 
     public const int RestProbeFrames = 15;
 
+    /// <summary>The level's water, when it has any: the animal keeps out of the deep parts.</summary>
+    public WaterMap? Water { get; set; }
+
     private float _fall;
     private int _restFrames;
     private readonly CreatureSpacing _spacing = new();
 
+    /// <summary>Whether an animal may stand here: not in water deeper than it wades.</summary>
+    public bool CanStand(Vector3 at) => Water == null || Water.Depth(at.X, at.Z) <= Water.animalMaxDepth;
+
     public void Move(GameObject animal, CharacterController? controller, Vector3 motion, float dt)
     {
         if (dt <= 0) return;
+        // Kept apart first, so easing out of a crowd never eases an animal into the deep.
+        if (controller != null) motion = _spacing.Adjust(animal, controller, motion, dt);
+        if (Water != null && (motion.X != 0 || motion.Z != 0))
+            motion = Water.KeepShallow(animal.Transform.Position, motion, Water.animalMaxDepth);
         if (controller == null)
         {
             animal.Transform.Position += motion;
             return;
         }
-        motion = _spacing.Adjust(animal, controller, motion, dt);
         // Standing on the ground: press onto it only now and then, so a slope does not creep the animal downhill.
         bool resting = controller.IsGrounded && motion.X * motion.X + motion.Z * motion.Z < 1e-10f;
         _restFrames = resting ? _restFrames + 1 : 0;

@@ -20,6 +20,8 @@ public static class Structures
         var roof = new Color(0.45f, 0.18f, 0.14f);
         Shape(barn, "RoofFront", Primitive.Wedge, new Vector3(0, 5, -2.2f), new Vector3(9, 2, 4.6f), roof, 0);
         Shape(barn, "RoofBack", Primitive.Wedge, new Vector3(0, 5, 2.2f), new Vector3(9, 2, 4.6f), roof, 180);
+        // The lower part of the roof as one solid, so a camera under it stays inside the barn.
+        barn.CreateChild("RoofSolid").Add<BoxCollider>(c => { c.Center = new Vector3(0, 4.6f, 0); c.Size = new Vector3(9, 1.2f, 9); });
         Shape(barn, "Floor", Primitive.Cube, new Vector3(0, 0.05f, 0), new Vector3(8, 0.1f, 8), new Color(0.62f, 0.52f, 0.30f), 0);
         return barn;
     }
@@ -49,11 +51,12 @@ public static class Structures
         part.Add<BoxCollider>(c => c.Size = size);
     }
 
-    private static GameObject Shape(GameObject parent, string name, Primitive primitive, Vector3 local, Vector3 size, Color color, float yaw)
+    /// <summary>A coloured solid shape as a child, placed and turned (yaw, then lying over by roll) in its parent.</summary>
+    internal static GameObject Shape(GameObject parent, string name, Primitive primitive, Vector3 local, Vector3 size, Color color, float yaw, float roll = 0)
     {
         var part = parent.CreateChild(name);
         part.Transform.LocalPosition = local;
-        part.Transform.LocalRotation = GameMath.Euler(new Vector3(0, yaw, 0));
+        part.Transform.LocalRotation = GameMath.Euler(new Vector3(0, yaw, roll));
         part.Add<MeshShape>(m =>
         {
             m.Primitive = primitive;

@@ -92,7 +92,7 @@ public sealed class FlinchRuleTests
             goat = scene.CreateObject("Player");
             goat.Tag = "Player";
             goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
-            GoatFighter.Arm(goat, GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true), new GoatTemplates(0, GoatStats.Shipped()));
+            GoatFighter.Arm(goat, GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true), new GoatTemplates(0));
             goat.GetComponent<StatusC>()!.CalculateStatus();
             animal = new CreatureFactory(new Template("HurtNumber", _ => { }))
                 .Build(scene, stats, new Vector3(0, 0, stats.Approach * 0.9f), 180f, null);

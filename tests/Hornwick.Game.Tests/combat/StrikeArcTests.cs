@@ -21,7 +21,7 @@ public sealed class StrikeArcTests
             goat.Tag = "Player";
             goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
             var model = GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true);
-            GoatFighter.Arm(goat, model, new GoatTemplates(0, GoatStats.Shipped()));
+            GoatFighter.Arm(goat, model, new GoatTemplates(0));
             var prey = scene.CreateObject("Wolf");
             prey.Tag = "Enemy";
             prey.Transform.Position = wolfAt;

@@ -31,9 +31,10 @@ public static class GoatFactory
             m.movement.turnSpeed = 150f;
             m.jumping.baseHeight = 1.3f;
         });
+        goat.AddComponent<Swimming>();
         for (int i = 0; i < 3; i++) ctx.GoatModels[i] = GoatLooks.Model(goat, "GoatModel" + i, i, 1f, player: true);
         var model = ctx.GoatModels[selected]!;
-        GoatFighter.Arm(goat, model, templates);
+        GoatHorns.Build(GoatFighter.Arm(goat, model, templates));
         goat.Add<AttackTrigger>(t => { t.mainModel = model; t.useMecanim = false; });
         goat.Add<PlayerAnimationSettings>(_ => { });
         goat.Add<PlayerAnimation>(a => a.mainModel = model);

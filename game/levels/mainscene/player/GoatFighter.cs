@@ -8,10 +8,11 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The goat's fighting parts from the goat table: its numbers, its strikes and the enemy health it shows.</summary>
 public static class GoatFighter
 {
-    /// <summary>How far ahead of the goat's centre its strikes start (its chest).</summary>
-    public const float ChestForward = 0.7f;
+    /// <summary>How far ahead of the goat's centre its strikes start (its horns).</summary>
+    public const float HornsForward = 1.0f;
 
-    public static void Arm(GameObject goat, GameObject model, GoatTemplates templates)
+    /// <summary>Adds the parts; returns the attack point, where each strike starts.</summary>
+    public static GameObject Arm(GameObject goat, GameObject model, GoatTemplates templates)
     {
         var stats = templates.Stats;
         goat.Add<StatusC>(s =>
@@ -23,17 +24,18 @@ public static class GoatFighter
             s.mainModel = model;
             s.deathBody = templates.Body;
         });
-        var chest = goat.CreateChild("AttackPoint");
-        chest.Transform.LocalPosition = new Vector3(0, 0.6f, ChestForward);
+        var point = goat.CreateChild("AttackPoint");
+        point.Transform.LocalPosition = new Vector3(0, 0.6f, HornsForward);
         goat.Add<PlayerAttack>(a =>
         {
             a.attackPrefab = templates.Strike;
             a.combo = [.. stats.Combo];
             a.arc = stats.Arc;
-            a.aimReach = ChestForward + stats.Reach;
-            a.attackPoint = chest;
+            a.aimReach = HornsForward + stats.Reach;
+            a.attackPoint = point;
             a.mainModel = model;
         });
         goat.AddComponent<EnemyHealthDisplay>();
+        return point;
     }
 }

@@ -9,9 +9,10 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The goat side's object templates: floating numbers, the goat's strike and its body.</summary>
 public sealed class GoatTemplates
 {
-    public GoatTemplates(int goatVariant, GoatStats stats)
+    /// <summary>The templates of goat <paramref name="goatVariant"/>, with the shipped goat table unless given another.</summary>
+    public GoatTemplates(int goatVariant, GoatStats? table = null)
     {
-        Stats = stats;
+        var stats = Stats = table ?? GoatStats.Shipped();
         HitNumber = new Template("HitNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.92f, 0.3f)));
         HurtNumber = new Template("HurtNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.3f, 0.25f)));
         Strike = new Template("GoatStrike", go =>
