@@ -2,7 +2,6 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Combat;
-using Hornwick.Game.Levels.MainScene.Creatures;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Combat;
@@ -25,9 +24,7 @@ public sealed class BiteArcTests
         GameObject animal = null!;
         var w = TestWorld.Inline(scene =>
         {
-            var ground = scene.CreateObject("Ground");
-            ground.Transform.Position = new Vector3(0, -0.5f, 0);
-            ground.Add<BoxCollider>(b => b.Size = new Vector3(100, 1, 100));
+            Arena.Ground(scene);
             // Something that can be bitten and is carried by code, not a character the animal keeps apart from.
             goat = scene.CreateObject("Player");
             goat.Tag = "Player";
@@ -35,7 +32,7 @@ public sealed class BiteArcTests
             goat.Add<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
             goat.Add<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
             goat.Add<StatusC>(s => s.maxHealth = s.health = 1000);
-            animal = new CreatureFactory(new Template("HurtNumber", _ => { })).Build(scene, stats, Vector3.Zero, 0, null);
+            animal = Arena.Animal(scene, stats, Vector3.Zero, 0);
         });
         var ai = animal.GetComponent<AIsetC>()!;
         var health = goat.GetComponent<StatusC>()!;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
-using Hornwick.Engine.Physics;
 using Hornwick.Game.Combat;
-using Hornwick.Game.Levels.MainScene.Creatures;
 using Hornwick.Game.Levels.MainScene.Player;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Testing;
@@ -21,7 +19,7 @@ public sealed class FlinchRuleTests
     [InlineData("Hyena", false)]
     public void The_big_animals_of_the_table_are_steady_and_the_others_are_not(string species, bool stable)
     {
-        var (_, _, animal) = Arena(species);
+        var (_, _, animal) = Build(species);
 
         Assert.Equal(stable, animal.GetComponent<AIsetC>()!.stability);
     }
@@ -59,7 +57,7 @@ public sealed class FlinchRuleTests
     // strike that landed it and whether the animal flinched at it.
     private static List<Hit> HoldStrike(string species, float seconds, out StatusC goat)
     {
-        var (w, goatObject, animal) = Arena(species);
+        var (w, goatObject, animal) = Build(species);
         goat = goatObject.GetComponent<StatusC>()!;
         var attack = goatObject.GetComponent<PlayerAttack>()!;
         var ai = animal.GetComponent<AIsetC>()!;
@@ -80,22 +78,16 @@ public sealed class FlinchRuleTests
     }
 
     /// <summary>The level's goat facing +Z on flat ground and one animal of the shipped table in front of it, facing it.</summary>
-    private static (TestWorld World, GameObject Goat, GameObject Animal) Arena(string species)
+    private static (TestWorld World, GameObject Goat, GameObject Animal) Build(string species)
     {
         var stats = ShippedAnimals.Stats(species);
         GameObject goat = null!, animal = null!;
         var w = TestWorld.Inline(scene =>
         {
-            var ground = scene.CreateObject("Ground");
-            ground.Transform.Position = new Vector3(0, -0.5f, 0);
-            ground.Add<BoxCollider>(b => b.Size = new Vector3(100, 1, 100));
-            goat = scene.CreateObject("Player");
-            goat.Tag = "Player";
-            goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
-            GoatFighter.Arm(goat, GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true), new GoatTemplates(0));
+            Arena.Ground(scene);
+            goat = Arena.Goat(scene);
             goat.GetComponent<StatusC>()!.CalculateStatus();
-            animal = new CreatureFactory(new Template("HurtNumber", _ => { }))
-                .Build(scene, stats, new Vector3(0, 0, stats.Approach * 0.9f), 180f, null);
+            animal = Arena.Animal(scene, stats, new Vector3(0, 0, stats.Approach * 0.9f), 180f);
         });
         return (w, goat, animal);
     }

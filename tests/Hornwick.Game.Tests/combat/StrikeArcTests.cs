@@ -3,7 +3,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Combat;
-using Hornwick.Game.Levels.MainScene.Player;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Combat;
@@ -11,17 +10,13 @@ namespace Hornwick.Game.Tests.Combat;
 public sealed class StrikeArcTests
 {
     /// <summary>The level's goat (its table numbers, combo and strike) facing +Z, and a wolf that only stands there.</summary>
-    private static (TestWorld World, Transform Goat, StatusC Wolf) Arena(Vector3 wolfAt)
+    private static (TestWorld World, Transform Goat, StatusC Wolf) Build(Vector3 wolfAt)
     {
         GameObject goat = null!;
         StatusC wolf = null!;
         var w = TestWorld.Inline(scene =>
         {
-            goat = scene.CreateObject("Player");
-            goat.Tag = "Player";
-            goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
-            var model = GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true);
-            GoatFighter.Arm(goat, model, new GoatTemplates(0));
+            goat = Arena.Goat(scene);
             var prey = scene.CreateObject("Wolf");
             prey.Tag = "Enemy";
             prey.Transform.Position = wolfAt;
@@ -39,7 +34,7 @@ public sealed class StrikeArcTests
     [InlineData(0.3f, -1.5f, false)] // behind
     public void A_strike_lands_only_in_the_arc_in_front_of_the_goat(float x, float z, bool hit)
     {
-        var (w, _, wolf) = Arena(new Vector3(x, 0, z));
+        var (w, _, wolf) = Build(new Vector3(x, 0, z));
 
         w.Tap(Key.J).StepSeconds(0.5);
 
@@ -51,7 +46,7 @@ public sealed class StrikeArcTests
     [InlineData(-1.3f, 1.4f)]
     public void A_strike_turns_the_goat_to_the_enemy_in_its_arc(float x, float z)
     {
-        var (w, goat, wolf) = Arena(new Vector3(x, 0, z));
+        var (w, goat, wolf) = Build(new Vector3(x, 0, z));
 
         w.Tap(Key.J).StepSeconds(0.5);
 
@@ -64,7 +59,7 @@ public sealed class StrikeArcTests
     [Fact]
     public void A_strike_does_not_turn_the_goat_to_an_enemy_beside_or_behind_it()
     {
-        var (w, goat, _) = Arena(new Vector3(1.3f, 0, 0.2f));
+        var (w, goat, _) = Build(new Vector3(1.3f, 0, 0.2f));
         var before = goat.Forward;
 
         w.Tap(Key.J).StepSeconds(0.5);
@@ -75,7 +70,7 @@ public sealed class StrikeArcTests
     [Fact]
     public void Holding_the_strike_key_strikes_again_and_again()
     {
-        var (w, _, wolf) = Arena(new Vector3(0, 0, 1.7f));
+        var (w, _, wolf) = Build(new Vector3(0, 0, 1.7f));
         var hits = new List<int>();
 
         w.Hold(Key.J);
