@@ -3,6 +3,7 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Solids;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Game.Quests;
 
@@ -80,7 +81,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     private void SearchTarget()
     {
         float radius = Hurt ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, LayerMask.All, _found);
+        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found);
         Transform? nearest = null;
         float best = float.MaxValue;
         foreach (var c in _found)

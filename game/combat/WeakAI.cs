@@ -3,6 +3,7 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Solids;
 using Hornwick.Game.Platform.Rpg;
 
 namespace Hornwick.Game.Combat;
@@ -67,7 +68,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
         followTarget = null;
         float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, LayerMask.All, _found);
+        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found);
         foreach (var c in _found)
         {
             if (!c.GameObject.CompareTag("Player")) continue;
