@@ -13,7 +13,7 @@ namespace Hornwick.Game.Combat;
 /// three directions relative to its own facing, for a fixed time, then idles again. A hit
 /// makes it flinch.
 /// </summary>
-public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
+public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWanderingBrain
 {
     public GameObject? mainModel;
     public Transform? followTarget;
@@ -43,6 +43,14 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
 
     public bool RunningInRange => _runningInRange;
     public bool Stable => stability;
+
+    AIState IWanderingBrain.FollowState => followState;
+    GameObject? IWanderingBrain.MainModel => mainModel;
+    bool IWanderingBrain.UseMecanim => useMecanim;
+    Animator? IWanderingBrain.Animator => animator;
+    string IWanderingBrain.MovingAnimation => movingAnimation;
+    string IWanderingBrain.IdleAnimation => idleAnimation;
+    void IWanderingBrain.Stroll(Vector3 motion) => _body.Mover.Queue(motion);
     public int Angle => _angle;
     public Vector3 RunDirection => _runDirection;
 
@@ -58,6 +66,19 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
             if (hurt != null) hurt.Layer = 10;
         }
         else animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
+    }
+
+    // Switched off with its zone mid-run or mid-shove, its routines end unfinished: close them as they would have.
+    protected override void OnDisable()
+    {
+        if (GameObject.ActiveInHierarchy) return;
+        if (_runningInRange)
+        {
+            TurnModel(-_angle);
+            _runningInRange = false;
+        }
+        flinch = false;
+        followState = AIState.Idle;
     }
 
     protected override void Update() => _body.Mover.Move(GameObject, _body.Controller, Think(), Time.DeltaTime);

@@ -37,6 +37,10 @@ public sealed class LevelContext
     /// <summary>The enemy group objects "zone1enemies".."zone13enemies"; creatures go inside them.</summary>
     public List<GameObject> ZoneGroups { get; } = [];
 
+    /// <summary>The landscape regions and their roaming animal groups, by group ("farm", "jungle", ...).</summary>
+    public Regions.RegionTable? Regions { get; set; }
+    public Dictionary<string, GameObject> RegionGroups { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The second home, switched on in quest 3.</summary>
     public GameObject? Home2 { get; set; }
 

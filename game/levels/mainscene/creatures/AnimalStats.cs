@@ -16,6 +16,11 @@ public sealed record AnimalStats(
     /// <summary>Width, in degrees, of the arc in front of it that its bite reaches.</summary>
     public float Arc { get; init; } = 90f;
 
+    /// <summary>Walking speed of its idle strolls, units per second.</summary>
+    public float StrollSpeed { get; init; } = DefaultStroll;
+
+    public const float DefaultStroll = 1.6f;
+
     public static AnimalStats Read(TableRow row)
     {
         string brain = row.Text("brain");
@@ -31,11 +36,13 @@ public sealed record AnimalStats(
         {
             Stable = row.Bool("stability", false),
             Arc = row.Number("arc", 90f),
+            StrollSpeed = row.Number("strollSpeed", DefaultStroll),
         };
         if (s.Health < 1) throw row.Fail("health", "an animal needs at least 1 health");
         if (s.BiteMax < s.BiteMin) throw row.Fail("biteMax", "below biteMin");
         if (s.Scale <= 0) throw row.Fail("scale", "must be above 0");
         if (s.Speed <= 0) throw row.Fail("speed", "must be above 0");
+        if (s.StrollSpeed <= 0 || s.StrollSpeed > s.Speed) throw row.Fail("strollSpeed", "must be above 0 and at most its running speed");
         if (s.Arc is <= 0 or > 360) throw row.Fail("arc", "must be above 0 and at most 360 degrees");
         return s;
     }
