@@ -103,7 +103,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     private void SearchTarget()
     {
         float radius = Hurt ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found);
+        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
         Transform? nearest = null;
         float best = float.MaxValue;
         foreach (var c in _found)

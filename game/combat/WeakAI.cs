@@ -89,7 +89,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
         followTarget = null;
         float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found);
+        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
         foreach (var c in _found)
         {
             if (!c.GameObject.CompareTag("Player")) continue;

@@ -8,7 +8,8 @@ namespace Hornwick.Game.Levels.MainScene.Creatures;
 /// <summary>
 /// Puts the level's animals in place: herds inside the quests' zone groups, each animal strolling round its
 /// own spot in the zone (so a pack keeps the spacing its fight was made for), and roaming herds inside their
-/// regions' groups (strolling round their place, coming back after kills).
+/// regions' groups (grazers strolling over the herd's place, fighters round their own spots; all coming back
+/// after kills).
 /// </summary>
 public static class MainSceneCreatures
 {
@@ -45,7 +46,8 @@ public static class MainSceneCreatures
             {
                 var at = Spiral(centre, herd.Spread, i, herd.Count);
                 at.Y = ctx.Ground(at.X, at.Z);
-                var home = herdHome ?? WanderArea.Around(at, herd.Animal.Prey ? GrazeStroll : PackStroll);
+                // Grazers of a roaming herd share its circle; every other animal keeps to its own spot.
+                var home = herdHome is { } shared && herd.Animal.Prey ? shared : WanderArea.Around(at, herd.Animal.Prey ? GrazeStroll : PackStroll);
                 factory.Build(ctx.Scene, herd.Animal, at, 137.5f * i, parent, home, Pace(h * 7 + i));
             }
         }

@@ -15,10 +15,10 @@ namespace Hornwick.Game.Levels.MainScene.Creatures;
 /// </summary>
 public static class RoamingHerds
 {
-    /// <summary>The stroll circle reaches this far past the herd's spread.</summary>
-    public const float HomeMargin = 12f;
-    /// <summary>The spawn squares' centres stand this far beyond the stroll circle.</summary>
-    public const float SpawnBeyond = 20f;
+    /// <summary>The stroll circle reaches this far past the herd's spread: wide for grazers, close for fighters.</summary>
+    public const float GrazeMargin = 8f, PackMargin = 3f;
+    /// <summary>The spawn squares' centres stand on two rings this far beyond the stroll circle.</summary>
+    public static readonly float[] SpawnBeyond = [14f, 7f];
     public const int SpawnSquares = 12;
     /// <summary>A herd needs at least this many dry squares inside its region.</summary>
     public const int LeastSquares = 3;
@@ -27,31 +27,31 @@ public static class RoamingHerds
     /// <summary>Inside the rim's mountains.</summary>
     public const float ValleyHalf = 170f;
 
-    public static WanderArea Home(Herd herd) => WanderArea.Around(herd.At!.Value, herd.Spread + HomeMargin);
+    public static WanderArea Home(Herd herd) => WanderArea.Around(herd.At!.Value, herd.Spread + (herd.Animal.Prey ? GrazeMargin : PackMargin));
 
     /// <summary>The herd's object, with its spawn squares and refill; its animals are built inside it.</summary>
     public static GameObject Build(LevelContext ctx, Herd herd, int index, Template copy, WaterMap? water)
     {
         var region = ctx.Regions!.Regions.First(r => r.Group == herd.Region);
         var at = herd.At!.Value;
-        if (!region.Contains(at.X, at.Z))
-            throw new DesignDataException($"{CreatureTable.Table}: herd of {herd.Animal.Name} at ({N(at.X)}, {N(at.Z)}): field \"at\": outside its region \"{herd.Region}\"");
+        float reach = Home(herd).Radius;
+        if (!region.Contains(at.X - reach, at.Z - reach) || !region.Contains(at.X + reach, at.Z + reach))
+            throw new DesignDataException($"{CreatureTable.Table}: herd of {herd.Animal.Name} at ({N(at.X)}, {N(at.Z)}): field \"at\": " +
+                $"its animals stroll up to {N(reach)} m round it, past the edge of its region \"{herd.Region}\"");
         var holder = ctx.RegionGroups[herd.Region].CreateChild("Herd" + N(index));
         holder.Transform.Position = ctx.OnGround(at);
         string tag = "HerdSpawn" + N(index);
         int squares = 0;
-        float ring = Home(herd).Radius + SpawnBeyond;
-        for (int k = 0; k < SpawnSquares; k++)
-        {
-            float a = (k + 0.5f) * MathF.Tau / SpawnSquares;
-            var centre = new Vector2(at.X + MathF.Sin(a) * ring, at.Z + MathF.Cos(a) * ring);
-            if (!Fits(region, water, centre)) continue;
-            var corner = new Vector2(centre.X - SquareSide / 2, centre.Y - SquareSide / 2);
-            var point = ctx.Scene.CreateObject("HerdSpawn");
-            point.Tag = tag;
-            point.Transform.Position = new Vector3(corner.X, Highest(ctx, corner) + 0.5f, corner.Y);
-            squares++;
-        }
+        for (int ring = 0; ring < SpawnBeyond.Length; ring++)
+            for (int k = 0; k < SpawnSquares; k++)
+            {
+                // The inner ring's squares sit between the outer ring's.
+                float a = (k + (ring == 0 ? 0.5f : 0f)) * MathF.Tau / SpawnSquares, r = reach + SpawnBeyond[ring];
+                var centre = new Vector2(at.X + MathF.Sin(a) * r, at.Z + MathF.Cos(a) * r);
+                if (!Fits(region, water, centre)) continue;
+                SpawnPoint(ctx, tag, centre);
+                squares++;
+            }
         if (squares < LeastSquares)
             throw new DesignDataException($"{CreatureTable.Table}: herd of {herd.Animal.Name} at ({N(at.X)}, {N(at.Z)}): only {squares} dry spawn squares inside \"{herd.Region}\" round it (needs {LeastSquares})");
         holder.Add<HerdRefill>(r =>
@@ -61,6 +61,15 @@ public static class RoamingHerds
             r.spawnTag = tag;
         });
         return holder;
+    }
+
+    private static void SpawnPoint(LevelContext ctx, string tag, Vector2 centre)
+    {
+        var corner = new Vector2(centre.X - SquareSide / 2, centre.Y - SquareSide / 2);
+        var point = ctx.Scene.CreateObject("HerdSpawn");
+        point.Tag = tag;
+        // Above the square's highest ground: a copy falls onto the land, never into it.
+        point.Transform.Position = new Vector3(corner.X, Highest(ctx, corner) + 0.5f, corner.Y);
     }
 
     private static bool Fits(RegionRow region, WaterMap? water, Vector2 centre)

@@ -152,6 +152,7 @@ public sealed class FuriousAttackTests
     public void After_the_last_enemy_is_gone_the_button_finds_nothing_left_near()
     {
         var w = FuriousLevel.NearTheBear();
+        w.Find("FarmAnimals").SetActive(false); // the boars and deer grazing east of the barn could be in range where the fight ends
         var bear = w.Bear();
         new Combat.FightPilot(w, w.Find("Player")).Fight([bear], 60); // beaten by holding strike
         Assert.True(bear.IsDestroyed);
