@@ -47,6 +47,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     public AudioClip? hurtVoice;
 
     private readonly List<Collider> _found = new();
+    private readonly PlayerNearby _nearby = new();
     private readonly CreatureBody _body = new();
     private IRunningQuest? _quest;
     private readonly Action<bool> _setFlinch;
@@ -103,7 +104,8 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     private void SearchTarget()
     {
         float radius = Hurt ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
+        if (_nearby.Possible(Scene, Transform.Position, radius)) Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
+        else _found.Clear();
         Transform? nearest = null;
         float best = float.MaxValue;
         foreach (var c in _found)

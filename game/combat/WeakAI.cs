@@ -36,6 +36,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
     public AudioClip? hurtVoice;
 
     private readonly List<Collider> _found = new();
+    private readonly PlayerNearby _nearby = new();
     private readonly CreatureBody _body = new();
     private readonly Action<bool> _setFlinch;
 
@@ -89,7 +90,8 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
         followTarget = null;
         float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
+        if (_nearby.Possible(Scene, Transform.Position, radius)) Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
+        else _found.Clear();
         foreach (var c in _found)
         {
             if (!c.GameObject.CompareTag("Player")) continue;

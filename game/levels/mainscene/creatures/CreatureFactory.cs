@@ -23,19 +23,22 @@ public sealed class CreatureFactory
 
     /// <param name="home">Where it strolls while idle; null: anywhere.</param>
     /// <param name="pace">Its own stroll rhythm, 0..1, so a herd's animals do not set off together.</param>
-    public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent, WanderArea? home = null, float pace = 0f)
+    /// <param name="herd">The roaming herd it belongs to, which brings another after it dies; null: none.</param>
+    public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent, WanderArea? home = null, float pace = 0f,
+        HerdRefill? herd = null)
     {
-        var animal = scene.Instantiate(Template(s, home, pace), position, GameMath.Euler(0, yaw, 0), parent);
+        var animal = scene.Instantiate(Template(s, home, pace, herd), position, GameMath.Euler(0, yaw, 0), parent);
         animal.Name = s.Name;
         return animal;
     }
 
     /// <summary>The animal as a template named as its kind, for bringing one back after a kill.</summary>
-    public Template Template(AnimalStats s, WanderArea? home, float pace) => new(s.Name, go => Fill(go, s, home, pace));
+    public Template Template(AnimalStats s, WanderArea? home, float pace, HerdRefill? herd = null) => new(s.Name, go => Fill(go, s, home, pace, herd));
 
-    private void Fill(GameObject animal, AnimalStats s, WanderArea? home, float pace)
+    private void Fill(GameObject animal, AnimalStats s, WanderArea? home, float pace, HerdRefill? herd)
     {
         animal.Tag = "Enemy";
+        if (herd != null) animal.Add<HerdMember>(m => m.herd = herd);
         float r = 0.45f * s.Scale;
         animal.Add<CharacterController>(c =>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Ambience.Water;
 using Hornwick.Game.Ambience.Zones;
+using Hornwick.Game.Combat;
 
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
@@ -31,11 +32,14 @@ public static class MainSceneCreatures
             Transform parent;
             Vector3 centre;
             WanderArea? herdHome = null;
+            HerdRefill? refill = null;
             if (herd.Roams)
             {
                 centre = herd.At!.Value;
                 herdHome = RoamingHerds.Home(herd);
-                parent = RoamingHerds.Build(ctx, herd, h, factory.Template(herd.Animal, herdHome, Pace(h)), water).Transform;
+                refill = RoamingHerds.Build(ctx, herd, h, water);
+                refill.animal = factory.Template(herd.Animal, herdHome, Pace(h), refill);
+                parent = ctx.RegionGroups[herd.Region].Transform;
             }
             else
             {
@@ -48,7 +52,7 @@ public static class MainSceneCreatures
                 at.Y = ctx.Ground(at.X, at.Z);
                 // Grazers of a roaming herd share its circle; every other animal keeps to its own spot.
                 var home = herdHome is { } shared && herd.Animal.Prey ? shared : WanderArea.Around(at, herd.Animal.Prey ? GrazeStroll : PackStroll);
-                factory.Build(ctx.Scene, herd.Animal, at, 137.5f * i, parent, home, Pace(h * 7 + i));
+                factory.Build(ctx.Scene, herd.Animal, at, 137.5f * i, parent, home, Pace(h * 7 + i), refill);
             }
         }
     }

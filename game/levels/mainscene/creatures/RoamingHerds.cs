@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Hornwick.Engine.Core;
 using Hornwick.Game.Ambience.Water;
 using Hornwick.Game.Ambience.Zones;
 using Hornwick.Game.Combat;
@@ -10,8 +9,9 @@ using Hornwick.Game.Levels.MainScene.Regions;
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
 /// <summary>
-/// A roaming herd's own object inside its region's group: the circle its animals stroll in round the herd's
-/// place, the ring of spawn squares beyond it that kills come back in, and the refill that sends for them.
+/// A roaming herd: the circle its grazers stroll in round the herd's place, the ring of spawn squares beyond it
+/// that kills come back in, and the refill that sends for them (on an object of its own inside the region's
+/// group, beside the herd's animals).
 /// </summary>
 public static class RoamingHerds
 {
@@ -29,8 +29,8 @@ public static class RoamingHerds
 
     public static WanderArea Home(Herd herd) => WanderArea.Around(herd.At!.Value, herd.Spread + (herd.Animal.Prey ? GrazeMargin : PackMargin));
 
-    /// <summary>The herd's object, with its spawn squares and refill; its animals are built inside it.</summary>
-    public static GameObject Build(LevelContext ctx, Herd herd, int index, Template copy, WaterMap? water)
+    /// <summary>The herd's spawn squares and refill; the caller gives the refill the template of its copies.</summary>
+    public static HerdRefill Build(LevelContext ctx, Herd herd, int index, WaterMap? water)
     {
         var region = ctx.Regions!.Regions.First(r => r.Group == herd.Region);
         var at = herd.At!.Value;
@@ -54,13 +54,12 @@ public static class RoamingHerds
             }
         if (squares < LeastSquares)
             throw new DesignDataException($"{CreatureTable.Table}: herd of {herd.Animal.Name} at ({N(at.X)}, {N(at.Z)}): only {squares} dry spawn squares inside \"{herd.Region}\" round it (needs {LeastSquares})");
-        holder.Add<HerdRefill>(r =>
+        return holder.Add<HerdRefill>(r =>
         {
-            r.animal = copy;
             r.size = herd.Count;
             r.spawnTag = tag;
+            r.into = ctx.RegionGroups[herd.Region].Transform;
         });
-        return holder;
     }
 
     private static void SpawnPoint(LevelContext ctx, string tag, Vector2 centre)

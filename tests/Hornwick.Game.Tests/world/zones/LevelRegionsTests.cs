@@ -51,7 +51,7 @@ public sealed class LevelRegionsTests
         foreach (var animal in statuses.Where(s => s.GameObject.CompareTag("Enemy")).Select(s => s.GameObject))
         {
             var group = groups.FirstOrDefault(g => animal.Transform.IsChildOf(g.Transform));
-            if (animal.GetComponentInParent<HerdRefill>() == null)
+            if (animal.GetComponent<HerdMember>() == null)
             {
                 Assert.Null(group);
                 continue;
