@@ -9,8 +9,9 @@ using Rect = Hornwick.Engine.Core.Rect;
 namespace Hornwick.Desktop.Render;
 
 /// <summary>
-/// The corner map: a top-down picture of the terrain (made once per terrain) around the followed object,
-/// turned so it faces up when asked, with every marker in range.
+/// The corner map: a top-down picture of the terrain with the level's regions softly tinted over it (made once
+/// per terrain and set of areas) around the followed object, turned so it faces up when asked, with every
+/// marker in range.
 /// </summary>
 internal sealed class MinimapDrawer : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class MinimapDrawer : IDisposable
     private Texture2D _map;
     private Terrain? _mapOf;
     private int _mapVersion = -1;
+    private int _areasVersion = -1;
 
     public void Draw(World world, int width, int height)
     {
@@ -124,7 +126,7 @@ internal sealed class MinimapDrawer : IDisposable
 
     private void EnsureMap(Terrain terrain, RenderRegistry registry)
     {
-        if (ReferenceEquals(_mapOf, terrain) && _mapVersion == terrain.Version && _map.Id != 0) return;
+        if (ReferenceEquals(_mapOf, terrain) && _mapVersion == terrain.Version && _areasVersion == registry.MapAreasVersion && _map.Id != 0) return;
         if (_map.Id != 0) Raylib.UnloadTexture(_map);
         var image = Raylib.GenImageColor(MapPixels, MapPixels, Raylib_cs.Color.Black);
         float min = terrain.MinHeight, max = terrain.MaxHeight;
@@ -136,13 +138,14 @@ internal sealed class MinimapDrawer : IDisposable
                 var color = Underwater(registry, wx, wz, h)
                     ? new Color(0.22f, 0.45f, 0.62f)
                     : TerrainPalette.At(h - terrain.WaterLevel, Upness(terrain, wx, wz), max > min ? (h - min) / (max - min) : 0, 0);
-                Raylib.ImageDrawPixel(ref image, u, v, GlSpace.ToRaylib(color));
+                Raylib.ImageDrawPixel(ref image, u, v, GlSpace.ToRaylib(MapTint.Over(color, wx, wz, registry.MapAreas)));
             }
         _map = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(_map, TextureFilter.Bilinear);
         Raylib.UnloadImage(image);
         _mapOf = terrain;
         _mapVersion = terrain.Version;
+        _areasVersion = registry.MapAreasVersion;
     }
 
     private static float Upness(Terrain t, float x, float z)
