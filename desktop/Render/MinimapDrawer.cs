@@ -115,8 +115,10 @@ internal sealed class MinimapDrawer : IDisposable
         float texPerUnitX = MapPixels / MathF.Max(1, terrain.SizeX), texPerUnitZ = MapPixels / MathF.Max(1, terrain.SizeZ);
         // A square of the map big enough to cover the corner at any turn.
         float half = range * 1.5f;
+        // A negative height flips the picture (north up); the source still starts at its southern edge, as
+        // raylib takes such a rectangle as running from y to y + |height|, drawn top to bottom from the far end.
         var source = new Rectangle(
-            (center.X - terrain.Origin.X - half) * texPerUnitX, (center.Z - terrain.Origin.Z + half) * texPerUnitZ,
+            (center.X - terrain.Origin.X - half) * texPerUnitX, (center.Z - terrain.Origin.Z - half) * texPerUnitZ,
             2 * half * texPerUnitX, -2 * half * texPerUnitZ);
         float destSize = px.Width * half / range;
         var dest = new Rectangle(px.Center.X, px.Center.Y, destSize, destSize);

@@ -63,6 +63,7 @@ public sealed class RespawnMonsterC : Component, ITargetSupply
             {
                 Spawned = World.Instantiate(enemy, at, Quaternion.Identity, into != null && !into.GameObject.IsDestroyed ? into : null);
                 Spawned.Name = enemy.Name;
+                Log.Write($"{enemy.Name} came back at ({at.X:0}, {at.Z:0})");
             }
             break;
         }
