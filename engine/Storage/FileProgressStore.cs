@@ -37,7 +37,10 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
         _values = loader.Load();
         _mayWrite = loader.SafeToWrite;
         if (loader.Report.Length > 0) _log(loader.Report);
-        if (_mayWrite) _writer.RemoveLeftoverTemp();
+        if (!_mayWrite) return;
+        _writer.RemoveLeftoverTemp();
+        _writer.Know(loader.MainBytes, loader.BackupBytes);
+        if (loader.NeedsRewrite) MarkChanged();
     }
 
     public FileProgressStore(string folder, DevLog log, Func<DateTime> utcClock) : this(folder, log.Write, utcClock) { }
