@@ -13,8 +13,16 @@ internal static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen." };
         var size = new Option<string?>("--size") { Description = "Window size, WIDTHxHEIGHT (at least 960x540)." };
         var mute = new Option<bool>("--mute") { Description = "No sound this run (the saved volume is kept)." };
-        var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random numbers." };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many rendered frames." };
+        var seed = new Option<ulong?>("--seed")
+        {
+            Description = "Seed of the game's random numbers.",
+            CustomParser = r => WholeNumberArgument.Parse(r, "--seed", 0UL),
+        };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit after this many rendered frames.",
+            CustomParser = r => WholeNumberArgument.Parse(r, "--frames", 1),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
 
@@ -26,10 +34,6 @@ internal static class CommandLine
         size.Validators.Add(r =>
         {
             if (r.Tokens.Count == 1 && !SizeArgument.TryParse(r.Tokens[0].Value, out _, out var error)) r.AddError(error);
-        });
-        frames.Validators.Add(r =>
-        {
-            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, out int n) && n < 1) r.AddError("--frames must be at least 1.");
         });
         root.Validators.Add(result =>
         {

@@ -10,7 +10,7 @@ namespace Hornwick.Desktop.Host;
 /// <summary>One run of the game in a window: fixed logic steps, one render per frame, until the window closes.</summary>
 internal sealed class GameHost
 {
-    public const int ExitNoDisplay = 2, ExitBadScene = 3;
+    public const int ExitNoDisplay = 2, ExitBadScene = 3, ExitBadDataFolder = 4;
     public const string SandboxScene = "Sandbox";
 
     public static int Run(HostOptions options, TextWriter stdout, TextWriter stderr)
@@ -32,7 +32,8 @@ internal sealed class GameHost
             stderr.WriteLine($"Unknown scene \"{sceneName}\". Scenes: {string.Join(", ", scenes.Names.Order())}.");
             return ExitBadScene;
         }
-        using var session = new HostSession(options.DataDir);
+        using var session = HostSession.Open(options.DataDir, stderr);
+        if (session is null) return ExitBadDataFolder;
         return new GameHost().Loop(options, session, scenes, sceneName, stdout);
     }
 
@@ -42,7 +43,7 @@ internal sealed class GameHost
         if (options.Fullscreen is bool full) session.User.WindowMode = full ? WindowMode.Fullscreen : WindowMode.Windowed;
         session.Window.Mode = session.User.WindowMode;
 
-        var window = new WindowController(session.Window);
+        var window = new WindowController(session.Window, session.Log.Write);
         window.Open(session.User.VSync);
         var clockWatch = Stopwatch.StartNew();
         var host = new DesktopHost(new UrlOpener(), text => Raylib.SetClipboardText(text), () => clockWatch.Elapsed.TotalSeconds)

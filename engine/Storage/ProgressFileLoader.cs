@@ -119,12 +119,9 @@ internal sealed class ProgressFileLoader
 
     private void KeepAside(string path, string problem)
     {
-        var stamp = _utcClock().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            var aside = KeptAside.Move(path, _utcClock());
             Note($"{Name(path)} was unreadable ({problem}), kept as {Name(aside)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

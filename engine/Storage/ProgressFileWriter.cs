@@ -27,7 +27,7 @@ internal sealed class ProgressFileWriter
     }
 
     /// <summary>Opens a temp file; tests swap it for a device that fails like a full disk.</summary>
-    public Func<string, FileStream> OpenTemp { get; set; } = path => new FileStream(path, OwnerOnly.NewFile());
+    public Func<string, FileStream> OpenTemp { get; set; } = AtomicFile.OpenNew;
 
     /// <summary>Called after each step on disk ("temp", "backup", "main"); tests look at the folder there.</summary>
     public Action<string>? StepDone { get; set; }
@@ -45,13 +45,13 @@ internal sealed class ProgressFileWriter
         var next = bytes.ToArray();
         try
         {
-            WriteSynced(_tempPath, next);
+            AtomicFile.WriteSynced(_tempPath, next, OpenTemp);
             StepDone?.Invoke("temp");
             // The first save has no earlier file to keep, so its backup is the new file itself.
             var keep = _mainOnDisk ?? (_backupOnDisk is null ? next : null);
             if (keep is not null && !SameBytes(keep, _backupOnDisk))
             {
-                WriteSynced(_backupTempPath, keep);
+                AtomicFile.WriteSynced(_backupTempPath, keep, OpenTemp);
                 File.Move(_backupTempPath, _backupPath, overwrite: true);
                 FolderSync.Flush(_folder);
                 _backupOnDisk = keep;
@@ -71,24 +71,9 @@ internal sealed class ProgressFileWriter
 
     public void RemoveLeftoverTemp()
     {
-        TryDelete(_tempPath);
-        TryDelete(_backupTempPath);
-    }
-
-    private void WriteSynced(string path, byte[] bytes)
-    {
-        // A temp file left by a killed run would make the exclusive create fail.
-        File.Delete(path);
-        using var stream = OpenTemp(path);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        AtomicFile.TryDelete(_tempPath);
+        AtomicFile.TryDelete(_backupTempPath);
     }
 
     private static bool SameBytes(byte[] a, byte[]? b) => b is not null && a.AsSpan().SequenceEqual(b);
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* nothing more to do */ }
-    }
 }

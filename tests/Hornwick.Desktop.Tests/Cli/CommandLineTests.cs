@@ -6,11 +6,33 @@ public sealed class CommandLineTests
 {
     private static (int Code, HostOptions? Options) Parse(params string[] args)
     {
+        var (code, options, _) = ParseWithOutput(args);
+        return (code, options);
+    }
+
+    private static (int Code, HostOptions? Options, string Output) ParseWithOutput(params string[] args)
+    {
         HostOptions? seen = null;
         var root = CommandLine.Build(o => { seen = o; return 0; });
         var output = new StringWriter();
         int code = root.Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = output, Error = output });
-        return (code, seen);
+        return (code, seen, output.ToString());
+    }
+
+    // arguments, what the one error line must say
+    [Theory]
+    [InlineData(new[] { "--seed", "x" }, "--seed expects a whole number")]
+    [InlineData(new[] { "--seed", "-3" }, "--seed expects a whole number")]
+    [InlineData(new[] { "--seed", "99999999999999999999999" }, "--seed expects a whole number")]
+    [InlineData(new[] { "--frames", "many" }, "--frames expects a whole number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
+    public void A_value_of_the_wrong_kind_is_named_in_plain_words(string[] args, string message)
+    {
+        var (code, options, output) = ParseWithOutput(args);
+        Assert.NotEqual(0, code);
+        Assert.Null(options);
+        Assert.Contains(message, output);
+        Assert.DoesNotContain("System.", output);
     }
 
     [Fact]
