@@ -25,10 +25,11 @@ internal static class CommandLine
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
+        var crashTest = new Option<bool>("--crash-test") { Description = "Crash on purpose after the first frame.", Hidden = true };
 
         var root = new RootCommand("Hornwick: a goat's life in the wild.")
         {
-            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench,
+            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, crashTest,
         };
         // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
         size.Validators.Add(r =>
@@ -57,6 +58,7 @@ internal static class CommandLine
                 Frames = result.GetValue(frames),
                 ScreenshotPath = result.GetValue(screenshot),
                 Bench = result.GetValue(bench),
+                CrashTest = result.GetValue(crashTest),
             });
         });
         return root;

@@ -13,4 +13,6 @@ internal sealed record HostOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
+    /// <summary>Force a native fault after the first frame, to see the crash report work.</summary>
+    public bool CrashTest { get; init; }
 }

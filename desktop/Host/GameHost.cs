@@ -10,20 +10,21 @@ namespace Hornwick.Desktop.Host;
 /// <summary>One run of the game in a window: fixed logic steps, one render per frame, until the window closes.</summary>
 internal sealed class GameHost
 {
-    public const int ExitNoDisplay = 2, ExitBadScene = 3, ExitBadDataFolder = 4;
+    public const int ExitNoDisplay = 2, ExitBadScene = 3, ExitBadDataFolder = 4, ExitNoWindow = 5;
     public const string SandboxScene = "Sandbox";
 
     public static int Run(HostOptions options, TextWriter stdout, TextWriter stderr)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
         {
-            stderr.WriteLine(DisplayCheck.Message);
+            stderr.WriteLine(missing);
             return ExitNoDisplay;
         }
-        if (DisplayCheck.MustProbeX11(Environment.GetEnvironmentVariable) && !X11Probe.CanOpen())
+        if (DisplayCheck.MustProbeX11(Environment.GetEnvironmentVariable) && X11Probe.Check() is not X11Probe.Result.Ready and var probe)
         {
-            stderr.WriteLine(DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")!));
-            return ExitNoDisplay;
+            bool noServer = probe == X11Probe.Result.NoServer;
+            stderr.WriteLine(noServer ? DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")!) : WindowController.NotReady);
+            return noServer ? ExitNoDisplay : ExitNoWindow;
         }
         var scenes = GameScenes.CreateRegistry();
         var sceneName = options.Scene ?? (scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
@@ -44,7 +45,11 @@ internal sealed class GameHost
         session.Window.Mode = session.User.WindowMode;
 
         var window = new WindowController(session.Window, session.Log.Write);
-        window.Open(session.User.VSync);
+        if (!window.Open(session.User.VSync))
+        {
+            session.Log.Write(WindowController.NotReady);
+            return ExitNoWindow;
+        }
         var clockWatch = Stopwatch.StartNew();
         var host = new DesktopHost(new UrlOpener(), text => Raylib.SetClipboardText(text), () => clockWatch.Elapsed.TotalSeconds)
         {
@@ -114,6 +119,7 @@ internal sealed class GameHost
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
+            if (options.CrashTest) NativeFault.Now(session.Log.Write);
             if (lastFrame) break;
         }
 

@@ -13,9 +13,13 @@ internal sealed class HostSession : IDisposable
     {
         Data = data;
         Config = config;
+        var crashes = CrashReportLog.Pending(Data.Path);
+        var crashedRunLines = crashes.Length > 0 ? CrashReportLog.LastLines(Data.File(FileLogSink.FileName), 20) : [];
         LogFile = new FileLogSink(Data.Path, () => DateTime.UtcNow);
         Log = new HostLog(LogFile, stderr);
         if (!LogFile.IsWriting) Log.Write($"The log file {LogFile.FilePath} is not written ({LogFile.Problem}); lines go to standard error only.");
+        CrashReportLog.WriteAll(crashes, crashedRunLines, Log.Write);
+        UnhandledCrash.Install(Log);
         Store = new FileProgressStore(Data.Path, Log.Write, () => DateTime.UtcNow);
         SettingsFile = new WindowSettingsFile(Config.File(WindowSettingsFile.FileName), Log.Write);
         Window = SettingsFile.Load();
@@ -30,6 +34,7 @@ internal sealed class HostSession : IDisposable
     {
         var env = environment ?? FolderEnvironment.FromProcess();
         var data = DataFolder.Resolve(dataDirArgument, env);
+        if (environment is null && data.IsKnown) CrashRestart.RestartWithReportsInto(CrashReportLog.Folder(data.Path), stderr.WriteLine);
         if (FolderProblem(data.IsKnown, data.Path, data.TryCreate) is { } problem)
         {
             stderr.WriteLine($"Hornwick cannot keep its saved progress {problem}. Choose a folder with --data-dir.");
@@ -47,6 +52,7 @@ internal sealed class HostSession : IDisposable
                 return null;
             }
         }
+        CreateOwnerOnly(CrashReportLog.Folder(data.Path));
         var session = new HostSession(data, config, stderr);
         if (configProblem is not null) session.Log.Write($"Settings cannot be kept {configProblem}; they are kept in {config.Path} instead.");
         return session;
@@ -90,6 +96,17 @@ internal sealed class HostSession : IDisposable
     }
 
     private delegate bool TryCreateFolder(out string problem);
+
+    /// <summary>The crash reporter writes there only if it exists; a folder that cannot be made just means no reports.</summary>
+    private static void CreateOwnerOnly(string path)
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+            else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* no crash reports */ }
+    }
 
     public static RaylibAudioSink OpenAudio(World world, bool mute)
     {

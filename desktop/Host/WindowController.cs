@@ -7,6 +7,7 @@ namespace Hornwick.Desktop.Host;
 internal sealed class WindowController
 {
     public const string Title = "Hornwick";
+    public const string NotReady = "Hornwick could not open its window: the display gives no OpenGL 3.3 core context (check the graphics driver, or run under xvfb-run).";
 
     private readonly WindowSettings _settings;
     private readonly Action<string> _log;
@@ -21,7 +22,8 @@ internal sealed class WindowController
 
     public bool IsFullscreen => _borderless;
 
-    public void Open(bool vsync)
+    /// <summary>False when the window library could not start (no GL on the display, say): nothing else may call into it then.</summary>
+    public bool Open(bool vsync)
     {
         // Opened hidden at the default size: the monitor is only known once the window library runs,
         // and a saved size bigger than the monitor must never be allocated, not even for a moment.
@@ -30,6 +32,7 @@ internal sealed class WindowController
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) return false;
         int monitor = Raylib.GetCurrentMonitor();
         if (_settings.FitMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is { } fitted) _log(fitted);
         if (_settings.Width != WindowSettings.DefaultWidth || _settings.Height != WindowSettings.DefaultHeight)
@@ -40,6 +43,7 @@ internal sealed class WindowController
         _windowedBounds = (_settings.Width, _settings.Height, _settings.X ?? 0, _settings.Y ?? 0);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (_settings.Mode == WindowMode.Fullscreen) SetFullscreen(true);
+        return true;
     }
 
     public void Toggle() => SetFullscreen(!_borderless);

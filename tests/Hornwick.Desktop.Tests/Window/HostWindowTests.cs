@@ -30,6 +30,20 @@ public sealed class HostWindowTests
         Assert.Contains("cannot open the display \":4711\"", stderr);
     }
 
+    // DISPLAY, WAYLAND_DISPLAY, what the one line says: the window library draws through X11 only,
+    // so a Wayland session without a reachable X server must be reported, not crash natively.
+    [Theory]
+    [InlineData(":4711", "wayland-0", "cannot open the display \":4711\"")]
+    [InlineData(null, "wayland-0", "needs an X display")]
+    public void A_wayland_session_without_a_reachable_x_server_is_reported_instead_of_crashing(string? display, string wayland, string message)
+    {
+        var dir = Display.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        var (code, _, stderr) = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5"], dir, env);
+        Assert.Equal(2, code);
+        Assert.Contains(message, Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [SkippableFact]
     public void The_window_size_is_remembered_for_the_next_start()
     {
