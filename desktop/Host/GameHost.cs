@@ -44,6 +44,8 @@ internal sealed class GameHost
         if (options.Fullscreen is bool full) session.User.WindowMode = full ? WindowMode.Fullscreen : WindowMode.Windowed;
         session.Window.Mode = session.User.WindowMode;
 
+        using var stop = new StopSignals(session.Log.Write);
+        DisplayLossGuard.Install(session);
         var window = new WindowController(session.Window, session.Log.Write);
         if (!window.Open(session.User.VSync))
         {
@@ -84,7 +86,7 @@ internal sealed class GameHost
         double last = clockWatch.Elapsed.TotalSeconds;
         bool first = true, screenshotDue = false;
         int frames = 0;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested && !stop.Requested)
         {
             double start = clockWatch.Elapsed.TotalSeconds;
             host.ScreenWidth = Raylib.GetScreenWidth();

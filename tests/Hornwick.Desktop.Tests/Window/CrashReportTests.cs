@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hornwick.Desktop.Host;
 using Hornwick.Game.Levels.Sandbox;
 
@@ -38,7 +37,7 @@ public sealed class CrashReportTests
     public void A_display_without_opengl_is_reported_instead_of_crashing_in_the_window_library()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "an X server without GL");
-        using var server = StartServerWithoutGl();
+        using var server = VirtualScreen.Start("-extension", "GLX");
         Skip.If(server is null, "Xvfb is not installed");
         var dir = Display.TempFolder();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = server!.Display, ["WAYLAND_DISPLAY"] = null };
@@ -61,33 +60,5 @@ public sealed class CrashReportTests
 
         Assert.Equal(GameHost.ExitNoWindow, code);
         Assert.Equal(WindowController.NotReady, stderr.Trim());
-    }
-
-    private static XServer? StartServerWithoutGl()
-    {
-        try
-        {
-            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-extension", "GLX", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            var process = Process.Start(info)!;
-            var number = process.StandardOutput.ReadLine();
-            return number is null ? null : new XServer(process, ":" + number.Trim());
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-    }
-
-    private sealed class XServer(Process process, string display) : IDisposable
-    {
-        public string Display { get; } = display;
-
-        public void Dispose()
-        {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit();
-            process.Dispose();
-        }
     }
 }

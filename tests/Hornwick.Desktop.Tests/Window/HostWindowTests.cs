@@ -1,5 +1,4 @@
 using Hornwick.Game.Levels.Sandbox;
-using System.Diagnostics;
 
 namespace Hornwick.Desktop.Tests.Window;
 
@@ -63,15 +62,15 @@ public sealed class HostWindowTests
     public void F11_goes_borderless_fullscreen_and_the_mode_is_remembered()
     {
         Display.Require();
-        Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         var shot = Path.Combine(dir, "full.png");
         using (var game = GameProcess.Start(["--scene", SandboxAxesScene.Name, "--frames", "240", "--size", "1000x600", "--windowed", "--screenshot", shot], dir))
         {
             Thread.Sleep(2500);
-            Tool("xdotool", "keydown", "F11");
+            Tools.Run("xdotool", "keydown", "F11");
             Thread.Sleep(200);
-            Tool("xdotool", "keyup", "F11");
+            Tools.Run("xdotool", "keyup", "F11");
             var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(60));
             Assert.True(code == 0, stderr);
         }
@@ -111,57 +110,25 @@ public sealed class HostWindowTests
     public void A_pointer_press_on_a_button_reaches_its_action()
     {
         Display.Require();
-        Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "6000", "--windowed"], dir);
-        string? window = null;
-        for (int i = 0; i < 400 && window == null; i++) // up to 40 s: a busy machine starts the window slowly
-        {
-            var found = Capture("xdotool", "search", "--pid", game.Id.ToString(), "--name", "Hornwick");
-            window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (window == null) Thread.Sleep(100);
-        }
+        var window = Tools.WaitForWindow(game.Id);
         Assert.NotNull(window);
         // The button's middle, inside the window (1280×720: 200×64 at 30 from the bottom-right corner).
-        Tool("xdotool", "mousemove", "--window", window!, "1150", "658");
+        Tools.Run("xdotool", "mousemove", "--window", window!, "1150", "658");
         // The scene may still be building on a busy machine: press until the action shows in the log.
         bool acted = false;
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!acted && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(500);
-            Tool("xdotool", "mousedown", "1");
+            Tools.Run("xdotool", "mousedown", "1");
             Thread.Sleep(250); // held across frames: a press and release inside one frame is not seen
-            Tool("xdotool", "mouseup", "1");
+            Tools.Run("xdotool", "mouseup", "1");
             Thread.Sleep(300);
             acted = Display.Log(dir).Contains(SandboxHud.ButtonLogLine);
         }
         Assert.True(acted, "the button's action never ran");
-    }
-
-    private static bool Tool(string name, params string[] args)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in args) info.ArgumentList.Add(a);
-            using var p = Process.Start(info)!;
-            p.WaitForExit(5000);
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static string Capture(string name, params string[] args)
-    {
-        var info = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(5000);
-        return output;
     }
 }
