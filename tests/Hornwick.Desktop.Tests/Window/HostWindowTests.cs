@@ -106,8 +106,11 @@ public sealed class HostWindowTests
         Assert.Equal(!hasDevice, Display.Log(dir).Contains("No audio device: the game plays silently."));
     }
 
-    [SkippableFact]
-    public void A_pointer_press_on_a_button_reaches_its_action()
+    // how the button is pressed: held across frames, or a click whose press and release land between two frames
+    [SkippableTheory]
+    [InlineData("held")]
+    [InlineData("click")]
+    public void A_pointer_press_on_a_button_reaches_its_action(string press)
     {
         Display.Require();
         Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
@@ -123,9 +126,13 @@ public sealed class HostWindowTests
         while (!acted && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(500);
-            Tools.Run("xdotool", "mousedown", "1");
-            Thread.Sleep(250); // held across frames: a press and release inside one frame is not seen
-            Tools.Run("xdotool", "mouseup", "1");
+            if (press == "click") Tools.Run("xdotool", "click", "1");
+            else
+            {
+                Tools.Run("xdotool", "mousedown", "1");
+                Thread.Sleep(250);
+                Tools.Run("xdotool", "mouseup", "1");
+            }
             Thread.Sleep(300);
             acted = Display.Log(dir).Contains(SandboxHud.ButtonLogLine);
         }
