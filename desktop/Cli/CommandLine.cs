@@ -25,11 +25,14 @@ internal static class CommandLine
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
+        var record = new Option<string?>("--record") { Description = "Record this run (seed, settings, every step's input) to FILE.", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Play the recording FILE back and compare its state hashes.", HelpName = "FILE" };
+        var headless = new Option<bool>("--headless") { Description = "With --replay: no window, as fast as possible." };
         var crashTest = new Option<bool>("--crash-test") { Description = "Crash on purpose after the first frame.", Hidden = true };
 
         var root = new RootCommand("Hornwick: a goat's life in the wild.")
         {
-            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, crashTest,
+            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, record, replay, headless, crashTest,
         };
         // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
         size.Validators.Add(r =>
@@ -41,6 +44,14 @@ internal static class CommandLine
             if (result.GetResult(windowed) is { Implicit: false } && result.GetResult(fullscreen) is { Implicit: false }
                 && result.GetValue(windowed) && result.GetValue(fullscreen))
                 result.AddError("Choose one of --windowed and --fullscreen.");
+        });
+        root.Validators.Add(result =>
+        {
+            bool Given(Option o) => result.GetResult(o) is { Implicit: false };
+            if (Given(headless) && !Given(replay)) result.AddError("--headless plays a recording: give it with --replay FILE.");
+            if (Given(record) && Given(replay)) result.AddError("Choose one of --record and --replay.");
+            if (Given(replay) && Given(seed)) result.AddError("--replay takes its seed from the recording; leave out --seed.");
+            if (Given(replay) && Given(scene)) result.AddError("--replay starts in the recorded scene; leave out --scene.");
         });
         root.SetAction(result =>
         {
@@ -59,6 +70,9 @@ internal static class CommandLine
                 ScreenshotPath = result.GetValue(screenshot),
                 Bench = result.GetValue(bench),
                 CrashTest = result.GetValue(crashTest),
+                Record = result.GetValue(record),
+                Replay = result.GetValue(replay),
+                Headless = result.GetValue(headless),
             });
         });
         return root;

@@ -10,11 +10,12 @@ namespace Hornwick.Desktop.Host;
 /// <summary>One run of the game in a window: fixed logic steps, one render per frame, until the window closes.</summary>
 internal sealed class GameHost
 {
-    public const int ExitNoDisplay = 2, ExitBadScene = 3, ExitBadDataFolder = 4, ExitNoWindow = 5;
+    public const int ExitNoDisplay = 2, ExitBadScene = 3, ExitBadDataFolder = 4, ExitNoWindow = 5, ExitReplayDiffers = 6, ExitBadRecording = 7;
     public const string SandboxScene = "Sandbox";
 
     public static int Run(HostOptions options, TextWriter stdout, TextWriter stderr)
     {
+        if (options.Headless) return HeadlessReplay.Run(options, stdout, stderr);
         if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
         {
             stderr.WriteLine(missing);
@@ -41,6 +42,7 @@ internal sealed class GameHost
     private int Loop(HostOptions options, HostSession session, SceneRegistry scenes, string sceneName, TextWriter stdout)
     {
         if (options.Size is { } size) (session.Window.Width, session.Window.Height) = size;
+        else if (RecordingFiles.StartSize(options) is { } recorded) (session.Window.Width, session.Window.Height) = recorded;
         if (options.Fullscreen is bool full) session.User.WindowMode = full ? WindowMode.Fullscreen : WindowMode.Windowed;
         session.Window.Mode = session.User.WindowMode;
 
@@ -58,14 +60,9 @@ internal sealed class GameHost
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         };
-        var world = new World(new WorldOptions
-        {
-            Seed = options.Seed ?? (ulong)Environment.TickCount64,
-            Store = session.Store,
-            Host = host,
-            Scenes = scenes,
-            Settings = session.User,
-        });
+        using var play = PlayDriver.Create(options, sceneName, session, host, stdout);
+        if (play is null) return ExitBadRecording;
+        var world = new World(new WorldOptions { Seed = play.Seed, Store = play.Store, Host = play.Host, Scenes = scenes, Settings = play.Settings });
         session.Attach(world);
         var audio = HostSession.OpenAudio(world, options.Mute);
         session.User.Changed += () =>
@@ -81,10 +78,10 @@ internal sealed class GameHost
         input.Reserved.Add(Engine.Input.Key.F12);
         var clock = new FixedStepClock();
         var stats = new FrameStats();
-        world.LoadScene(sceneName);
+        world.LoadScene(play.Scene);
 
         double last = clockWatch.Elapsed.TotalSeconds;
-        bool first = true, screenshotDue = false;
+        bool first = true, screenshotDue = false, played = false;
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested && !stop.Requested)
         {
@@ -95,18 +92,14 @@ internal sealed class GameHost
             int steps = first || options.Bench ? 1 : clock.Advance(start - last);
             last = start;
             first = false;
-            for (int i = 0; i < steps; i++)
-            {
-                world.Step((float)FixedStepClock.Step, input.ForStep());
-                input.StepTaken();
-            }
+            for (int i = 0; i < steps && !played; i++) played = !play.Step(world, input);
             audio.Update();
             double stepped = clockWatch.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
-            presenter.DrawFrame(world, host.ScreenWidth, host.ScreenHeight);
+            presenter.DrawFrame(world, world.Host.ScreenWidth, world.Host.ScreenHeight);
             frames++;
-            bool lastFrame = options.Frames is int n && frames >= n;
+            bool lastFrame = options.Frames is int n && frames >= n || played;
             if (screenshotDue) SaveScreenshot(session, host, world);
             screenshotDue = false;
             if (lastFrame && options.ScreenshotPath is { } shot && !Screenshots.Capture(shot))
@@ -127,7 +120,7 @@ internal sealed class GameHost
 
         stats.SampleMemory(Environment.WorkingSet);
         window.Remember();
-        session.SaveSettings();
+        if (!play.IsReplay) session.SaveSettings(); // a replay opened at the recorded size, not the player's
         world.Store.FlushIfChanged();
         // GPU and audio resources go before their context does.
         presenter.Dispose();
@@ -139,7 +132,7 @@ internal sealed class GameHost
             stdout.WriteLine(stats.Summary());
             stdout.WriteLine(stats.Detail());
         }
-        return 0;
+        return play.Finish();
     }
 
     private static void SaveScreenshot(HostSession session, DesktopHost host, World world)

@@ -53,6 +53,10 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
 
     public string GetString(string key, string absent = "") => _values.Strings.TryGetValue(key, out var v) ? v : absent;
 
+    public IEnumerable<KeyValuePair<string, int>> Ints => _values.Ints;
+
+    public IEnumerable<KeyValuePair<string, string>> Strings => _values.Strings;
+
     public bool HasKey(string key) => _values.Ints.ContainsKey(key) || _values.Strings.ContainsKey(key);
 
     public void SetInt(string key, int value)
