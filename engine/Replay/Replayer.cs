@@ -60,7 +60,12 @@ public sealed class Replayer : IDisposable
     /// <summary>The closing line: how many steps, the final hash, and whether the run matched.</summary>
     public string Summary()
     {
-        var verdict = Differences == 0 ? "the same as recorded" : $"{Differences} steps differ, the first at step {FirstDifference}";
+        var verdict = Differences switch
+        {
+            0 => "the same as recorded",
+            1 => $"1 step differs, step {FirstDifference}",
+            _ => $"{Differences} steps differ, the first at step {FirstDifference}",
+        };
         var cut = EndedMidStep ? " (the recording ends inside a step: it was cut short)" : "";
         return $"replay: {Steps} steps, final state hash {LastHash:x16} (recorded {LastRecordedHash:x16}): {verdict}{cut}";
     }

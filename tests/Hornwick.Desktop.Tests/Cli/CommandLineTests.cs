@@ -49,6 +49,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Recording_and_replaying_reach_the_host()
+    {
+        Assert.Equal(new HostOptions { Record = "run.rec", Seed = 3, Scene = "MainScene" }, Parse("--record", "run.rec", "--seed", "3", "--scene", "MainScene").Options);
+        Assert.Equal(new HostOptions { Replay = "run.rec", Headless = true, Frames = 10 }, Parse("--replay", "run.rec", "--headless", "--frames", "10").Options);
+    }
+
+    [Fact]
     public void Nothing_given_means_the_saved_settings_decide()
     {
         var (code, o) = Parse();
@@ -65,6 +72,10 @@ public sealed class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--seed", "-3")]
     [InlineData("--no-such-option")]
+    [InlineData("--headless")]
+    [InlineData("--record", "a.rec", "--replay", "b.rec")]
+    [InlineData("--replay", "b.rec", "--seed", "4")]
+    [InlineData("--replay", "b.rec", "--scene", "MainScene")]
     public void Bad_arguments_stop_before_the_game_starts(params string[] args)
     {
         var (code, o) = Parse(args);
