@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hornwick.Engine.Storage;
 
 namespace Hornwick.Desktop.Host;
 
@@ -14,10 +15,16 @@ internal static partial class CrashRestart
 {
     public const string Variable = "HORNWICK_CRASH_REPORTS";
 
-    /// <summary>Returns only when no restart happens (already restarted, switched off, not Linux, or exec failed).</summary>
-    public static void RestartWithReportsInto(string reportFolder, Action<string> problem)
+    /// <summary>
+    /// Call at the start of the executable only, never in a test host. Returns only when no restart
+    /// happens (already restarted, switched off, not Linux, no data folder, or exec failed).
+    /// </summary>
+    public static void RestartWithReports(string? dataDirArgument, Action<string> problem)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null) return;
+        var data = DataFolder.Resolve(dataDirArgument, FolderEnvironment.FromProcess());
+        if (!data.IsKnown) return;
+        var reportFolder = CrashReportLog.Folder(data.Path);
         // Someone who set the runtime's dump switches themselves keeps their own.
         if (Environment.GetEnvironmentVariable("DOTNET_DbgEnableMiniDump") is not null
             || Environment.GetEnvironmentVariable("COMPlus_DbgEnableMiniDump") is not null) return;

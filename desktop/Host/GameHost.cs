@@ -34,6 +34,7 @@ internal sealed class GameHost
             stderr.WriteLine($"Unknown scene \"{sceneName}\". Scenes: {string.Join(", ", scenes.Names.Order())}.");
             return ExitBadScene;
         }
+        CrashRestart.RestartWithReports(options.DataDir, stderr.WriteLine);
         using var session = HostSession.Open(options.DataDir, stderr);
         if (session is null) return ExitBadDataFolder;
         return new GameHost().Loop(options, session, scenes, sceneName, stdout);
@@ -41,15 +42,15 @@ internal sealed class GameHost
 
     private int Loop(HostOptions options, HostSession session, SceneRegistry scenes, string sceneName, TextWriter stdout)
     {
-        if (options.Size is { } size) (session.Window.Width, session.Window.Height) = size;
-        else if (RecordingFiles.StartSize(options) is { } recorded) (session.Window.Width, session.Window.Height) = recorded;
+        var asked = options.Size ?? RecordingFiles.StartSize(options);
+        if (asked is { } size) (session.Window.Width, session.Window.Height) = size;
         if (options.Fullscreen is bool full) session.User.WindowMode = full ? WindowMode.Fullscreen : WindowMode.Windowed;
         session.Window.Mode = session.User.WindowMode;
 
         using var stop = new StopSignals(session.Log.Write);
         DisplayLossGuard.Install(session);
         var window = new WindowController(session.Window, session.Log.Write);
-        if (!window.Open(session.User.VSync))
+        if (!window.Open(session.User.VSync, fitMonitor: asked is null))
         {
             session.Log.Write(WindowController.NotReady);
             return ExitNoWindow;

@@ -34,7 +34,6 @@ internal sealed class HostSession : IDisposable
     {
         var env = environment ?? FolderEnvironment.FromProcess();
         var data = DataFolder.Resolve(dataDirArgument, env);
-        if (environment is null && data.IsKnown) CrashRestart.RestartWithReportsInto(CrashReportLog.Folder(data.Path), stderr.WriteLine);
         if (FolderProblem(data.IsKnown, data.Path, data.TryCreate) is { } problem)
         {
             stderr.WriteLine($"Hornwick cannot keep its saved progress {problem}. Choose a folder with --data-dir.");

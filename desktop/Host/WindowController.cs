@@ -22,8 +22,11 @@ internal sealed class WindowController
 
     public bool IsFullscreen => _borderless;
 
-    /// <summary>False when the window library could not start (no GL on the display, say): nothing else may call into it then.</summary>
-    public bool Open(bool vsync)
+    /// <summary>
+    /// False when the window library could not start: nothing else may call into it then. A size from the
+    /// settings file is fitted to the monitor; one the player asked for on the command line is kept.
+    /// </summary>
+    public bool Open(bool vsync, bool fitMonitor)
     {
         // Opened hidden at the default size: the monitor is only known once the window library runs,
         // and a saved size bigger than the monitor must never be allocated, not even for a moment.
@@ -34,7 +37,7 @@ internal sealed class WindowController
         Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return false;
         int monitor = Raylib.GetCurrentMonitor();
-        if (_settings.FitMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is { } fitted) _log(fitted);
+        if (fitMonitor && _settings.FitMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is { } fitted) _log(fitted);
         if (_settings.Width != WindowSettings.DefaultWidth || _settings.Height != WindowSettings.DefaultHeight)
             Raylib.SetWindowSize(_settings.Width, _settings.Height);
         Raylib.SetWindowMinSize(Math.Min(Cli.SizeArgument.MinWidth, _settings.Width), Math.Min(Cli.SizeArgument.MinHeight, _settings.Height));
