@@ -3,8 +3,8 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
-using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Combat;
 
@@ -57,7 +57,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
 
     protected override void Start()
     {
-        if (Store.GetInt(ProgressKeys.Quest) != 2) GameObject.Tag = "Enemy";
+        if (Scene.FindComponent<IRunningQuest>()?.Rules.EnemiesTagged ?? true) GameObject.Tag = "Enemy";
         attackPoint ??= Transform;
         mainModel ??= GameObject;
         _body.Bind(GameObject, mainModel, useMecanim);

@@ -8,7 +8,7 @@ namespace Hornwick.Game.Combat;
 /// The role-playing numbers of a character that fights or can be hunted: damage taken,
 /// healing, experience and levels, the flags of timed effects, and death with its report.
 /// </summary>
-public sealed partial class StatusC : Component
+public sealed partial class StatusC : Component, ITargetSupply
 {
     public string characterName = "";
     public int characterId;
@@ -34,7 +34,8 @@ public sealed partial class StatusC : Component
     public int addHPpercent;
     public int addMPpercent;
     public Template? deathBody;
-    public QuestManager? questM;
+    /// <summary>The running quest, told of kills and of the goat's death.</summary>
+    public IQuestProgress? questM;
     public string spawnPointName = "PlayerRespawn";
     public int buffAtk;
     public int buffDef;
@@ -61,7 +62,7 @@ public sealed partial class StatusC : Component
 
     protected override void Start()
     {
-        questM = Scene.FindComponent<QuestManager>();
+        questM = Scene.FindComponent<IQuestProgress>();
         if (minimapMark != null) minimapMark.SetActive(true);
         else Log.Write("No Minimap Mark in StatusC for " + Name);
         if (minimapMark == null && CompareTag("Enemy"))
@@ -145,11 +146,7 @@ public sealed partial class StatusC : Component
         if (_deathRun) return;
         _deathRun = true;
         if (CompareTag("Player")) questM?.GameOver();
-        if (Name != "Player")
-        {
-            questM = Scene.FindComponent<QuestManager>();
-            questM?.targetKilled(Name);
-        }
+        if (Name != "Player") questM?.targetKilled(Name);
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         World.Destroy(GameObject);
@@ -161,12 +158,21 @@ public sealed partial class StatusC : Component
         World.Instantiate(deathBody, position, rotation);
     }
 
-    /// <summary>A prey killed by the furious strike; the report carries its name in lower case.</summary>
+    /// <summary>A living animal the goat can strike reports its own name once, when it dies.</summary>
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        if (target.Step == QuestStep.Report && !_dead && Name == target.Name && Name != "Player" && CompareTag("Enemy"))
+            into.Add(new TargetSource(GameObject, 1));
+    }
+
+    /// <summary>
+    /// A prey killed by the furious strike: reported by its exact name, as every kill is, so it
+    /// counts for a quest that asks for it (a lower-cased "bear" would never match "Bear").
+    /// </summary>
     public void FuriousKill(GameObject prey, GameObject? deathModel)
     {
         _ = deathModel;
-        questM = Scene.FindComponent<QuestManager>();
-        questM?.targetKilled(prey.Name.ToLowerInvariant());
+        questM?.targetKilled(prey.Name);
         World.Destroy(prey);
     }
 }

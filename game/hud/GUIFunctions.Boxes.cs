@@ -27,9 +27,8 @@ public sealed partial class GUIFunctions
     public void hideInfoBox()
     {
         AdsObj?.ShowLocationInterstitial();
-        var manager = GetComponent<QuestManager>();
-        if (manager?.getQuestID() is 2 or 10) rateBox?.SetActive(true);
-        manager?.showGUI();
+        if (questM != null && questM.Rules.RateBox) rateBox?.SetActive(true);
+        questM?.showGUI();
         Play_ButtonClickSound();
         infoBox?.SetActive(false);
         var goat = GetComponent<dogsactive>()?.getActivePlayer();

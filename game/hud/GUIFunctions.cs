@@ -83,7 +83,7 @@ public sealed partial class GUIFunctions : Component
     {
         foreach (var c in Controlls) c?.SetActive(true);
         Joystick?.SetActive(true);
-        if (GetComponent<QuestManager>()?.getQuestID() == 5) CountObjectImage?.SetActive(true);
+        if (questM != null && questM.Rules.ObjectCounter > 0) CountObjectImage?.SetActive(true);
     }
 
     /// <summary>The pause toggle: a time scale of exactly 0.02 counts as paused, whoever set it.</summary>

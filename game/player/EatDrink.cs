@@ -12,9 +12,9 @@ namespace Hornwick.Game.Player;
 /// The goat's quest-counted interactions: eating "Food1", drinking "Water1", picking up
 /// "PickObject"s, family-follow spots, and knowing when it stands in water.
 /// </summary>
-public sealed class EatDrink : Component
+public sealed class EatDrink : Component, ITargetSupply
 {
-    public QuestManager? QuestM;
+    public IQuestProgress? QuestM;
     public Animator? Anim;
     public GameObject? Eat_Button;
     public GameObject? Drink_Button;
@@ -27,7 +27,7 @@ public sealed class EatDrink : Component
     public GameObject? Child;
     public bool Inwater;
 
-    protected override void Start() => QuestM = Scene.FindComponent<QuestManager>();
+    protected override void Start() => QuestM = Scene.FindComponent<IQuestProgress>();
 
     protected override void OnTriggerEnter(Collider other) => EnterVolume(other.GameObject);
 
@@ -105,6 +105,17 @@ public sealed class EatDrink : Component
         if (list == null) return;
         list.Execute();
         if (list.Success) QuestM?.targetKilled("Success");
+    }
+
+    /// <summary>Every meal spot, drinking place and success pick-up the goat can use reports once.</summary>
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        if (target.Step != QuestStep.Report) return;
+        string? tag = target.Name switch { "Food" => "Food1", "Water" => "Water1", "Success" => "PickObject", _ => null };
+        if (tag == null) return;
+        foreach (var spot in Scene.FindAllWithTag(tag))
+            if (tag != "PickObject" || spot.GetComponent<EnableDisableObjects>() is { Success: true })
+                into.Add(new TargetSource(spot, 1));
     }
 
     private static void SetFollowing(GameObject? member, bool on)

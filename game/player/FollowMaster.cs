@@ -6,18 +6,24 @@ using Hornwick.Game.Quests;
 namespace Hornwick.Game.Player;
 
 /// <summary>A spot that makes the mate start following the goat when the goat reaches it; works once.</summary>
-public sealed class FollowMaster : Component
+public sealed class FollowMaster : Component, ITargetSupply
 {
-    public QuestManager? QuestM;
+    public IQuestProgress? QuestM;
     public GameObject? Mate;
     public bool AllowSuccess;
     public GameObject? Home;
 
     private bool _used;
 
-    protected override void Start() => QuestM = Scene.FindComponent<QuestManager>();
+    protected override void Start() => QuestM = Scene.FindComponent<IQuestProgress>();
 
     protected override void OnTriggerEnter(Collider other) => Touch(other.GameObject);
+
+    /// <summary>An unused spot that says "Success" when the goat reaches it.</summary>
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        if (AllowSuccess && !_used && target.Step == QuestStep.Report && target.Name == "Success") into.Add(new TargetSource(GameObject, 1));
+    }
 
     public void Touch(GameObject other)
     {

@@ -1,6 +1,5 @@
 using Hornwick.Engine.Core;
 using Hornwick.Game.Ambience;
-using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Hud.Toggles;
 
 namespace Hornwick.Game.Player;
@@ -14,16 +13,14 @@ public sealed partial class PlayerInputControllerC
     public void Sleep()
     {
         showHomePopUp = false;
-        int saved = Store.GetInt(ProgressKeys.Quest);
-        bool completesStep = saved == 2 || saved == 4 || saved == 3;
-        StartRoutine(SleepRoutine(completesStep));
+        StartRoutine(SleepRoutine(Rules.SleepStep));
     }
 
     private IEnumerator<WaitFor> SleepRoutine(bool completesStep)
     {
         _dayNight?.startNight();
         yield return WaitFor.GameSeconds(SleepSeconds);
-        if (completesStep && _questM != null) _questM.counter = 1;
+        if (completesStep) _progress?.StepDone();
         _dayNight?.startDay();
     }
 

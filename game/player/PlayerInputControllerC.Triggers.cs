@@ -1,6 +1,7 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Player;
 
@@ -22,32 +23,27 @@ public sealed partial class PlayerInputControllerC
     /// <summary>The goat began to overlap a volume.</summary>
     public void EnterVolume(GameObject other)
     {
-        int quest = _questM?.getQuestID() ?? -1;
+        var rules = Rules;
         if (other.Name == "HomeCollider") showHomePopUp = true;
         if (other.Name is "Meat" or "Meat(Clone)")
         {
-            if (quest == 8)
+            if (rules.CollectsMeat)
             {
-                _questM?.consumed("Meat");
+                _progress?.consumed("Meat");
                 if (_collection != null) _collection.gotOne(other);
                 else World.Destroy(other); // no collecting quest in this level: the piece is taken
             }
             else World.Destroy(other);
         }
-        if (other.Name == "Destination")
+        if (other.Name == "Destination" && rules.DestinationStep && _progress != null)
         {
-            if (quest == 6 && _questM != null)
+            _progress.StepDone();
+            if (rules.DestinationFollow)
             {
-                _questM.counter = 1;
                 var follower = Scene.FindComponent<FriendlyFollower>();
                 if (follower != null) follower.allowFollowing = true;
-                other.SetActive(false);
             }
-            if (quest == 11 && _questM != null)
-            {
-                _questM.counter = 1;
-                other.SetActive(false);
-            }
+            other.SetActive(false);
         }
         if (other.CompareTag("Food")) _gui?.showEat(other);
     }
@@ -62,6 +58,9 @@ public sealed partial class PlayerInputControllerC
 
     protected override void OnGUI()
     {
-        if (HomePopUp != null && _questM != null && _questM.getQuestID() >= 2) HomePopUp.SetActive(showHomePopUp);
+        if (HomePopUp != null && _quest != null && _quest.Rules.HomePopUp) HomePopUp.SetActive(showHomePopUp);
     }
+
+    /// <summary>The running quest's rules; a level without quests plays by the plain ones.</summary>
+    private QuestRules Rules => _quest?.Rules ?? QuestRules.Plain;
 }

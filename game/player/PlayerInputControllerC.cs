@@ -44,7 +44,8 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
     private AudioSource? _audio;
     private GUIFunctions? _gui;
     private DayNight? _dayNight;
-    private QuestManager? _questM;
+    private IQuestProgress? _progress;
+    private IRunningQuest? _quest;
     private IMeatCollector? _collection;
 
     public bool Eats { get => eats; set => eats = value; }
@@ -63,7 +64,8 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
         _clips = (mainModel ?? GameObject).GetComponentInChildren<ClipPlayer>(includeInactive: true);
         _gui = Scene.FindComponent<GUIFunctions>();
         _dayNight = Scene.FindComponent<DayNight>();
-        _questM = Scene.FindComponent<QuestManager>();
+        _progress = Scene.FindComponent<IQuestProgress>();
+        _quest = Scene.FindComponent<IRunningQuest>();
         _collection = Scene.FindComponent<IMeatCollector>();
         HomePopUp?.SetActive(false);
         var attack = GetComponent<PlayerAttack>();

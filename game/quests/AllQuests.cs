@@ -11,8 +11,5 @@ public sealed class AllQuests
     public bool reach;
     public bool eat;
 
-    /// <summary>Seconds on the quest's countdown; 0 for a quest without one.</summary>
-    public int timeLimit;
-
     public List<Kill?> targets = [new(), new(), new(), new(), new()];
 }

@@ -37,6 +37,7 @@ public sealed partial class QuestManager
             ShowTimeLeft();
         }
         if (!startQuest) yield break;
+        _collection?.removeOnTimeUp();
         timerLabel?.SetActive(false);
         timeLeft = seconds;
         _countdown = null;

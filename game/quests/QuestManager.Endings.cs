@@ -60,21 +60,21 @@ public sealed partial class QuestManager
         _gui?.showSuccessBox();
     }
 
-    private IEnumerable<WaitFor> AdvertAfterWin(int quest)
+    private IEnumerable<WaitFor> AdvertAfterWin(WinAdvert advert)
     {
         yield return WaitFor.GameSeconds(1.5);
-        switch (quest)
+        switch (advert)
         {
-            case 0 or 5 or 10:
+            case WinAdvert.VideoOrInterstitial:
                 _ads?.ShowVideoOrInterstitial();
                 break;
-            case 1 or 3 or 6 or 8 or 11:
+            case WinAdvert.MenuInterstitial:
                 _menuAd?.ShowInterstitial();
                 break;
-            case 2 or 7 or 12:
+            case WinAdvert.SplashFullScreen:
                 AdServices.Of(World).Splash.ShowDefaultFullScreenAd(FullScreenAdType.Automatic);
                 break;
-            case 4 or 9:
+            case WinAdvert.PreloadedInterstitial:
                 _ads?.ShowPreloadedInterstitial();
                 break;
         }

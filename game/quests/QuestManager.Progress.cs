@@ -7,8 +7,6 @@ namespace Hornwick.Game.Quests;
 
 public sealed partial class QuestManager
 {
-    public const int CountObjectGoal = 30;
-
     /// <summary>One unit of progress for every target named exactly <paramref name="targetName"/>.</summary>
     public void targetKilled(string targetName)
     {
@@ -25,12 +23,16 @@ public sealed partial class QuestManager
 
     public void reached(string targetName) => targetKilled(targetName);
 
-    /// <summary>One more broken object; from the 30th on each one reports "Success".</summary>
+    /// <summary>A deed done between frames (a sleep, the destination): one more completed target in the next test.</summary>
+    public void StepDone() => counter = 1;
+
+    /// <summary>One more broken object; once the quest's counter goal is reached each one reports "Success".</summary>
     public void CountObjects()
     {
         CountObject += 1;
         if (CountObjectText != null) CountObjectText.Text = CountObject.ToString(CultureInfo.InvariantCulture);
-        if (CountObject >= CountObjectGoal) targetKilled("Success");
+        int goal = Rules.ObjectCounter;
+        if (goal > 0 && CountObject >= goal) targetKilled("Success");
     }
 
     private void CompletionTest()
@@ -48,9 +50,9 @@ public sealed partial class QuestManager
         if (counter == Amount.Count && questId is >= 0 and <= LastCompletableQuest)
         {
             startQuest = false;
-            if (questId == 8) timerLabel?.SetActive(false);
+            if (Rules.Timed) timerLabel?.SetActive(false);
             StartRoutine(SuccessSequence());
-            StartRoutine(AdvertAfterWin(questId));
+            StartRoutine(AdvertAfterWin(Rules.Advert));
         }
         counter = 0;
     }

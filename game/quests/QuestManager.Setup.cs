@@ -6,28 +6,29 @@ namespace Hornwick.Game.Quests;
 
 public sealed partial class QuestManager
 {
-    public const int FreeModeQuest = 10;
     public const float CutsceneSeconds = 4f;
 
-    /// <summary>Set up and start quest <paramref name="quest"/> (quest 10 in free mode).</summary>
+    /// <summary>Set up and start quest <paramref name="quest"/> (free mode always plays its own quest).</summary>
     public void getQuest(int quest)
     {
-        int q = new SavedProgress(Store).FreeMode ? FreeModeQuest : quest;
+        var table = Catalogue.rules;
+        int q = new SavedProgress(Store).FreeMode ? table.FreeModeQuest : quest;
         questId = q;
-        bool ok = _catalogue.setQuest(q);
-        for (int i = 1; i <= 13; i++) ZoneGroup(i)?.SetActive(false);
-        home2?.SetActive(false);
-        if (q is >= 0 and <= 11) ZoneGroup(q + 1)?.SetActive(true);
+        bool ok = Catalogue.setQuest(q);
+        var rules = Rules;
+        SwitchQuestObjects(rules);
         var goat = GoatInPlay();
         if (goat != null && q >= 0 && q < zonePositions.Count) CopyPlacement(zonePositions[q], goat);
-        PrepareWorld(q);
+        PrepareWorld(rules);
+        StartIntroduction(rules, ok);
         if (ok)
         {
             startQuest = true;
-            target = _catalogue.getQuestTarget()!;
-            Amount = _catalogue.getQuestTargetAmount()!;
+            target = Catalogue.getQuestTarget()!;
+            Amount = Catalogue.getQuestTargetAmount()!;
             PlaceTargetIcons();
-            StartCountdown(q < _catalogue.allQuests.Count ? _catalogue.allQuests[q].timeLimit : 0);
+            StartCountdown(rules.TimeLimit);
+            if (rules.CollectsMeat) _collection?.StartRoute(q);
         }
         else
         {
@@ -38,72 +39,47 @@ public sealed partial class QuestManager
     /// <summary>The same as <see cref="getQuest"/>; the page tutorial calls it when it ends.</summary>
     public void setQuestID(int quest) => getQuest(quest);
 
-    private void PrepareWorld(int q)
+    /// <summary>Every zone group and quest-only object off, then the quest's own on.</summary>
+    private void SwitchQuestObjects(QuestRules rules)
     {
-        switch (q)
-        {
-            case 0:
-                break;
-            case 1:
-                Weather()?.Wind();
-                break;
-            case 2:
-                Weather()?.Rain();
-                MateWaitsAt(MatePositionLevel3);
-                break;
-            case 3:
-                FuriousButton(on: true, animator: true);
-                MateStopsFollowing();
-                home2?.SetActive(true);
-                if (Mate != null && MatePositionLevel4 != null) CopyPlacement(MatePositionLevel4, Mate);
-                break;
-            case 4:
-                Weather()?.Rain();
-                MateWaitsAt(MatePositionLevel5);
-                break;
-            case 5:
-                FuriousButton(on: true, animator: false);
-                Weather()?.Wind();
-                FuriousButton(on: false, animator: false);
-                break;
-            case 6 or 8:
-                FuriousButton(on: true, animator: false);
-                Weather()?.Wind();
-                break;
-            case 7:
-                FuriousButton(on: true, animator: false);
-                Weather()?.Rain();
-                break;
-            case 14:
-                FuriousButton(on: true, animator: false);
-                StartCutscene();
-                SecondKidJoins();
-                return;
-            default:
-                FuriousButton(on: true, animator: false);
-                if (q >= 15) SecondKidJoins();
-                break;
-        }
-        if (q <= 16) StartCutscene();
+        foreach (var group in ZoneGroups()) group?.SetActive(false);
+        home2?.SetActive(false);
+        foreach (var item in questObjects) item.SetActive(false);
+        foreach (var group in ZoneGroups())
+            if (group != null && rules.ZoneGroups.Contains(group.Name)) group.SetActive(true);
+        foreach (var item in questObjects)
+            if (rules.SwitchesOn.Contains(item.Name)) item.SetActive(true);
     }
 
-    private void StartCutscene() => StartRoutine(CutsceneWait(CutsceneSeconds));
+    private void PrepareWorld(QuestRules rules)
+    {
+        FuriousButton(rules.FuriousShown, rules.FuriousAnimator);
+        Weather()?.Set(rules.Weather);
+        if (!rules.MateFollows) MateStopsFollowing();
+        var point = MatePoint(rules.MateWaitsAt);
+        if (Mate != null && point != null) CopyPlacement(point, Mate);
+        if (rules.SecondKid) SecondKidJoins();
+    }
+
+    /// <summary>
+    /// A quest with a flight opens on it and then on its statement; a quest without one opens its statement
+    /// box at once, so the player always learns what to do. Past the campaign's end there is no statement.
+    /// </summary>
+    private void StartIntroduction(QuestRules rules, bool questRuns)
+    {
+        if (rules.Flight != null) StartRoutine(CutsceneWait(CutsceneSeconds));
+        else if (questRuns) StartRoutine(CutsceneWait(0f));
+    }
 
     private IEnumerable<WaitFor> CutsceneWait(float sceneTime)
     {
         var goat = GoatInPlay();
         if (goat != null) goat.Tag = "Dragable";
-        CutSceneCam?.GetComponent<CutsceneManager>()?.StartCutscene(questId, sceneTime);
+        if (sceneTime > 0) CutSceneCam?.GetComponent<CutsceneManager>()?.StartCutscene(questId, sceneTime);
         hideGUI();
-        yield return WaitFor.GameSeconds(sceneTime);
-        _gui?.showInfoBox(_catalogue.getStatement(), questId);
+        if (sceneTime > 0) yield return WaitFor.GameSeconds(sceneTime);
+        _gui?.showInfoBox(Catalogue.getStatement(), questId);
         if (goat != null) goat.Tag = "Player";
-    }
-
-    private void MateWaitsAt(GameObject? point)
-    {
-        MateStopsFollowing();
-        if (Mate != null && point != null) CopyPlacement(point, Mate);
     }
 
     private void MateStopsFollowing()
@@ -112,6 +88,14 @@ public sealed partial class QuestManager
         var follower = Mate.GetComponent<IFollower>();
         if (follower != null) follower.FollowSwitch = false;
         Mate.SetActive(true);
+    }
+
+    private GameObject? MatePoint(string? name)
+    {
+        if (name == null) return null;
+        foreach (var point in (GameObject?[])[MatePositionLevel3, MatePositionLevel4, MatePositionLevel5])
+            if (point != null && point.Name == name) return point;
+        return null;
     }
 
     private void SecondKidJoins()
@@ -141,10 +125,9 @@ public sealed partial class QuestManager
         to.Transform.Rotation = from.Transform.Rotation;
     }
 
-    private GameObject? ZoneGroup(int zone) => zone switch
-    {
-        1 => zone1enemies, 2 => zone2enemies, 3 => zone3enemies, 4 => zone4enemies, 5 => zone5enemies,
-        6 => zone6enemies, 7 => zone7enemies, 8 => zone8enemies, 9 => zone9enemies, 10 => zone10enemies,
-        11 => zone11enemies, 12 => zone12enemies, 13 => zone13enemies, _ => null,
-    };
+    private GameObject?[] ZoneGroups() =>
+    [
+        zone1enemies, zone2enemies, zone3enemies, zone4enemies, zone5enemies, zone6enemies, zone7enemies,
+        zone8enemies, zone9enemies, zone10enemies, zone11enemies, zone12enemies, zone13enemies,
+    ];
 }

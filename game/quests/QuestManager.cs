@@ -11,7 +11,7 @@ namespace Hornwick.Game.Quests;
 /// reports and tests completion every frame. Endings and the banner live in the other parts
 /// of this class.
 /// </summary>
-public sealed partial class QuestManager : Component
+public sealed partial class QuestManager : Component, IQuestProgress, IRunningQuest
 {
     public const float FirstIconSlot = 190.13f;
     public const float IconStep = 87.36f;
@@ -25,6 +25,9 @@ public sealed partial class QuestManager : Component
     public GameObject? Mate;
     public GameObject? MatePositionLevel3, MatePositionLevel4, MatePositionLevel5;
     public List<GameObject> zonePositions = [];
+
+    /// <summary>The named objects some quest switches on; every set-up switches them all off first.</summary>
+    public List<GameObject> questObjects = [];
     public List<GameObject> players = [];
     public GameObject? CutSceneCam;
     public GameObject? canvas;
@@ -52,7 +55,8 @@ public sealed partial class QuestManager : Component
     public int CountObject;
     public float pivotPoint = FirstIconSlot;
 
-    private Quests _catalogue = null!;
+    private Quests? _catalogue;
+    private CollectionQuest? _collection;
     private GUIFunctions? _gui;
     private dogsactive? _registry;
     private CanvasScript? _canvasScript;
@@ -64,6 +68,7 @@ public sealed partial class QuestManager : Component
     protected override void Start()
     {
         _catalogue = GetComponent<Quests>()!;
+        _collection = GetComponent<CollectionQuest>();
         _registry = GetComponent<dogsactive>();
         _audio = GetComponent<AudioSource>();
         LoadBanner();
@@ -86,6 +91,11 @@ public sealed partial class QuestManager : Component
     protected override void Update() => CompletionTest();
 
     public int getQuestID() => questId;
+
+    /// <summary>The rules of the quest in play (of the world after the campaign past its last quest).</summary>
+    public QuestRules Rules => Catalogue.getRules(questId);
+
+    private Quests Catalogue => _catalogue ??= GetComponent<Quests>()!;
 
     public bool questStarted() => startQuest;
 

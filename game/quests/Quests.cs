@@ -13,6 +13,9 @@ public sealed class Quests : Component
     public List<int>? Amount;
     public string quest = "";
 
+    /// <summary>Each quest's rules, read from the same authored table as <see cref="allQuests"/>.</summary>
+    public QuestRulesTable rules = QuestRulesTable.None;
+
     /// <summary>Select quest <paramref name="questId"/>; false (and nothing changed) past the last quest or below 0.</summary>
     public bool setQuest(int questId)
     {
@@ -41,4 +44,6 @@ public sealed class Quests : Component
     public List<int>? getQuestTargetAmount() => Amount;
 
     public string getStatement() => quest;
+
+    public QuestRules getRules(int questId) => rules.For(questId);
 }

@@ -17,6 +17,8 @@ public sealed class dogsactive : Component
     public GameObject? joysticks;
     public GameObject? cams;
 
+    private Routine? _controlsOff;
+
     protected override void Start()
     {
         Time.TimeScale = 1;
@@ -38,15 +40,26 @@ public sealed class dogsactive : Component
 
     public GameObject? getActiveJoystick() => joysticks;
 
-    public void enableComponents() => joysticks?.SetActive(true);
+    /// <summary>Show the on-screen controls; a switch-off still waiting from a moment ago is called off.</summary>
+    public void enableComponents()
+    {
+        StopRoutine(_controlsOff);
+        _controlsOff = null;
+        joysticks?.SetActive(true);
+    }
 
     /// <summary>Switch the on-screen controls off half a second of game time from now.</summary>
-    public void disableComponents() => StartRoutine(ControlsOffLater());
+    public void disableComponents()
+    {
+        StopRoutine(_controlsOff);
+        _controlsOff = StartRoutine(ControlsOffLater());
+    }
 
     private IEnumerable<WaitFor> ControlsOffLater()
     {
         yield return WaitFor.GameSeconds(ControlsOffDelay);
         joysticks?.SetActive(false);
+        _controlsOff = null;
     }
 
     private static GameObject? Model(List<GameObject?> list, int i) => i < list.Count ? list[i] : null;

@@ -40,18 +40,6 @@ public sealed class DayNight : Component
         var quests = GetComponent<QuestManager>();
         quests?.showGUI();
         IsNight = false;
-        var weather = GetComponent<WeatherMainScene>();
-        switch (quests?.getQuestID())
-        {
-            case 0 or 3 or 9:
-                weather?.Simple();
-                break;
-            case 2 or 4 or 7:
-                weather?.Rain();
-                break;
-            case 1 or 5 or 6 or 8:
-                weather?.Wind();
-                break;
-        }
+        if (quests != null) GetComponent<WeatherMainScene>()?.Set(quests.Rules.Weather);
     }
 }

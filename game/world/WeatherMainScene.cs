@@ -21,6 +21,18 @@ public sealed class WeatherMainScene : Component
 
     public void Wind() => Set(WindIndex, WindIndex);
 
+    /// <summary>The weather a quest asks for.</summary>
+    public void Set(Quests.QuestWeather weather)
+    {
+        switch (weather)
+        {
+            case Quests.QuestWeather.Rain: Rain(); break;
+            case Quests.QuestWeather.Snow: Snow(); break;
+            case Quests.QuestWeather.Wind: Wind(); break;
+            default: Simple(); break;
+        }
+    }
+
     public void WeatherParticles_Off()
     {
         foreach (var p in Weather_Particles) p?.SetActive(false);

@@ -11,7 +11,7 @@ public static class ControlsList
         ("Space", "Jump"),
         ("Left mouse  or  J", "Strike"),
         ("E", "Eat, drink, pick up"),
-        ("C  /  M", "Camera  /  minimap"),
+        ("C  /  M  /  F", "Camera  /  map  /  furious"),
         ("Esc", "Pause, back"),
         ("F11", "Fullscreen"),
     ];
@@ -22,6 +22,7 @@ public static class ControlsList
         ("A", "Jump, choose"),
         ("X", "Strike"),
         ("Y", "Interact"),
+        ("RB", "Furious attack"),
         ("Start", "Pause"),
         ("B", "Back"),
     ];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hornwick.Engine.Core;
+using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Levels.Design;
 
@@ -37,15 +38,31 @@ public sealed partial class LevelDesign
         return speed;
     }
 
-    private static List<FlightRow> ParseFlights(string json)
+    /// <summary>One flight per quest that opens with one, in quest order; rows past the campaign's last quest are spare.</summary>
+    private static Dictionary<int, QuestFlight> ParseFlights(string json, List<QuestRow> quests)
     {
-        var list = new List<FlightRow>();
+        var flights = new Dictionary<int, QuestFlight>();
+        int next = NextFlown(quests, 0);
         foreach (var row in JsonTable.Rows(CutscenesTable, json, "flights"))
         {
-            ExpectIndex(row, "quest", list.Count);
-            list.Add(new FlightRow(row.Vector("from"), row.Vector("actor")));
+            int quest = row.Whole("quest");
+            if (next < 0 && quest >= quests.Count) continue;
+            if (quest != next)
+                throw row.Fail("quest", next < 0
+                    ? $"quest {N(quest)} opens without a flight (\"cutscene\" is not set in {QuestTable.Table})"
+                    : $"expected {N(next)}: one row per quest that opens with a flight, in quest order");
+            flights.Add(quest, new QuestFlight(row.Vector("from"), row.Vector("actor")));
+            next = NextFlown(quests, quest + 1);
         }
-        return list;
+        if (next >= 0) throw new DesignDataException($"{CutscenesTable}: no flight for quest {N(next)}, which opens with one");
+        return flights;
+    }
+
+    private static int NextFlown(List<QuestRow> quests, int from)
+    {
+        for (int q = from; q < quests.Count; q++)
+            if (quests[q].Cutscene) return q;
+        return -1;
     }
 
     private static List<IconRow> ParseIcons(string json)
@@ -88,11 +105,16 @@ public sealed partial class LevelDesign
             .Select(r => new TutorialPage(r.Text("title"), r.Text("text"), r.Text("picture", "star")))
             .ToList();
 
-    private static Dictionary<string, string> ParsePending(string json)
+    private static List<PendingRow> ParsePending(string json)
     {
-        var pending = new Dictionary<string, string>(StringComparer.Ordinal);
+        var pending = new List<PendingRow>();
         foreach (var row in JsonTable.Rows(PendingTable, json, "pending"))
-            if (!pending.TryAdd(row.Text("target"), row.Text("waitsFor"))) throw row.Fail("target", "listed twice");
+        {
+            var p = new PendingRow(row.Whole("quest"), row.Text("target"), row.Text("waitsFor"));
+            if (pending.Exists(x => x.Quest == p.Quest && x.Target == p.Target)) throw row.Fail("target", "listed twice for its quest");
+            if (string.IsNullOrWhiteSpace(p.WaitsFor)) throw row.Fail("waitsFor", "must say what the target waits for");
+            pending.Add(p);
+        }
         return pending;
     }
 

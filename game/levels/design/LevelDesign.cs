@@ -1,3 +1,5 @@
+using Hornwick.Game.Quests;
+
 namespace Hornwick.Game.Levels.Design;
 
 /// <summary>
@@ -14,22 +16,25 @@ public sealed partial class LevelDesign
     public const string TutorialTable = "tutorial.json";
     public const string PendingTable = "pending.json";
 
-    /// <summary>Quests 0..16 open with a camera flight.</summary>
-    public const int LastQuestWithFlight = 16;
-
     public const int ZoneGroups = 13;
 
     public required List<QuestRow> Quests { get; init; }
+
+    /// <summary>The rules of every quest, as the level's components read them.</summary>
+    public required QuestRulesTable Rules { get; init; }
     public required List<Placement> StartPoints { get; init; }
     public required Dictionary<string, Placement> MatePoints { get; init; }
     public required float FlightSpeed { get; init; }
-    public required List<FlightRow> Flights { get; init; }
+    /// <summary>The opening flights by quest number.</summary>
+    public required IReadOnlyDictionary<int, QuestFlight> Flights { get; init; }
     public required List<IconRow> Icons { get; init; }
     public required List<ZoneRow> Zones { get; init; }
     public required List<TutorialPage> TutorialPages { get; init; }
 
-    /// <summary>Target names whose reporting objects arrive later, with what they wait for.</summary>
-    public required Dictionary<string, string> Pending { get; init; }
+    /// <summary>Quest targets whose reporting objects arrive later, with what they wait for.</summary>
+    public required IReadOnlyList<PendingRow> Pending { get; init; }
+
+    public bool IsPending(int quest, string target) => Pending.Any(p => p.Quest == quest && p.Target == target);
 
     /// <summary>The shipped tables, read once per runtime and shared by every level load.</summary>
     public static LevelDesign Shipped(Engine.Core.World world)
@@ -41,13 +46,20 @@ public sealed partial class LevelDesign
     /// <summary>Read every table through <paramref name="read"/> (table name → text) and check them.</summary>
     public static LevelDesign Load(Func<string, string> read)
     {
+        var campaign = QuestTable.Parse(read(QuestTable.Table));
+        var flightsText = read(CutscenesTable);
+        var flights = ParseFlights(flightsText, campaign.Quests);
+        var quests = campaign.Quests
+            .Select((row, q) => row.Cutscene && flights.TryGetValue(q, out var f) ? row with { Rules = row.Rules with { Flight = f } } : row)
+            .ToList();
         var design = new LevelDesign
         {
-            Quests = QuestTable.Parse(read(QuestTable.Table)),
+            Quests = quests,
+            Rules = new QuestRulesTable(quests.Select(r => r.Rules).ToList(), campaign.AfterCampaign, campaign.FreeModeQuest),
             StartPoints = ParseStartPoints(read(StartPointsTable)),
             MatePoints = ParseMates(read(MatesTable)),
-            FlightSpeed = ParseFlightSpeed(read(CutscenesTable)),
-            Flights = ParseFlights(read(CutscenesTable)),
+            FlightSpeed = ParseFlightSpeed(flightsText),
+            Flights = flights,
             Icons = ParseIcons(read(IconsTable)),
             Zones = ParseZones(read(ZonesTable)),
             TutorialPages = ParseTutorial(read(TutorialTable)),

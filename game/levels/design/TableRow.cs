@@ -65,9 +65,20 @@ public sealed class TableRow
     }
 
     /// <summary>A point written as [x, y, z].</summary>
-    public Vector3 Vector(string field)
+    public Vector3 Vector(string field) => Point(field, Require(field));
+
+    /// <summary>A list of points, each written as [x, y, z].</summary>
+    public IReadOnlyList<Vector3> Vectors(string field)
     {
         var v = Require(field);
+        if (v.ValueKind != JsonValueKind.Array) throw Fail(field, "expected a list of [x, y, z]");
+        var list = new List<Vector3>();
+        foreach (var e in v.EnumerateArray()) list.Add(Point(field, e));
+        return list;
+    }
+
+    private Vector3 Point(string field, JsonElement v)
+    {
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3) throw Fail(field, "expected [x, y, z]");
         var c = new float[3];
         int i = 0;
@@ -77,6 +88,14 @@ public sealed class TableRow
             c[i++] = e.GetSingle();
         }
         return new Vector3(c[0], c[1], c[2]);
+    }
+
+    /// <summary>A nested object, named after this row and the field.</summary>
+    public TableRow Row(string field)
+    {
+        var v = Require(field);
+        if (v.ValueKind != JsonValueKind.Object) throw Fail(field, "expected an object");
+        return new TableRow(Table, Where == "top" ? field : $"{Where}, {field}", v);
     }
 
     /// <summary>The objects of a nested list, each named after this row.</summary>

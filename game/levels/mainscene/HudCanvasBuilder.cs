@@ -25,6 +25,7 @@ public static class HudCanvasBuilder
         gui.Controlls = [controls];
         var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124),
             HudTheme.ButtonAmber, gui.startFuriousAttack, picture: "bolt").GameObject;
+        UiKit.TextAt(furious, "FuriousKeyHint", "F", 20, HudTheme.TextLight, UiAnchor.TopLeft, new Vector2(12, 8), new Vector2(24, 24), bold: true);
         furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
         furious.AddComponent<PulseWhileAnimated>();
         furious.SetActive(false);

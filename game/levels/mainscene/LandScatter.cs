@@ -37,11 +37,14 @@ public static class LandScatter
         scatter.MarkChanged();
     }
 
-    /// <summary>Start points and zone centres stay open so the goat sees where it is going.</summary>
+    /// <summary>Start points, zone centres and the meat routes stay open so the goat sees where it is going.</summary>
     private static bool NearQuestPlace(LevelContext ctx, float x, float z)
     {
         foreach (var p in ctx.Design.StartPoints)
             if (Near(x, z, p.Position.X, p.Position.Z, 12)) return true;
+        foreach (var quest in ctx.Design.Quests)
+            foreach (var p in quest.Rules.MeatRoute)
+                if (Near(x, z, p.X, p.Z, 6)) return true;
         foreach (var zone in ctx.Design.Zones)
             if (Near(x, z, zone.Centre.X, zone.Centre.Z, zone.Radius * 0.6f)) return true;
         return false;

@@ -5,9 +5,8 @@ namespace Hornwick.Game.Levels.MainScene;
 
 /// <summary>
 /// What the level's builders share while "MainScene" is put together. The family and creature
-/// builders fill the goat side (goat, models, mate, kids, animals in the zone groups) and say
-/// which target names their objects can report; the level builder then wires everything into
-/// the game manager's components.
+/// builders fill the goat side (goat, models, mate, kids, animals in the zone groups); the level
+/// builder then wires everything into the game manager's components.
 /// </summary>
 public sealed class LevelContext
 {
@@ -54,12 +53,4 @@ public sealed class LevelContext
 
     /// <summary>A design point set on the ground (the tables give positions with y = 0).</summary>
     public System.Numerics.Vector3 OnGround(System.Numerics.Vector3 p, float lift = 0f) => new(p.X, Ground(p.X, p.Z) + p.Y + lift, p.Z);
-
-    private readonly HashSet<string> _reportable = new(StringComparer.Ordinal);
-
-    /// <summary>Target names something built into this level can report.</summary>
-    public IReadOnlySet<string> Reportable => _reportable;
-
-    /// <summary>Declare that an object of the level reports this target name (a creature's object name, "Food", ...).</summary>
-    public void CanReport(string targetName) => _reportable.Add(targetName);
 }

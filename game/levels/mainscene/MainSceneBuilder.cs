@@ -53,6 +53,8 @@ public static class MainSceneBuilder
         gm.AddComponent<WeatherSystem>();
         gm.AddComponent<SoundEffects>();
         gm.AddComponent<QuestManager>();
+        gm.AddComponent<CollectionQuest>();
+        gm.AddComponent<FreeQuests>();
         var ads = scene.CreateObject("Ads");
         ads.AddComponent<AdPlacements>();
         ads.AddComponent<MenuInterstitial>();
@@ -83,11 +85,8 @@ public static class MainSceneBuilder
         gui.playerList = [goat, goat, goat];
         gui.Joystick = ctx.Joystick;
         qm.CFPP = ctx.TouchControls;
-        gm.Add<LevelManifest>(m =>
-        {
-            m.Design = ctx.Design;
-            m.Reportable = ctx.Reportable;
-        });
+        QuestRulesBuilder.Build(ctx, qm.canvas!);
+        gm.Add<LevelManifest>(m => m.Design = ctx.Design);
     }
 
     private static void AssignZones(QuestManager qm, List<GameObject> z)

@@ -32,14 +32,18 @@ public static class QuestPlaces
         qm.TargetPoint = target;
     }
 
-    /// <summary>One start and one actor point per flight, as the cutscene camera's list.</summary>
+    /// <summary>The cutscene camera's list, by quest number: a start and an actor point for each quest that has a flight.</summary>
     public static List<Scenes> Flights(LevelContext ctx)
     {
         var root = ctx.Scene.CreateObject("CutscenePoints");
         var list = new List<Scenes>();
-        for (int q = 0; q < ctx.Design.Flights.Count; q++)
+        for (int q = 0; q < ctx.Design.Quests.Count; q++)
         {
-            var f = ctx.Design.Flights[q];
+            if (ctx.Design.Quests[q].Rules.Flight is not { } f)
+            {
+                list.Add(new Scenes());
+                continue;
+            }
             var from = root.CreateChild("CutsceneStart" + q);
             from.Transform.Position = ctx.OnGround(f.From);
             var actor = root.CreateChild("CutsceneActor" + q);

@@ -38,6 +38,8 @@ public static class Structures
         Shape(spot, "DestinationPost", Primitive.Cylinder, new Vector3(0, 2.5f, 0), new Vector3(0.5f, 5, 0.5f), new Color(1f, 0.82f, 0.25f), 0);
         Shape(spot, "DestinationFlag", Primitive.Cube, new Vector3(0.9f, 4.4f, 0), new Vector3(1.6f, 1f, 0.1f), new Color(0.85f, 0.2f, 0.15f), 0);
         Shape(spot, "DestinationRing", Primitive.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(7, 0.1f, 7), new Color(1f, 0.9f, 0.4f, 0.5f), 0);
+        // A journey's end can lie far off: the minimap keeps it on its edge until it comes into range.
+        spot.Add<MinimapMarker>(m => { m.Color = new Color(1f, 0.82f, 0.25f); m.Picture = "star"; m.Size = 18; m.PinToEdge = true; });
         return spot;
     }
 

@@ -18,6 +18,7 @@ public sealed class TouchInput
     public const string Pause = "Pause";
     public const string Camera = "Camera";
     public const string Minimap = "Minimap";
+    public const string Furious = "Furious";
 
     /// <summary>Stick deflections below this read as exactly 0, so "axis exactly 0" tests can hold on a pad.</summary>
     public const float DeadZone = 0.2f;
@@ -98,6 +99,7 @@ public sealed class TouchInput
             Pause => d.GetKey(Key.Escape) || d.GetGamepadButton(GamepadButton.Start),
             Camera => d.GetKey(Key.C),
             Minimap => d.GetKey(Key.M),
+            Furious => d.GetKey(Key.F) || d.GetGamepadButton(GamepadButton.RightBumper),
             _ => false,
         };
         return device || OnScreen(name, down: false);
@@ -114,6 +116,7 @@ public sealed class TouchInput
             Pause => d.GetKeyDown(Key.Escape) || d.GetGamepadButtonDown(GamepadButton.Start),
             Camera => d.GetKeyDown(Key.C),
             Minimap => d.GetKeyDown(Key.M),
+            Furious => d.GetKeyDown(Key.F) || d.GetGamepadButtonDown(GamepadButton.RightBumper),
             _ => false,
         };
         return device || OnScreen(name, down: true);

@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Tests.Combat;
@@ -11,6 +12,7 @@ public static class QuestFixture
         var go = scene.CreateObject("GameManager");
         go.Add<Quests.Quests>(q =>
         {
+            q.rules = ShippedRules;
             q.allQuests.Clear();
             for (int i = 0; i < quests; i++)
             {
@@ -27,6 +29,9 @@ public static class QuestFixture
         gui.susuBtn = scene.CreateObject("UrinateButton");
         return go.AddComponent<QuestManager>();
     }
+
+    /// <summary>The shipped campaign's rules: quest numbers in these small levels behave as in the game.</summary>
+    public static QuestRulesTable ShippedRules => LevelDesign.Load(DataFiles.ReadText).Rules;
 
     /// <summary>What is still to do of a target, or -1 when the quest has no such target.</summary>
     public static int Remaining(QuestManager manager, string target)

@@ -34,6 +34,55 @@ public sealed class StatusDeathTests
     }
 
     [Fact]
+    public void Deaths_reach_the_quest_through_the_progress_partner_found_when_the_character_started()
+    {
+        QuestTests.RecordedProgress first = null!;
+        StatusC wolf = null!, goat = null!;
+        var world = TestWorld.Inline(scene =>
+        {
+            first = scene.CreateObject("FirstQuest").AddComponent<QuestTests.RecordedProgress>();
+            wolf = scene.CreateObject("Wolf").Add<StatusC>(s => s.health = 5);
+            var player = scene.CreateObject("Billy");
+            player.Tag = "Player";
+            goat = player.Add<StatusC>(s => s.health = 5);
+        });
+        // A look-up at the moment of a death would pass over the switched-off first partner and find
+        // the later one; the partner found at start is the one told.
+        var later = world.Scene.CreateObject("LaterQuest").AddComponent<QuestTests.RecordedProgress>();
+        world.Step();
+        first.Enabled = false;
+
+        wolf.OnDamage(50, 0);
+        wolf.FuriousKill(world.Scene.CreateObject("Rabbit"), null);
+        goat.OnDamage(50, 0);
+
+        Assert.Equal(["kill Wolf", "kill Rabbit", "game over", "kill Billy"], first.Said);
+        Assert.Empty(later.Said);
+    }
+
+    [Fact]
+    public void A_furious_kill_reports_the_prey_by_its_exact_name_so_a_quest_asking_for_it_counts_it()
+    {
+        Quests.QuestManager quests = null!;
+        StatusC goat = null!;
+        GameObject bear = null!;
+        var world = TestWorld.Inline(scene =>
+        {
+            quests = QuestFixture.Add(scene, 1, ("Bear", 1), ("bear", 1));
+            goat = scene.CreateObject("Player").Add<StatusC>(_ => { });
+            bear = scene.CreateObject("Bear");
+            bear.Tag = "Enemy";
+        });
+
+        goat.FuriousKill(bear, null);
+        world.Step();
+
+        Assert.Equal(0, QuestFixture.Remaining(quests, "Bear"));
+        Assert.Equal(1, QuestFixture.Remaining(quests, "bear"));
+        Assert.True(bear.IsDestroyed);
+    }
+
+    [Fact]
     public void A_death_leaves_the_death_body_where_the_character_fell()
     {
         StatusC status = null!;

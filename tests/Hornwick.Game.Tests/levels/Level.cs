@@ -39,17 +39,34 @@ internal static class Level
 
     /// <summary>
     /// A short campaign: one quest per argument, each a JSON list of targets such as
-    /// <c>[{"target":"Food","amount":2}]</c>; quest i's statement is "Statement i".
+    /// <c>[{"target":"Food","amount":2}]</c>; quest i's statement is "Statement i". Quest i keeps the
+    /// rules of the shipped quest i (its groups, weather, flight), apart from those tied to its targets.
     /// </summary>
-    public static LevelDesign Campaign(params string[] targets)
+    public static LevelDesign Campaign(params string[] targets) => CampaignWithRules("{}", targets);
+
+    /// <summary>The same, with the rule columns in <paramref name="rules"/> (a JSON object) set on every quest.</summary>
+    public static LevelDesign CampaignWithRules(string rules, params string[] targets)
     {
-        var quests = string.Join(",", targets.Select((t, i) => $"{{\"statement\":\"Statement {i}\",\"targets\":{t}}}"));
+        var root = JsonNode.Parse(DataFiles.ReadText(QuestTable.Table), documentOptions: Comments)!;
+        var shipped = root["quests"]!.AsArray();
+        var quests = new JsonArray();
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var row = shipped[i]!.DeepClone().AsObject();
+            foreach (var tied in new[] { "meatRoute", "timeLimit", "objectCounter", "destinationFollow" }) row.Remove(tied);
+            row["statement"] = $"Statement {i}";
+            row["targets"] = JsonNode.Parse(targets[i]);
+            foreach (var (column, value) in JsonNode.Parse(rules)!.AsObject()) row[column] = value?.DeepClone();
+            quests.Add(row);
+        }
+        root["quests"] = quests;
+        root["freeModeQuest"] = 0; // a short campaign's free mode plays its first quest
         var names = targets.SelectMany(t => System.Text.Json.JsonDocument.Parse(t).RootElement.EnumerateArray())
             .Select(e => e.GetProperty("target").GetString()!).Distinct();
         var icons = string.Join(",", names.Select(n => $"{{\"target\":\"{n}\",\"picture\":\"star\"}}"));
         return LevelDesign.Load(t => t switch
         {
-            QuestTable.Table => $"{{\"quests\":[{quests}]}}",
+            QuestTable.Table => root.ToJsonString(),
             LevelDesign.IconsTable => $"{{\"icons\":[{icons}]}}",
             LevelDesign.PendingTable => "{\"pending\":[]}",
             _ => DataFiles.ReadText(t),
@@ -62,12 +79,14 @@ internal static class Level
         var quests = JsonNode.Parse(DataFiles.ReadText(QuestTable.Table), documentOptions: Comments)!;
         var list = quests["quests"]!.AsArray();
         while (list.Count > count) list.RemoveAt(list.Count - 1);
+        if ((int)quests["freeModeQuest"]! >= count) quests["freeModeQuest"] = 0;
         var used = list.SelectMany(q => q!["targets"]!.AsArray()).Select(t => (string)t!["target"]!).ToHashSet();
         string Keep(string table, string listName)
         {
             var root = JsonNode.Parse(DataFiles.ReadText(table), documentOptions: Comments)!;
             var rows = root[listName]!.AsArray();
-            foreach (var row in rows.Where(r => !used.Contains((string)r!["target"]!)).ToList()) rows.Remove(row);
+            bool Gone(JsonNode r) => !used.Contains((string)r["target"]!) || r["quest"] is { } q && (int)q >= count;
+            foreach (var row in rows.Where(r => Gone(r!)).ToList()) rows.Remove(row);
             return root.ToJsonString();
         }
         return LevelDesign.Load(t => t switch

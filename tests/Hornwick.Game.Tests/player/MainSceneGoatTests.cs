@@ -2,7 +2,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Combat;
 using Hornwick.Game.Levels;
-using Hornwick.Game.Levels.MainScene;
 using Hornwick.Game.Player;
 using Hornwick.Testing;
 
@@ -15,21 +14,6 @@ public sealed class MainSceneGoatTests
         var s = new MemoryProgressStore();
         s.SetInt("Quest", quest);
         return TestWorld.FromScene(GameScenes.CreateRegistry(), "MainScene", new WorldOptions { Store = s });
-    }
-
-    [Fact]
-    public void Every_quest_target_is_reported_by_something_in_the_level_or_listed_as_pending()
-    {
-        var w = Level(0);
-        var manifest = w.Get<LevelManifest>();
-
-        foreach (var quest in manifest.Design.Quests)
-            foreach (var t in quest.Record.targets)
-            {
-                var name = t!.target;
-                if (name is "Sleep" or "Destination") continue; // steps counted by the quest manager's counter
-                Assert.True(manifest.Reportable.Contains(name) || manifest.Design.Pending.ContainsKey(name), $"nothing reports \"{name}\"");
-            }
     }
 
     [Fact]

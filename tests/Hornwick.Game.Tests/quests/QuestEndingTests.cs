@@ -162,8 +162,7 @@ public sealed class QuestEndingTests
         Assert.Equal("FROM NOW, HORSE RULES !", Outcome(w));
         var clips = w.Find("GameOverPanel").GetComponent<Engine.Animation.ClipPlayer>()!;
         w.StepSeconds(1);
-        Assert.True(w.Shown("InfoBox")); // quest 12 opens with a flight too, and no quest was ever selected
-        Assert.Equal("", w.Find("InfoBoxMessage").GetComponent<UiText>()!.Text);
+        Assert.False(w.Shown("InfoBox")); // past the end there is no quest to announce
         w.StepSeconds(0.8);
         Assert.False(clips.IsPlaying("GameOver_Close"));
         w.StepSeconds(0.3);

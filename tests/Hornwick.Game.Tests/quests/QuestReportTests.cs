@@ -61,7 +61,7 @@ public sealed class QuestReportTests
     [Fact]
     public void Counting_objects_reports_success_from_the_thirtieth_on()
     {
-        var w = Level.Start(0, design: Level.Campaign("""[{"target":"Success","amount":2},{"target":"Wolf","amount":1}]"""));
+        var w = Level.Start(0, design: Level.CampaignWithRules("""{"objectCounter":30}""", """[{"target":"Success","amount":2},{"target":"Wolf","amount":1}]"""));
         var qm = w.Quests();
         for (int i = 0; i < 29; i++) qm.CountObjects();
         Assert.Equal(2, qm.Amount[0]);

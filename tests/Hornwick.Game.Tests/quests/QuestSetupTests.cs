@@ -53,9 +53,10 @@ public sealed class QuestSetupTests
             Assert.True(mate.GetComponent<IFollower>()!.FollowSwitch);
         }
         AssertStandsAt(w.Find("StartPoint" + quest).Transform.Position, w.Find("Player").Transform.Position);
-        bool cutscene = quest <= 16;
-        Assert.Equal(cutscene, w.Shown("CutSceneCam"));
-        Assert.Equal(!cutscene, w.Shown("HUDCanvas"));
+        bool flight = quest <= 16;
+        Assert.Equal(flight, w.Shown("CutSceneCam"));
+        Assert.False(w.Shown("HUDCanvas")); // the introduction holds the HUD back
+        Assert.Equal(!flight, w.Shown("InfoBox")); // without a flight the statement opens at once
     }
 
     [Fact]

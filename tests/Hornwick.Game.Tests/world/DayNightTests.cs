@@ -12,7 +12,7 @@ public sealed class DayNightTests
     [InlineData(3, null, "clear")]
     [InlineData(5, "Wind", "wind")]
     [InlineData(9, null, "clear")]
-    [InlineData(12, null, "night")] // from quest 10 on, the morning sets no weather: the night sky stays
+    [InlineData(12, null, "clear")] // every quest has its weather, so no night sky is left over a morning
     public void A_night_hides_the_quest_interface_and_the_morning_brings_the_quests_weather(int quest, string? effect, string sky)
     {
         var w = Level.Start(quest).CloseIntro();
@@ -38,7 +38,7 @@ public sealed class DayNightTests
     }
 
     [Fact]
-    public void Showing_the_interface_within_half_a_second_of_hiding_it_still_loses_the_controls_to_the_late_switch_off()
+    public void Showing_the_interface_within_half_a_second_of_hiding_it_keeps_the_controls_past_the_late_switch_off()
     {
         var w = Level.Start(0).CloseIntro();
         var qm = w.Quests();
@@ -47,7 +47,7 @@ public sealed class DayNightTests
         qm.showGUI();
         Assert.True(w.Find("Move_Turn_Joystick1").ActiveSelf);
         w.StepSeconds(0.35);
-        Assert.False(w.Find("Move_Turn_Joystick1").ActiveSelf);
+        Assert.True(w.Find("Move_Turn_Joystick1").ActiveSelf); // a switch-off still pending is called off, never left to strand the stick
         Assert.True(w.Shown("HUDCanvas"));
     }
 

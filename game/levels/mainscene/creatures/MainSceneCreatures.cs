@@ -22,7 +22,6 @@ public static class MainSceneCreatures
                 at.Y = ctx.Ground(at.X, at.Z);
                 factory.Build(ctx.Scene, herd.Animal, at, 137.5f * i, parent.Transform);
             }
-            if (herd.Count > 0) ctx.CanReport(herd.Animal.Name);
         }
     }
 

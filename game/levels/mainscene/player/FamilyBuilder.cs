@@ -21,6 +21,8 @@ public static class FamilyBuilder
         ctx.Kid2.SetActive(false);
         foreach (var home in spots.Homes) Home(ctx, home);
         if (ctx.Home2 != null && ctx.Home2.Transform.Find("HomeCollider") == null) HomeVolume(ctx.Home2, new System.Numerics.Vector3(7f, 2, 7f));
+        // The new home is a quest's place, far across the valley: the minimap keeps it on its edge while it stands.
+        ctx.Home2?.Add<MinimapMarker>(m => { m.Color = new Color(0.3f, 0.9f, 0.4f); m.Picture = "home"; m.Size = 16; m.PinToEdge = true; });
     }
 
     private static GameObject Member(LevelContext ctx, string name, Vector3 at, GameObject goat, float scale, float side)

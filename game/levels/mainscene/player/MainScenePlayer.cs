@@ -23,6 +23,7 @@ public static class MainScenePlayer
         QuestSpotsBuilder.Build(ctx, spots);
         MainSceneCreatures.Build(ctx, templates.HurtNumber);
         GoatCameraBuilder.Build(ctx, goat);
+        FuriousBuilder.Build(ctx, goat, ctx.GoatModels[selected]!);
         GoatCanvasBuilder.Build(ctx, goat);
         LevelGround.MarkBlocking(scene, ctx.Home2);
     }

@@ -6,7 +6,7 @@ using Hornwick.Game.Player;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
-/// <summary>The goat's quest spots: drinking places, feeding places, meat, the mate's spot, destinations and the territory.</summary>
+/// <summary>The goat's quest spots: drinking places, feeding places, the mate's spot, destinations and the territory.</summary>
 public static class QuestSpotsBuilder
 {
     public static void Build(LevelContext ctx, SpotTable spots)
@@ -20,11 +20,10 @@ public static class QuestSpotsBuilder
             var at = new Vector3(spot.Position.X, ctx.Ground(spot.Position.X, spot.Position.Z), spot.Position.Z);
             switch (spot.Kind)
             {
-                case "water": Water(parent, spot, at); ctx.CanReport("Water"); break;
-                case "food": Food(parent, spot, at, "Food1"); ctx.CanReport("Food"); break;
+                case "water": Water(parent, spot, at); break;
+                case "food": Food(parent, spot, at, "Food1"); break;
                 case "grass": Food(parent, spot, at, "Food"); break;
-                case "mate": MateSpot(ctx, parent, spot, at); ctx.CanReport("Success"); break;
-                case "meat": Meat(parent, spot, at); ctx.CanReport("Meat"); break;
+                case "mate": MateSpot(ctx, parent, spot, at); break;
                 case "territory": Volume(parent, spot, at, "Untagged"); break;
             }
         }
@@ -99,16 +98,6 @@ public static class QuestSpotsBuilder
             f.Home = home;
         });
         Marker(go, new Color(0.95f, 0.4f, 0.7f), 4f, "heart");
-    }
-
-    private static void Meat(GameObject parent, Spot spot, Vector3 at)
-    {
-        var meat = parent.CreateChild("Meat");
-        meat.Layer = LayerNames.IgnoreRaycast;
-        meat.Transform.Position = at + new Vector3(0, 0.4f, 0);
-        meat.Add<SphereCollider>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
-        meat.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(0.6f, 0.35f, 0.4f); m.Color = new Color(0.75f, 0.18f, 0.15f); });
-        _ = spot;
     }
 
     /// <summary>A tall post that shows where a spot is from afar, and the same place on the minimap.</summary>

@@ -13,7 +13,7 @@ public sealed record HomeRow(string Name, Placement At, bool StartsHidden);
 public sealed class SpotTable
 {
     public const string Table = "spots.json";
-    public static readonly string[] Kinds = ["water", "food", "grass", "mate", "meat", "territory"];
+    public static readonly string[] Kinds = ["water", "food", "grass", "mate", "territory"];
 
     public required Placement Goat { get; init; }
     public required Vector3 Mate { get; init; }

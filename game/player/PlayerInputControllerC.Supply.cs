@@ -1,0 +1,31 @@
+using Hornwick.Engine.Core;
+using Hornwick.Game.Quests;
+
+namespace Hornwick.Game.Player;
+
+// What the goat itself finishes: meat it touches, a sleep at home, reaching the destination.
+public sealed partial class PlayerInputControllerC : ITargetSupply
+{
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        switch (target.Step)
+        {
+            case QuestStep.Report when target.Name == "Meat" && rules.CollectsMeat:
+                AddNamed(into, "Meat", 1);
+                AddNamed(into, "Meat(Clone)", 1);
+                break;
+            case QuestStep.Sleep when rules.SleepStep && rules.HomePopUp && HomePopUp != null:
+                AddNamed(into, "HomeCollider", TargetSource.Endless);
+                break;
+            case QuestStep.Destination when rules.DestinationStep:
+                AddNamed(into, "Destination", 1);
+                break;
+        }
+    }
+
+    private void AddNamed(List<TargetSource> into, string name, int count)
+    {
+        foreach (var go in Scene.Objects)
+            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed) into.Add(new TargetSource(go, count));
+    }
+}

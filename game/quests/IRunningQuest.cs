@@ -1,0 +1,7 @@
+namespace Hornwick.Game.Quests;
+
+/// <summary>The rules of the quest the level plays; found once by type by whatever behaves per quest.</summary>
+public interface IRunningQuest
+{
+    QuestRules Rules { get; }
+}
