@@ -1,11 +1,11 @@
 namespace Hornwick.Engine.Storage;
 
 /// <summary>
-/// Replaces the progress file so that a crash at any moment leaves a complete file and, from the
-/// first save on, a complete backup: the new file goes to a temp file forced to disk; the file it
-/// replaces is written out as the backup (from memory, so a damaged disk copy is never passed on)
-/// and renamed over the old backup; only then is the temp file renamed over the main file. Each
-/// rename is followed by a sync of the folder.
+/// Replaces the progress file so that a crash at any moment leaves a complete file and, once the
+/// first save is done, a complete backup: the new file goes to a temp file forced to disk; the file
+/// it replaces is written out as the backup (from memory, so a damaged disk copy is never passed on)
+/// and renamed over the old backup; only then is the temp file renamed over the main file. The first
+/// save writes its backup last. Each rename is followed by a sync of the folder.
 /// </summary>
 internal sealed class ProgressFileWriter
 {
@@ -47,26 +47,28 @@ internal sealed class ProgressFileWriter
         {
             AtomicFile.WriteSynced(_tempPath, next, OpenTemp);
             StepDone?.Invoke("temp");
-            // The first save has no earlier file to keep, so its backup is the new file itself.
-            var keep = _mainOnDisk ?? (_backupOnDisk is null ? next : null);
-            if (keep is not null && !SameBytes(keep, _backupOnDisk))
-            {
-                AtomicFile.WriteSynced(_backupTempPath, keep, OpenTemp);
-                File.Move(_backupTempPath, _backupPath, overwrite: true);
-                FolderSync.Flush(_folder);
-                _backupOnDisk = keep;
-                StepDone?.Invoke("backup");
-            }
+            if (_mainOnDisk is not null && !SameBytes(_mainOnDisk, _backupOnDisk)) WriteBackup(_mainOnDisk);
             File.Move(_tempPath, _path, overwrite: true);
             FolderSync.Flush(_folder);
             _mainOnDisk = next;
             StepDone?.Invoke("main");
+            // The very first save has no earlier file to keep: its backup is the new file itself.
+            if (_backupOnDisk is null) WriteBackup(next);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             RemoveLeftoverTemp();
             throw;
         }
+    }
+
+    private void WriteBackup(byte[] bytes)
+    {
+        AtomicFile.WriteSynced(_backupTempPath, bytes, OpenTemp);
+        File.Move(_backupTempPath, _backupPath, overwrite: true);
+        FolderSync.Flush(_folder);
+        _backupOnDisk = bytes;
+        StepDone?.Invoke("backup");
     }
 
     public void RemoveLeftoverTemp()

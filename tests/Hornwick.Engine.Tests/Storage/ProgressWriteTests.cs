@@ -86,7 +86,8 @@ public sealed class ProgressWriteTests : IDisposable
             var log = new List<string>();
             int loaded = new FileProgressStore(copy.Path, log.Add, () => DateTime.UnixEpoch).GetInt("Quest");
             Assert.True(loaded == saving || loaded == saving - 1, $"saving {saving}, after \"{step}\" a restart reads {loaded}");
-            if (step != "temp" || saving > 1)
+            Assert.True(log.Count == 0, $"saving {saving}, after \"{step}\" a restart says: {string.Join(" | ", log)}");
+            if (saving > 1 || step == "backup")
                 Assert.True(File.Exists(copy.File("progress.json.bak")), $"saving {saving}, after \"{step}\" there is no backup");
             seen.Add($"{saving}:{step}");
         };
@@ -95,7 +96,7 @@ public sealed class ProgressWriteTests : IDisposable
             store.SetInt("Quest", saving);
             store.FlushIfChanged();
         }
-        Assert.Equal(["1:temp", "1:backup", "1:main", "2:temp", "2:main", "3:temp", "3:backup", "3:main"], seen);
+        Assert.Equal(["1:temp", "1:main", "1:backup", "2:temp", "2:main", "3:temp", "3:backup", "3:main"], seen);
         Assert.Equal(["progress.json", "progress.json.bak"], _folder.Names());
     }
 
