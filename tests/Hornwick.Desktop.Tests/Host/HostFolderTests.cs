@@ -76,6 +76,26 @@ public sealed class HostFolderTests : IDisposable
         Assert.Equal("", stdout);
     }
 
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_account_with_no_home_and_no_HOME_gets_one_line_and_an_error_code_and_nothing_written()
+    {
+        Display.Require();
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root to play an account without a home");
+        File.SetUnixFileMode(_dir, (UnixFileMode)0x1FF);
+        var info = new System.Diagnostics.ProcessStartInfo("/usr/bin/setpriv") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = _dir };
+        foreach (var a in new[] { "--reuid=54321", "--regid=54321", "--clear-groups", "env", "-u", "HOME", "-u", "XDG_DATA_HOME", "-u", "HORNWICK_DATA_DIR",
+                     $"DOTNET_CLI_HOME={_dir}", "HORNWICK_CRASH_REPORTS=0", "dotnet", GameProcess.Executable, "--scene", "Sandbox", "--frames", "2" })
+            info.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(info)!;
+        var stderr = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000));
+
+        Assert.Equal(GameHost.ExitBadDataFolder, game.ExitCode);
+        Assert.Contains("cannot keep its saved progress", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, recursive: true); }
