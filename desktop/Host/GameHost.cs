@@ -132,6 +132,7 @@ internal sealed class GameHost
         {
             stdout.WriteLine(stats.Summary());
             stdout.WriteLine(stats.Detail());
+            stdout.WriteLine($"bench state: steps={world.Time.FrameCount} hash={Game.Diagnostics.GameStateHash.Of(world):x16}");
         }
         return play.Finish();
     }

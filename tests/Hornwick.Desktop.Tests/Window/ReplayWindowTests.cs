@@ -40,6 +40,19 @@ public sealed class ReplayWindowTests
         Assert.Contains("1 step differs", damaged.Stdout);
     }
 
+    [SkippableFact]
+    public void The_bench_prints_the_final_state_hash_and_two_runs_of_one_seed_agree()
+    {
+        Display.Require();
+        string Hash(string dir)
+        {
+            var run = GameProcess.Run(["--scene", "MainScene", "--bench", "--frames", "120", "--seed", "4"], dir, timeoutSeconds: 120);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            return run.Stdout.Split('\n').Single(l => l.StartsWith("bench state: steps=120 hash=", StringComparison.Ordinal));
+        }
+        Assert.Equal(Hash(Display.TempFolder()), Hash(Display.TempFolder()));
+    }
+
     [Fact]
     public void A_file_that_is_no_recording_is_refused_with_one_line()
     {
