@@ -60,6 +60,8 @@ internal static class RecordingFormat
         w.Write(f.PointerPosition.X);
         w.Write(f.PointerPosition.Y);
         WriteBits(w, f.PointerButtons);
+        w.Write(f.PointerDelta.X);
+        w.Write(f.PointerDelta.Y);
         w.Write(f.Wheel);
         w.Write((byte)((f.GamepadConnected ? 1 : 0) | (f.FocusLost ? 2 : 0)));
         foreach (var axis in f.GamepadAxes) w.Write(axis);
@@ -71,6 +73,7 @@ internal static class RecordingFormat
         ReadBits(r, f.Keys);
         f.PointerPosition = new Vector2(r.ReadSingle(), r.ReadSingle());
         ReadBits(r, f.PointerButtons);
+        f.PointerDelta = new Vector2(r.ReadSingle(), r.ReadSingle());
         f.Wheel = r.ReadSingle();
         byte flags = r.ReadByte();
         f.GamepadConnected = (flags & 1) != 0;
@@ -80,7 +83,7 @@ internal static class RecordingFormat
     }
 
     public static bool SameInput(InputFrame a, InputFrame b) =>
-        a.Keys.AsSpan().SequenceEqual(b.Keys) && a.PointerPosition == b.PointerPosition
+        a.Keys.AsSpan().SequenceEqual(b.Keys) && a.PointerPosition == b.PointerPosition && a.PointerDelta == b.PointerDelta
         && a.PointerButtons.AsSpan().SequenceEqual(b.PointerButtons) && a.Wheel.Equals(b.Wheel)
         && a.GamepadConnected == b.GamepadConnected && a.FocusLost == b.FocusLost
         && a.GamepadAxes.AsSpan().SequenceEqual(b.GamepadAxes) && a.GamepadButtons.AsSpan().SequenceEqual(b.GamepadButtons);

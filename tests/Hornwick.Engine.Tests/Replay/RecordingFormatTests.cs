@@ -78,6 +78,36 @@ public sealed class RecordingFormatTests
         Assert.False(reader.EndedMidStep);
     }
 
+    /// <summary>Every property of the input frame, set to a value other than its default, read back through a recording.</summary>
+    [Fact]
+    public void Every_input_the_frame_can_hold_survives_a_recording()
+    {
+        var step = new StepRecord { ScreenWidth = 1280, ScreenHeight = 720 };
+        var properties = typeof(InputFrame).GetProperties().Where(p => p.GetIndexParameters().Length == 0 && !p.GetMethod!.IsStatic).ToList();
+        foreach (var p in properties)
+        {
+            var value = p.GetValue(step.Input);
+            switch (value)
+            {
+                case bool[] bits: for (int i = 0; i < bits.Length; i += 3) bits[i] = true; break;
+                case float[] numbers: for (int i = 0; i < numbers.Length; i++) numbers[i] = 0.25f + i; break;
+                case bool: p.SetValue(step.Input, true); break;
+                case float: p.SetValue(step.Input, 2.5f); break;
+                case Vector2: p.SetValue(step.Input, new Vector2(3.5f, -7.25f)); break;
+                default: Assert.Fail($"InputFrame.{p.Name} ({p.PropertyType.Name}) is not known to this test or to the recording"); break;
+            }
+        }
+        using var reader = new RecordingReader(new MemoryStream(Write(Header(), [step])));
+        var read = new StepRecord();
+        Assert.True(reader.TryRead(read));
+        foreach (var p in properties)
+        {
+            var (expected, actual) = (p.GetValue(step.Input), p.GetValue(read.Input));
+            if (expected is System.Collections.IEnumerable list) Assert.Equal(list.Cast<object>(), ((System.Collections.IEnumerable)actual!).Cast<object>());
+            else Assert.Equal(expected, actual);
+        }
+    }
+
     [Fact]
     public void Steps_that_change_nothing_cost_only_their_flag_and_hash()
     {

@@ -6,7 +6,7 @@ namespace Hornwick.Game.Tests.DiagnosticsTests;
 
 /// <summary>
 /// A seeded stand-in for a player in the level: closes the quest's info box, then walks, turns, jumps,
-/// strikes, eats and swaps cameras in stretches of one to two seconds, and moves the pointer and the pad.
+/// strikes, eats and swaps cameras in stretches of one to two seconds, and moves the mouse and the pad.
 /// </summary>
 internal sealed class LevelMonkey(int seed)
 {
@@ -38,6 +38,7 @@ internal sealed class LevelMonkey(int seed)
         frame.Keys[(int)Key.W] = _random.NextDouble() < 0.6;
         for (int i = 0; i < 2; i++) frame.Keys[(int)Keys[_random.Next(Keys.Length)]] = true;
         frame.PointerPosition = new Vector2(_random.Next(0, 1280), _random.Next(0, 720));
+        frame.PointerDelta = _random.NextDouble() < 0.5 ? new Vector2(_random.Next(-8, 9), _random.Next(-4, 5)) : Vector2.Zero;
         frame.GamepadConnected = _random.NextDouble() < 0.3;
         frame.GamepadAxes[(int)GamepadAxis.LeftX] = frame.GamepadConnected ? (float)(_random.NextDouble() * 2 - 1) : 0f;
         frame.GamepadAxes[(int)GamepadAxis.LeftY] = frame.GamepadConnected ? (float)_random.NextDouble() : 0f;
