@@ -87,9 +87,18 @@ public sealed class HostFolderTests : IDisposable
         foreach (var a in new[] { "--reuid=54321", "--regid=54321", "--clear-groups", "env", "-u", "HOME", "-u", "XDG_DATA_HOME", "-u", "HORNWICK_DATA_DIR",
                      $"DOTNET_CLI_HOME={_dir}", "HORNWICK_CRASH_REPORTS=0", "dotnet", GameProcess.Executable, "--scene", "Sandbox", "--frames", "2" })
             info.ArgumentList.Add(a);
+        // The other account must be let into the virtual screen: a copy of its cookie it can read.
+        var readable = Path.Combine(Path.GetTempPath(), $"hornwick-xauth-{Guid.NewGuid():N}");
+        if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } cookie && File.Exists(cookie))
+        {
+            File.Copy(cookie, readable);
+            File.SetUnixFileMode(readable, (UnixFileMode)0x1A4);
+            info.Environment["XAUTHORITY"] = readable;
+        }
         using var game = System.Diagnostics.Process.Start(info)!;
         var stderr = game.StandardError.ReadToEnd();
         Assert.True(game.WaitForExit(60_000));
+        File.Delete(readable);
 
         Assert.Equal(GameHost.ExitBadDataFolder, game.ExitCode);
         Assert.Contains("cannot keep its saved progress", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));

@@ -136,6 +136,6 @@ public sealed class HostWindowTests
             Thread.Sleep(300);
             acted = Display.Log(dir).Contains(SandboxHud.ButtonLogLine);
         }
-        Assert.True(acted, "the button's action never ran");
+        Assert.True(acted, $"the button's action never ran (pointer {Tools.Capture("xdotool", "getmouselocation").Trim()})");
     }
 }

@@ -32,14 +32,17 @@ internal static class Tools
         return output;
     }
 
-    /// <summary>The game's window id once it shows (up to 40 s on a busy machine), else null.</summary>
+    /// <summary>
+    /// The game's window id once it shows (up to 40 s on a busy machine), else null. Only a mapped window
+    /// whose owner really is the game counts: the window of a game killed a moment ago may still be listed.
+    /// </summary>
     public static string? WaitForWindow(int pid, string? display = null)
     {
+        var id = pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (int i = 0; i < 400; i++)
         {
-            var found = CaptureOn(display, "xdotool", "search", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Hornwick");
-            var window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (window != null) return window;
+            foreach (var window in CaptureOn(display, "xdotool", "search", "--onlyvisible", "--pid", id, "--name", "Hornwick").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                if (CaptureOn(display, "xdotool", "getwindowpid", window).Trim() == id) return window;
             Thread.Sleep(100);
         }
         return null;
