@@ -77,30 +77,34 @@ internal sealed class GameHost
         var presenter = new FramePresenter();
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
+        input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
         var stats = new FrameStats();
+        var scripted = Bench.ScriptedPlay.For(options.Bench, play.Scene);
         world.LoadScene(play.Scene);
 
         double last = clockWatch.Elapsed.TotalSeconds;
-        bool first = true, screenshotDue = false, played = false;
+        bool first = true, screenshotDue = false, replayEnded = false;
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested && !stop.Requested)
         {
             double start = clockWatch.Elapsed.TotalSeconds;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             // The bench runs one step per frame, uncapped: its figures are the cost of a whole 60 Hz frame.
             int steps = first || options.Bench ? 1 : clock.Advance(start - last);
             last = start;
             first = false;
-            for (int i = 0; i < steps && !played; i++) played = !play.Step(world, input);
+            for (int i = 0; i < steps && !replayEnded; i++) replayEnded = !play.Step(world, input, scripted);
             audio.Update();
             double stepped = clockWatch.Elapsed.TotalSeconds;
+            long allocatedStepping = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
             Raylib.BeginDrawing();
             presenter.DrawFrame(world, world.Host.ScreenWidth, world.Host.ScreenHeight);
             frames++;
-            bool lastFrame = options.Frames is int n && frames >= n || played;
+            bool lastFrame = options.Frames is int n && frames >= n || replayEnded;
             if (screenshotDue) SaveScreenshot(session, host, world);
             screenshotDue = false;
             if (lastFrame && options.ScreenshotPath is { } shot && !Screenshots.Capture(shot))
@@ -114,6 +118,7 @@ internal sealed class GameHost
 
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
+            stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, allocatedStepping);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (options.CrashTest) NativeFault.Now(session.Log.Write);
             if (lastFrame) break;

@@ -62,10 +62,10 @@ internal sealed class PlayDriver : IDisposable
         }
     }
 
-    /// <summary>One logic step; false when a replay has run out of recorded steps.</summary>
-    public bool Step(World world, InputCollector input)
+    /// <summary>One logic step; false when a replay has run out of recorded steps. A played bench gives its own input.</summary>
+    public bool Step(World world, InputCollector input, Bench.ScriptedPlay? scripted)
     {
-        var frame = input.ForStep();
+        var frame = scripted?.Next(world) ?? input.ForStep();
         bool stepped = true;
         if (_replayer != null) stepped = _replayer.Step(world);
         else if (_recorder != null) _recorder.Step(world, frame);

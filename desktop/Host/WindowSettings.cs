@@ -16,9 +16,11 @@ internal sealed class WindowSettings
     public float MasterVolume { get; set; } = 0.8f;
     public bool VSync { get; set; }
     public bool AdsEnabled { get; set; } = true;
+    public GraphicsSettings? Graphics { get; set; } = new();
 
     public void CopyTo(UserSettings settings)
     {
+        settings.Graphics.CopyFrom(Graphics ?? new GraphicsSettings());
         settings.MasterVolume = MasterVolume;
         settings.WindowMode = Mode;
         settings.VSync = VSync;
@@ -31,6 +33,7 @@ internal sealed class WindowSettings
         Mode = settings.WindowMode;
         VSync = settings.VSync;
         AdsEnabled = settings.AdsEnabled;
+        (Graphics ??= new GraphicsSettings()).CopyFrom(settings.Graphics);
     }
 
     /// <summary>Bring values read from disk back into range (a hand-edited file must not break the window); each fix is listed.</summary>
@@ -61,6 +64,11 @@ internal sealed class WindowSettings
             Fix(fixes, "X/Y", $"{X},{Y}");
             (X, Y) = (null, null);
         }
+        var graphics = new GraphicsSettings();
+        if (Graphics != null) graphics.CopyFrom(Graphics); // clamps a hand-edited scale, drops an unknown distance
+        if (Graphics != null && (graphics.ResolutionScale != Graphics.ResolutionScale || graphics.DrawDistance != Graphics.DrawDistance))
+            Fix(fixes, "Graphics", $"{Graphics.ResolutionScale}/{Graphics.DrawDistance}");
+        Graphics = graphics;
     }
 
     /// <summary>
