@@ -49,10 +49,19 @@ internal static class RecordingFormat
         w.Write((int)s.WindowMode);
         w.Write(s.VSync);
         w.Write(s.AdsEnabled);
+        w.Write(s.MouseLook);
+        w.Write(s.ResolutionScale);
+        w.Write((int)s.DrawDistance);
+        w.Write((byte)((s.Fog ? 1 : 0) | (s.Particles ? 2 : 0) | (s.BlobShadows ? 4 : 0) | (s.Minimap ? 8 : 0) | (s.FpsCounter ? 16 : 0)));
     }
 
-    public static SettingsValues ReadSettings(BinaryReader r) =>
-        new(r.ReadSingle(), (WindowMode)r.ReadInt32(), r.ReadBoolean(), r.ReadBoolean());
+    public static SettingsValues ReadSettings(BinaryReader r)
+    {
+        var (volume, mode, vsync, ads, mouseLook) = (r.ReadSingle(), (WindowMode)r.ReadInt32(), r.ReadBoolean(), r.ReadBoolean(), r.ReadBoolean());
+        var (scale, distance, flags) = (r.ReadSingle(), (DrawDistance)r.ReadInt32(), r.ReadByte());
+        return new(volume, mode, vsync, ads, mouseLook, scale, distance,
+            (flags & 1) != 0, (flags & 2) != 0, (flags & 4) != 0, (flags & 8) != 0, (flags & 16) != 0);
+    }
 
     public static void WriteInput(BinaryWriter w, InputFrame f)
     {

@@ -45,16 +45,23 @@ public sealed class RecordingHeader
     }
 }
 
-/// <summary>The player's settings the game can read, as plain values.</summary>
-public readonly record struct SettingsValues(float MasterVolume, WindowMode WindowMode, bool VSync, bool AdsEnabled)
+/// <summary>The player's settings the game can read, as plain values (every field of <see cref="UserSettings"/>, graphics included).</summary>
+public readonly record struct SettingsValues(
+    float MasterVolume, WindowMode WindowMode, bool VSync, bool AdsEnabled, bool MouseLook,
+    float ResolutionScale, DrawDistance DrawDistance, bool Fog, bool Particles, bool BlobShadows, bool Minimap, bool FpsCounter)
 {
-    public static SettingsValues Of(UserSettings s) => new(s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled);
+    public static SettingsValues Of(UserSettings s)
+    {
+        var g = s.Graphics;
+        return new(s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled, s.MouseLook,
+            g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles, g.BlobShadows, g.Minimap, g.FpsCounter);
+    }
 
     public void ApplyTo(UserSettings s)
     {
-        s.MasterVolume = MasterVolume;
-        s.WindowMode = WindowMode;
-        s.VSync = VSync;
-        s.AdsEnabled = AdsEnabled;
+        (s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled, s.MouseLook) = (MasterVolume, WindowMode, VSync, AdsEnabled, MouseLook);
+        var g = s.Graphics;
+        (g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles) = (ResolutionScale, DrawDistance, Fog, Particles);
+        (g.BlobShadows, g.Minimap, g.FpsCounter) = (BlobShadows, Minimap, FpsCounter);
     }
 }

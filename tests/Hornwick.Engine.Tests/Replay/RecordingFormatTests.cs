@@ -25,7 +25,7 @@ public sealed class RecordingFormatTests
         for (int i = 0; i < 200; i++)
         {
             var s = new StepRecord { ScreenWidth = i < 120 ? 1600 : 1280, ScreenHeight = i < 120 ? 900 : 720, Hash = (ulong)i * 0x9E3779B97F4A7C15UL };
-            s.Settings = new SettingsValues(i < 50 ? 0.3f : 0.9f, WindowMode.Fullscreen, true, i >= 150);
+            s.Settings = SettingsValues.Of(new UserSettings { MasterVolume = i < 50 ? 0.3f : 0.9f, WindowMode = WindowMode.Fullscreen, VSync = true, AdsEnabled = i >= 150, MouseLook = i > 20 });
             s.Input.Keys[(int)Key.W] = i % 40 < 20;
             s.Input.Keys[(int)Key.Slash] = i == 77;
             s.Input.PointerPosition = new Vector2(i / 10 * 3.5f, 700 - i / 10);
@@ -105,6 +105,40 @@ public sealed class RecordingFormatTests
             var (expected, actual) = (p.GetValue(step.Input), p.GetValue(read.Input));
             if (expected is System.Collections.IEnumerable list) Assert.Equal(list.Cast<object>(), ((System.Collections.IEnumerable)actual!).Cast<object>());
             else Assert.Equal(expected, actual);
+        }
+    }
+
+    /// <summary>Every setting the game can read, set away from its default, kept by a recording and put back by a replay.</summary>
+    [Fact]
+    public void Every_setting_of_the_player_survives_a_recording()
+    {
+        var played = new UserSettings();
+        foreach (var (owner, p) in SettingProperties(played))
+        {
+            object value = p.PropertyType switch
+            {
+                var t when t == typeof(bool) => !(bool)p.GetValue(owner)!,
+                var t when t == typeof(float) => 0.75f,
+                var t when t.IsEnum => Enum.GetValues(t).Cast<object>().First(v => !v.Equals(p.GetValue(owner))),
+                _ => throw new Xunit.Sdk.XunitException($"{p.DeclaringType!.Name}.{p.Name} ({p.PropertyType.Name}) is not known to this test or to the recording"),
+            };
+            p.SetValue(owner, value);
+        }
+        var header = RecordingHeader.Of(1, "Walk", played, new MemoryProgressStore(), new HeadlessHost());
+        using var reader = new RecordingReader(new MemoryStream(Write(header, [])));
+        var replayed = reader.Header.NewSettings();
+
+        foreach (var ((owner, p), (other, _)) in SettingProperties(played).Zip(SettingProperties(replayed)))
+            Assert.True(Equals(p.GetValue(owner), p.GetValue(other)), $"{p.DeclaringType!.Name}.{p.Name}");
+    }
+
+    private static IEnumerable<(object Owner, System.Reflection.PropertyInfo Property)> SettingProperties(UserSettings s)
+    {
+        foreach (var p in typeof(UserSettings).GetProperties())
+        {
+            if (p.PropertyType == typeof(GraphicsSettings))
+                foreach (var g in typeof(GraphicsSettings).GetProperties().Where(g => g.CanWrite)) yield return (s.Graphics, g);
+            else if (p.CanWrite) yield return (s, p);
         }
     }
 
