@@ -106,6 +106,20 @@ public sealed class UiSystem
     /// <summary>The control or pointer-handler object a press at this point operates, or null.</summary>
     public GameObject? TargetAt(Vector2 screen) => HitTest(screen) is { } hit ? PointerRouter.ReceiverOf(hit) : null;
 
+    /// <summary>
+    /// Whether a press at the element's centre would reach it, as a player's would: the top-most hit
+    /// there is the element or part of it, and the press goes to it (not to a control beneath or above).
+    /// <paramref name="hit"/> is what the pointer meets there.
+    /// </summary>
+    public bool ReachesAtCentre(GameObject go, out GameObject? hit)
+    {
+        var centre = ScreenRectOf(go).Center;
+        hit = HitTest(centre);
+        if (hit == null || !hit.Transform.IsChildOf(go.Transform)) return false;
+        var receiver = PointerRouter.ReceiverOf(hit);
+        return receiver == null || go.Transform.IsChildOf(receiver.Transform);
+    }
+
     public Rect ScreenRectOf(GameObject go)
     {
         var r = ReferenceRectOf(go);
