@@ -17,6 +17,9 @@ public sealed record SoakFigures(string Scene, ulong Seed)
     public int Resets { get; set; }
     public int HighestQuest { get; set; }
 
+    /// <summary>How much of the game the monkey went through.</summary>
+    public SoakCoverage Coverage { get; } = new();
+
     /// <summary>Steps spent in each scene the sessions reached.</summary>
     public SortedDictionary<string, long> StepsIn { get; } = new(StringComparer.Ordinal);
 
@@ -25,11 +28,17 @@ public sealed record SoakFigures(string Scene, ulong Seed)
 
     public double SimulatedMinutes => Steps / (double)SoakOptions.StepsPerMinute;
 
-    /// <summary>One line of figures, with the wall time the caller measured.</summary>
-    public string Describe(TimeSpan wall) => string.Format(CultureInfo.InvariantCulture,
-        "{0,-14} seed {1}: {2:F1} simulated min, {3} steps, {4} sessions, {5} faults, max {6} objects, max heap {7:F1} MB, " +
-        "(from {15:F1} MB), {8} clicks, {9} key presses, {10} quits, {11} resets, quest up to {12}, wall {13:F1} s; steps in {14}",
-        Scene, Seed, SimulatedMinutes, Steps, Sessions, Faults.Count, MaxObjects, MaxHeapBytes / (1024.0 * 1024.0),
-        Clicks, KeyPresses, Quits, Resets, HighestQuest, wall.TotalSeconds, string.Join(", ", StepsIn.Select(p => $"{p.Key} {p.Value}")),
-        BaselineHeapBytes / (1024.0 * 1024.0));
+    /// <summary>The figures in a few lines, with the wall time the caller measured.</summary>
+    public string Describe(TimeSpan wall)
+    {
+        var c = Coverage;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Scene} (seed {Seed}): {SimulatedMinutes:F1} simulated min, {Steps} steps, {Sessions} sessions, {Faults.Count} faults, " +
+            $"max {MaxObjects} objects, max heap {Mb(MaxHeapBytes):F1} MB (from {Mb(BaselineHeapBytes):F1} MB), wall {wall.TotalSeconds:F1} s\n" +
+            $"  monkey: {Clicks} clicks, {KeyPresses} key presses; game: {c.SceneSwitches} scene switches, {c.Pauses} pauses, " +
+            $"{c.Boxes} boxes, {c.Cards} advert cards, {c.Deaths} deaths, {c.Wins} wins, {Resets} resets, {Quits} quits, quest up to {HighestQuest}\n" +
+            $"  steps in {string.Join(", ", StepsIn.Select(p => $"{p.Key} {p.Value}"))}");
+    }
+
+    private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
 }

@@ -16,6 +16,9 @@ public sealed class SoakMonkey(ulong seed)
     private const int KeyEvery = 15, ClickEvery = 40, TapEvery = 120, HoverEvery = 30, WheelEvery = 150, PadEvery = 60;
     private const int FocusLossEvery = 4000, ResizeEvery = 20000;
 
+    /// <summary>One release of the pointer in this many comes with a key or pad press in the same step.</summary>
+    private const int ChordEvery = 3;
+
     /// <summary>The keys the game reads; the rest of the keyboard is pressed too, less often.</summary>
     private static readonly Key[] PlayKeys =
     [
@@ -54,7 +57,8 @@ public sealed class SoakMonkey(ulong seed)
         }
         if (Chance(WheelEvery)) f.Wheel = _random.Range(-3, 4);
         if (Chance(FocusLossEvery)) f.FocusLost = true;
-        if (Chance(ResizeEvery)) (host.ScreenWidth, host.ScreenHeight) = Screens[_random.Range(0, Screens.Length)];
+        // Half the sessions start on another screen than 1280×720; now and then the window is resized.
+        if (_step == 1 && Chance(2) || Chance(ResizeEvery)) (host.ScreenWidth, host.ScreenHeight) = Screens[_random.Range(0, Screens.Length)];
     }
 
     private bool Chance(int every) => _random.Range(0, every) == 0;
@@ -77,6 +81,11 @@ public sealed class SoakMonkey(ulong seed)
         {
             f.PointerButtons[_pointerButton] = false;
             _drag = Vector2.Zero;
+            // A click that lands with a key in the same frame: the races between a control and the keys.
+            if (!Chance(ChordEvery)) return;
+            if (Chance(2)) PressKey(f);
+            else if (f.GamepadConnected) PressPadButton(f);
+            else f.FocusLost = true;
         }
     }
 
@@ -108,11 +117,16 @@ public sealed class SoakMonkey(ulong seed)
                 f.GamepadAxes[axis] = _random.Range(0, 3) == 0 ? 0 : _random.Range(trigger ? 0f : -1f, 1f);
                 break;
             default:
-                int button = _random.Range(0, (int)GamepadButton.Count);
-                f.GamepadButtons[button] = true;
-                _padUntil[button] = _step + HoldSteps();
+                PressPadButton(f);
                 break;
         }
+    }
+
+    private void PressPadButton(InputFrame f)
+    {
+        int button = _random.Range(0, (int)GamepadButton.Count);
+        f.GamepadButtons[button] = true;
+        _padUntil[button] = _step + HoldSteps();
     }
 
     private void ClickControl(World world, InputFrame f, SoakHost host)

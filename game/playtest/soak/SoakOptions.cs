@@ -18,9 +18,9 @@ public sealed record SoakOptions
 
     /// <summary>
     /// A session that has left its scene for this long ends, and the next starts in the scene again, as
-    /// a player starting the game there would (20 s by default).
+    /// a player starting the game there would (10 s by default).
     /// </summary>
-    public int AwaySteps { get; init; } = 20 * 60;
+    public int AwaySteps { get; init; } = 10 * 60;
 
     /// <summary>The soak stops after this many faults.</summary>
     public int MaxFaults { get; init; } = 1;

@@ -52,6 +52,7 @@ internal sealed class SoakSession
                 try { recorder.Step(world, frame); }
                 catch (Exception e) { failed = (SoakCheck.ComponentFault, e.ToString()); break; }
                 failed = _watch.AfterStep(world, step, recording.Capacity);
+                _figures.Coverage.AfterStep(world);
                 Count(world.Scene.Name);
                 if (host.QuitRequested) { _figures.Quits++; break; }
                 away = world.Scene.Name == _options.Scene ? 0 : away + 1;

@@ -28,7 +28,22 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         Assert.True(figures.Faults.Count == 0, SoakFaultFiles.Report(figures));
         Assert.Equal(Minutes * SoakOptions.StepsPerMinute, figures.Steps);
-        Assert.True(figures.StepsIn[scene] > figures.Steps / 4, $"the soak spent too little of its time in {scene}: it proves little of it");
+        // Every session starts in the scene; the loading screen, by nature, is left within two seconds.
+        Assert.True(figures.StepsIn[scene] > figures.Steps / 20, $"the soak spent too little of its time in {scene}: it proves little of it");
         Assert.True(figures.Clicks > Minutes * 30, $"the monkey clicked only {figures.Clicks} controls");
+        Assert.True(figures.Coverage.Boxes + figures.Coverage.Pauses > Minutes, "the monkey hardly opened a box or the pause window");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_soak_of_the_level_and_another_seed_another()
+    {
+        SoakFigures Run(ulong seed) => SoakRun.Scene(new SoakOptions { Scene = "MainScene", Seed = seed, Steps = SoakOptions.StepsPerMinute });
+
+        var first = Run(3);
+        var again = Run(3);
+        var other = Run(4);
+
+        Assert.Equal((first.LastHashes, first.Clicks, first.KeyPresses), (again.LastHashes, again.Clicks, again.KeyPresses));
+        Assert.NotEqual(first.LastHashes, other.LastHashes);
     }
 }
