@@ -8,7 +8,8 @@ namespace Hornwick.Bench.Soak;
 /// The full seeded monkey soak: every scene the player passes through, 30 simulated minutes each
 /// (--minutes N, --seed N, --scene NAME for one), headless and as fast as the machine allows. Prints a
 /// line of figures per scene and a total; each fault's recording is written to --out (default
-/// soak-failures/) to be replayed with the game's --replay. Exit code 1 when a fault was found.
+/// soak-failures/) to be replayed with the game's --replay, or with "soak --replay FILE", which plays it back with
+/// the soak's checks on and names the step and the check that fail. Exit code 1 when a fault was found.
 /// </summary>
 public static class SoakBench
 {
@@ -16,6 +17,8 @@ public static class SoakBench
 
     public static int Run(string[] args)
     {
+        int replayAt = Array.IndexOf(args, "--replay");
+        if (replayAt >= 0 && replayAt + 1 < args.Length) return Replay(args[replayAt + 1]);
         int minutes = BenchArgs.Int(args, "--minutes", 30), seed = BenchArgs.Int(args, "--seed", 1, 0);
         int only = Array.IndexOf(args, "--scene"), outAt = Array.IndexOf(args, "--out");
         var scenes = only >= 0 && only + 1 < args.Length ? [args[only + 1]] : Scenes;
@@ -42,6 +45,15 @@ public static class SoakBench
             "max heap {6:F1} MB (bound: {7} MB over the heap at the start of each scene's soak), wall {8:F1} s", scenes.Length, steps / (double)SoakOptions.StepsPerMinute, steps, faults,
             maxObjects, SoakBounds.Objects, maxHeap / (1024.0 * 1024.0), SoakBounds.HeapGrowthBytes / (1024 * 1024), total.Elapsed.TotalSeconds));
         return faults == 0 ? 0 : 1;
+    }
+
+    private static int Replay(string path)
+    {
+        using var file = File.OpenRead(path);
+        var result = SoakReplay.Run(file);
+        Console.WriteLine(result.Check is { } check ? $"step {result.Steps}: {check}: {result.Why}" : "no check failed");
+        Console.WriteLine(result.Summary);
+        return result.Check == null ? 0 : 1;
     }
 
     private static string Write(string folder, SoakFault fault)

@@ -1,6 +1,4 @@
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Replay;
-using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Playtest.Soak;
 
 namespace Hornwick.Game.Tests.Playtest.Soak;
@@ -77,18 +75,25 @@ public sealed class SoakCheckTests
         Assert.Equal(SoakInputLog.Kept, fault.LastInputs.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.Contains("pressed", fault.Why);
 
-        using var replayer = new Replayer(new MemoryStream(fault.Recording), new HeadlessHost(), GameStateHash.Of);
-        var h = replayer.Header;
-        var world = new World(new WorldOptions
+        var replay = SoakReplay.Run(new MemoryStream(fault.Recording), SoakFixtures.Registry(build));
+
+        Assert.Equal((fault.Step, SoakCheck.ComponentFault), (replay.Steps, replay.Check));
+        Assert.Equal(fault.Why.Split(Environment.NewLine)[0], replay.Why?.Split(Environment.NewLine)[0]);
+        Assert.Contains("the same as recorded", replay.Summary);
+    }
+
+    [Fact]
+    public void A_broken_rule_replays_to_the_same_step_and_check()
+    {
+        var build = SoakFixtures.At(0, a =>
         {
-            Seed = h.Seed, Store = h.NewStore(), Settings = h.NewSettings(), Host = replayer.Host,
-            Scenes = SoakFixtures.Registry(build)(), RethrowComponentFaults = true,
-        });
-        world.LoadScene(h.Scene);
-        var thrown = Record.Exception(() => { while (replayer.Step(world)) { } });
-        Assert.Equal(fault.Why.Split(Environment.NewLine)[0], thrown?.ToString().Split(Environment.NewLine)[0]);
-        Assert.Equal(fault.Step, replayer.Steps);
-        Assert.Equal(0, replayer.Differences);
+            if (a.Input.GetKeyDown(Engine.Input.Key.Escape)) a.World.Time.TimeScale = 0.5f;
+        }, everyFrame: true);
+        var fault = Assert.Single(Soak(build, steps: 2 * SoakOptions.StepsPerMinute, seed: 2).Faults);
+
+        var replay = SoakReplay.Run(new MemoryStream(fault.Recording), SoakFixtures.Registry(build));
+
+        Assert.Equal((SoakCheck.TimeScale, fault.Step, fault.Why), (replay.Check, replay.Steps, replay.Why));
     }
 
     [Fact]
