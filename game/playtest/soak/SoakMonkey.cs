@@ -19,11 +19,14 @@ public sealed class SoakMonkey(ulong seed)
     /// <summary>One release of the pointer in this many comes with a key or pad press in the same step.</summary>
     private const int ChordEvery = 3;
 
-    /// <summary>The keys the game reads; the rest of the keyboard is pressed too, less often.</summary>
+    /// <summary>
+    /// The keys the game reads, walking and striking listed more than once so the goat gets about and into
+    /// fights; the rest of the keyboard is pressed too, less often.
+    /// </summary>
     private static readonly Key[] PlayKeys =
     [
-        Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.J, Key.E, Key.C, Key.M, Key.F,
-        Key.Escape, Key.Enter, Key.Tab, Key.LeftShift, Key.LeftAlt, Key.F11,
+        Key.W, Key.W, Key.W, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space,
+        Key.J, Key.J, Key.J, Key.E, Key.E, Key.C, Key.M, Key.F, Key.F, Key.Escape, Key.Enter, Key.Tab, Key.LeftShift, Key.LeftAlt, Key.F11,
     ];
 
     private static readonly (int Width, int Height)[] Screens = [(1280, 720), (1920, 1080), (1024, 768), (800, 600), (2560, 1080)];
