@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
 
 namespace Hornwick.Desktop.Host;
 
@@ -16,6 +17,12 @@ internal sealed class WindowSettings
     public float MasterVolume { get; set; } = 0.8f;
     public bool VSync { get; set; }
     public bool AdsEnabled { get; set; } = true;
+    public bool MouseLook { get; set; }
+    public float MouseSensitivity { get; set; } = 1f;
+    public bool InvertY { get; set; }
+    public bool KeyDoubleTapRoll { get; set; }
+    /// <summary>The player's own bindings by action slot ("Interact": "Key:G"); what is not here keeps its default.</summary>
+    public Dictionary<string, string>? Bindings { get; set; }
 
     public void CopyTo(UserSettings settings)
     {
@@ -23,6 +30,13 @@ internal sealed class WindowSettings
         settings.WindowMode = Mode;
         settings.VSync = VSync;
         settings.AdsEnabled = AdsEnabled;
+        settings.MouseLook = MouseLook;
+        settings.MouseSensitivity = MouseSensitivity;
+        settings.InvertY = InvertY;
+        settings.KeyDoubleTapRoll = KeyDoubleTapRoll;
+        settings.Bindings.Clear();
+        foreach (var (slot, text) in Bindings ?? [])
+            if (InputBinding.TryParse(text, out var binding)) settings.Bindings[slot] = binding.Value; // a hand-edited name that means nothing is left out
     }
 
     public void CopyFrom(UserSettings settings)
@@ -31,6 +45,11 @@ internal sealed class WindowSettings
         Mode = settings.WindowMode;
         VSync = settings.VSync;
         AdsEnabled = settings.AdsEnabled;
+        MouseLook = settings.MouseLook;
+        MouseSensitivity = settings.MouseSensitivity;
+        InvertY = settings.InvertY;
+        KeyDoubleTapRoll = settings.KeyDoubleTapRoll;
+        Bindings = settings.Bindings.Count == 0 ? null : settings.Bindings.ToDictionary(b => b.Key, b => b.Value.ToString(), StringComparer.Ordinal);
     }
 
     /// <summary>Bring values read from disk back into range (a hand-edited file must not break the window).</summary>
@@ -41,5 +60,6 @@ internal sealed class WindowSettings
         if (!Enum.IsDefined(Mode)) Mode = WindowMode.Windowed;
         MasterVolume = float.IsFinite(MasterVolume) ? Math.Clamp(MasterVolume, 0f, 1f) : 0.8f;
         if (X is < -20000 or > 20000 || Y is < -20000 or > 20000) (X, Y) = (null, null);
+        MouseSensitivity = float.IsFinite(MouseSensitivity) ? Math.Clamp(MouseSensitivity, UserSettings.MinMouseSensitivity, UserSettings.MaxMouseSensitivity) : 1f;
     }
 }

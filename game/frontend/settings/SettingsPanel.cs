@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Settings.Controls;
 using Hornwick.Game.Frontend.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
@@ -35,7 +36,10 @@ public static class SettingsPanel
         RowLabel(panel, 3, "Adverts");
         var ads = ValueButton(panel, 3, "Adverts", () => screen.ToggleAds());
 
-        ControlsColumns(panel, RowTop + 4 * RowStep + 4);
+        RowLabel(panel, 4, "Controls");
+        ControlsPage controls = null!;
+        ValueButton(panel, 4, "ControlsButton", () => controls.Open()).Text = "Change  >";
+        controls = ControlsPageBuilder.Build(canvas, panel);
         MenuKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
             () => screen.Close(), ButtonLook.Primary);
 
@@ -46,6 +50,7 @@ public static class SettingsPanel
             s.windowModeValue = window;
             s.vsyncValue = vsync;
             s.adsValue = ads;
+            s.controls = controls;
             s.closed = onClosed;
         });
         canvas.SetActive(false);
@@ -62,28 +67,5 @@ public static class SettingsPanel
         var button = MenuKit.Button(panel, name, "", UiAnchor.TopLeft, new Vector2(ControlX, RowTop + row * RowStep),
             new Vector2(240, 50), toggle, ButtonLook.Secondary, MenuStyle.BodySize);
         return button.GetComponentInChildren<UiText>(includeInactive: true)!;
-    }
-
-    private static void ControlsColumns(GameObject panel, float top)
-    {
-        MenuKit.Box(panel, "ControlsRule", UiAnchor.TopLeft, new Vector2(40, top - 8), new Vector2(840, 3), MenuStyle.PanelEdge.WithAlpha(0.6f));
-        MenuKit.Label(panel, "KeyboardHeading", "KEYBOARD AND MOUSE", UiAnchor.TopLeft, new Vector2(LabelX, top), new Vector2(400, 30),
-            MenuStyle.SmallSize, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
-        MenuKit.Label(panel, "GamepadHeading", "GAMEPAD", UiAnchor.TopLeft, new Vector2(560, top), new Vector2(300, 30),
-            MenuStyle.SmallSize, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
-        Column(panel, "Key", ControlsList.Keyboard, LabelX, top + 34, 230);
-        Column(panel, "Pad", ControlsList.Gamepad, 560, top + 34, 110);
-    }
-
-    private static void Column(GameObject panel, string prefix, IReadOnlyList<(string Keys, string Action)> lines, float x, float top, float keysWidth)
-    {
-        for (int i = 0; i < lines.Count; i++)
-        {
-            float y = top + i * 23;
-            MenuKit.Label(panel, prefix + "Keys" + i, lines[i].Keys, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(keysWidth, 23),
-                17, MenuStyle.Gold, TextAnchor.MiddleLeft);
-            MenuKit.Label(panel, prefix + "Action" + i, lines[i].Action, UiAnchor.TopLeft, new Vector2(x + keysWidth + 8, y), new Vector2(240, 23),
-                17, MenuStyle.Cream, TextAnchor.MiddleLeft);
-        }
     }
 }

@@ -1,5 +1,6 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Settings.Controls;
 using Hornwick.Game.Frontend.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
@@ -16,6 +17,9 @@ public sealed class SettingsScreen : Component
     public UiText windowModeValue = null!;
     public UiText vsyncValue = null!;
     public UiText adsValue = null!;
+
+    /// <summary>The Controls page opened from this screen; while it is up the back key is its own.</summary>
+    public ControlsPage? controls;
 
     /// <summary>Called after the screen closed itself (Back button or back key).</summary>
     public Action? closed;
@@ -43,6 +47,11 @@ public sealed class SettingsScreen : Component
 
     protected override void Update()
     {
+        if (controls is { OwnsBackKey: true })
+        {
+            _back.Reset(); // the press that closes the page must not close this screen too
+            return;
+        }
         if (!AdOnScreen.Showing(World) && _back.Held(Input)) Close();
     }
 
