@@ -4,7 +4,8 @@ namespace Hornwick.Game.Player;
 
 // Running is the sprint: the run key (Shift, the pad's LB) or a stick pushed all the way while
 // going forward. It costs stamina as it lasts, pauses recovery, and ends on the sprint's own
-// conditions; a goat that ran itself out of breath walks until the key is let go or it is rested.
+// conditions; a strike walks for its length, and a goat that ran itself out of breath walks until
+// the key is let go or it is rested.
 public sealed partial class PlayerInputControllerC
 {
     /// <summary>Stamina a second of running costs.</summary>
@@ -52,7 +53,7 @@ public sealed partial class PlayerInputControllerC
             stamina = MathF.Max(0f, stamina - sprintStaminaUse * Time.DeltaTime);
             return;
         }
-        if (!wanted || _winded || IsSwimming || stamina <= 0) return;
+        if (!wanted || _winded || IsSwimming || stamina <= 0 || _attack is { Attacking: true }) return;
         if (TouchInput.Of(World).GetAxis(TouchInput.Vertical) < 0.02f) return;
         sprint = true;
     }

@@ -48,6 +48,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
     private IQuestProgress? _progress;
     private IRunningQuest? _quest;
     private IMeatCollector? _collection;
+    private PlayerAttack? _attack;
 
     public bool Eats { get => eats; set => eats = value; }
 
@@ -70,8 +71,8 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
         _quest = Scene.FindComponent<IRunningQuest>();
         _collection = Scene.FindComponent<IMeatCollector>();
         HomePopUp?.SetActive(false);
-        var attack = GetComponent<PlayerAttack>();
-        if (attack != null) attack.Blocked = () => dodging;
+        _attack = GetComponent<PlayerAttack>();
+        if (_attack != null) _attack.Blocked = () => dodging;
     }
 
     protected override void Update()
