@@ -59,6 +59,9 @@ public readonly record struct InputBinding(BindingDevice Device, int Code)
         _ => "",
     };
 
+    /// <summary>The name without its device where the device goes without saying (a gamepad column): "LB", "D-pad up".</summary>
+    public string ShortLabel => Device == BindingDevice.Pad ? PadLabel((GamepadButton)Code) : Label;
+
     /// <summary>The settings file's form.</summary>
     public override string ToString() => Device switch
     {

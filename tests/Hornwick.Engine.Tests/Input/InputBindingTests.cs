@@ -26,6 +26,7 @@ public sealed class InputBindingTests
         Assert.True(InputBinding.TryParse(text, out var back));
         Assert.Equal(binding, back);
         Assert.Equal(label, binding.Label);
+        Assert.Equal(binding.IsPad ? label["Pad ".Length..] : label, binding.ShortLabel);
     }
 
     [Theory]

@@ -28,11 +28,11 @@ public sealed class ControlsPageTests
     [InlineData(ControlTable.Forward, BindingSlot.Key, "W")]
     [InlineData(ControlTable.Forward, BindingSlot.Alt, "Up")]
     [InlineData(ControlTable.Run, BindingSlot.Key, "Left Shift")]
-    [InlineData(ControlTable.Run, BindingSlot.Pad, "Pad LB")]
+    [InlineData(ControlTable.Run, BindingSlot.Pad, "LB")]
     [InlineData(ControlTable.Roll, BindingSlot.Key, "Q")]
     [InlineData(ControlTable.Roll, BindingSlot.Alt, "-")]
     [InlineData(TouchInput.Fire, BindingSlot.Key, "Mouse left")]
-    [InlineData(TouchInput.Interact, BindingSlot.Pad, "Pad Y")]
+    [InlineData(TouchInput.Interact, BindingSlot.Pad, "Y")]
     [InlineData(TouchInput.Pause, BindingSlot.Key, "Esc")]
     public void The_page_lists_every_action_with_its_keys_and_pad_button(string action, BindingSlot slot, string label)
     {

@@ -29,7 +29,7 @@ public sealed class ControlsPage : Component
     public UiText doubleTapValue = null!;
 
     private readonly BackKey _back = new();
-    private SlotButton? _capture;
+    private SlotButton? _capture, _swapped;
     private long _captureFrame, _endAt = -1, _closedInFrame = -1;
 
     /// <summary>Open, or closed itself this frame: Esc is the page's, not the settings screen's behind it.</summary>
@@ -65,9 +65,11 @@ public sealed class ControlsPage : Component
     {
         if (_capture != null || slot.Row.Fixed) return;
         _capture = slot;
+        _swapped = null;
         _captureFrame = Time.FrameCount; // the press that chose the slot is not the new binding
         _endAt = -1;
         blocker.SetActive(true);
+        Show();
         slot.Text.Text = "press...";
         message.Text = slot.Slot == BindingSlot.Pad
             ? $"Press a pad button for \"{slot.Row.Label}\". Esc cancels."
@@ -103,6 +105,7 @@ public sealed class ControlsPage : Component
                 break;
             case CaptureResult.Bound:
                 var swap = Bindings.Assign(c.Row, c.Slot, binding);
+                _swapped = swap is { } moved ? slots.Find(x => x.Row == moved.Row && x.Slot == moved.Slot) : null;
                 message.Text = swap is { } s
                     ? $"{binding.Label} was on \"{s.Row.Label}\": swapped, \"{s.Row.Label}\" now has {(s.Binding.IsNone ? "nothing" : s.Binding.Label)}."
                     : $"\"{c.Row.Label}\": {binding.Label}.";
@@ -125,6 +128,7 @@ public sealed class ControlsPage : Component
     {
         if (_capture != null) return;
         Bindings.ResetAll();
+        _swapped = null;
         message.Text = "Every control is back to its default.";
         Show();
     }
@@ -150,7 +154,12 @@ public sealed class ControlsPage : Component
     private void Show()
     {
         foreach (var slot in slots)
+        {
             if (slot != _capture) slot.Text.Text = LabelOf(Bindings.Get(slot.Row, slot.Slot));
+            // The slot waiting for a press, and the one a swap just changed, stand out.
+            if (slot.Face != null && !slot.Row.Fixed)
+                slot.Face.Color = slot == _capture ? MenuStyle.Gold : slot == _swapped ? MenuStyle.Primary : MenuStyle.Secondary;
+        }
         var s = World.Settings;
         mouseLookValue.Text = OnOff(s.MouseLook);
         mouseSpeed.SetValueWithoutNotify(s.MouseSensitivity);
@@ -159,7 +168,7 @@ public sealed class ControlsPage : Component
         doubleTapValue.Text = OnOff(s.KeyDoubleTapRoll);
     }
 
-    private static string LabelOf(InputBinding b) => b.IsNone ? Unbound : b.Label;
+    private static string LabelOf(InputBinding b) => b.IsNone ? Unbound : b.ShortLabel;
 
     private static string OnOff(bool on) => on ? "On" : "Off";
 }

@@ -84,7 +84,7 @@ public static class ControlsPageBuilder
     {
         MenuKit.Label(panel, "MouseHeading", "MOUSE AND ROLLS", UiAnchor.TopLeft, new Vector2(SideX, Top - 40), new Vector2(SideWidth, 32),
             MenuStyle.SmallSize - 2, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
-        var look = Option(panel, 0, "Mouse look (no button needed)", "MouseLook", () => page().ToggleMouseLook());
+        var look = Option(panel, 0, "Mouse look", "MouseLook", () => page().ToggleMouseLook());
         SideLabel(panel, "MouseSpeedLabel", "Mouse speed", Top + 1 * 92);
         var speed = MenuKit.Slider(panel, "MouseSpeed", UiAnchor.TopLeft, new Vector2(SideX, Top + 1 * 92 + 40), new Vector2(160, 26), true);
         speed.MinValue = Engine.Core.UserSettings.MinMouseSensitivity;
