@@ -23,9 +23,11 @@ internal sealed class WindowSettings
     public bool KeyDoubleTapRoll { get; set; }
     /// <summary>The player's own bindings by action slot ("Interact": "Key:G"); what is not here keeps its default.</summary>
     public Dictionary<string, string>? Bindings { get; set; }
+    public GraphicsSettings? Graphics { get; set; } = new();
 
     public void CopyTo(UserSettings settings)
     {
+        settings.Graphics.CopyFrom(Graphics ?? new GraphicsSettings());
         settings.MasterVolume = MasterVolume;
         settings.WindowMode = Mode;
         settings.VSync = VSync;
@@ -50,6 +52,7 @@ internal sealed class WindowSettings
         InvertY = settings.InvertY;
         KeyDoubleTapRoll = settings.KeyDoubleTapRoll;
         Bindings = settings.Bindings.Count == 0 ? null : settings.Bindings.ToDictionary(b => b.Key, b => b.Value.ToString(), StringComparer.Ordinal);
+        (Graphics ??= new GraphicsSettings()).CopyFrom(settings.Graphics);
     }
 
     /// <summary>Bring values read from disk back into range (a hand-edited file must not break the window).</summary>
@@ -61,5 +64,8 @@ internal sealed class WindowSettings
         MasterVolume = float.IsFinite(MasterVolume) ? Math.Clamp(MasterVolume, 0f, 1f) : 0.8f;
         if (X is < -20000 or > 20000 || Y is < -20000 or > 20000) (X, Y) = (null, null);
         MouseSensitivity = float.IsFinite(MouseSensitivity) ? Math.Clamp(MouseSensitivity, UserSettings.MinMouseSensitivity, UserSettings.MaxMouseSensitivity) : 1f;
+        var graphics = new GraphicsSettings();
+        if (Graphics != null) graphics.CopyFrom(Graphics); // clamps a hand-edited scale, drops an unknown distance
+        Graphics = graphics;
     }
 }

@@ -2,7 +2,7 @@ using Hornwick.Desktop.Host;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Game.Frontend.Settings;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 using Hornwick.Game.Player;
 using Hornwick.Game.Quests;
 using Hornwick.Testing;

@@ -1,7 +1,7 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 using Hornwick.Game.Platform.Input;
 
 namespace Hornwick.Game.Frontend.Settings.Controls;
@@ -158,7 +158,7 @@ public sealed class ControlsPage : Component
             if (slot != _capture) slot.Text.Text = LabelOf(Bindings.Get(slot.Row, slot.Slot));
             // The slot waiting for a press, and the one a swap just changed, stand out.
             if (slot.Face != null && !slot.Row.Fixed)
-                slot.Face.Color = slot == _capture ? MenuStyle.Gold : slot == _swapped ? MenuStyle.Primary : MenuStyle.Secondary;
+                slot.Face.Color = slot == _capture ? UiStyle.Gold : slot == _swapped ? UiStyle.Primary : UiStyle.Secondary;
         }
         var s = World.Settings;
         mouseLookValue.Text = OnOff(s.MouseLook);
