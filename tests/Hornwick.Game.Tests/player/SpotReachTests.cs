@@ -84,6 +84,24 @@ public sealed class SpotReachTests
     }
 
     [Fact]
+    public void The_key_does_not_eat_behind_the_pause_window()
+    {
+        var (w, goat, clover) = AtTheClovers();
+        var quests = w.Quests();
+        int before = QuestFixture.Remaining(quests, "Food");
+        w.PutOnGround(goat, clover.Transform.Position, 0);
+        w.Step(3);
+
+        w.Tap(Key.Escape);
+        Assert.True(w.Hud().PauseWindowOpen);
+        w.Tap(Key.E);
+        Assert.Equal(before, QuestFixture.Remaining(quests, "Food"));
+        w.Tap(Key.Escape).Step();
+        w.Tap(Key.E);
+        Assert.Equal(before - 1, QuestFixture.Remaining(quests, "Food"));
+    }
+
+    [Fact]
     public void A_pick_up_prompts_with_the_key_too()
     {
         var (w, goat, _) = AtTheClovers();
