@@ -45,7 +45,7 @@ public sealed class UserSettings
     /// The player's own bindings, by action slot ("Interact", "Interact.Alt", "Interact.Pad");
     /// a slot not listed keeps the game's default.
     /// </summary>
-    public Dictionary<string, Input.InputBinding> Bindings { get; } = new(StringComparer.Ordinal);
+    public Input.BindingOverrides Bindings { get; } = new();
 
     /// <summary>Raised by whoever changed a value, so the host applies and saves it.</summary>
     public event Action? Changed;

@@ -9,14 +9,15 @@ public sealed class KeysHint : Component
 {
     public UiText? text;
 
-    private int _version = -1;
+    private string? _written;
 
+    // The settings keep the bindings' text until they change, so one reference check a frame tells.
     protected override void Update()
     {
-        var bindings = ControlBindings.Of(World);
-        if (text == null || bindings.Version == _version) return;
-        _version = bindings.Version;
-        text.Text = Line(bindings);
+        string now = World.Settings.Bindings.Text;
+        if (text == null || ReferenceEquals(now, _written)) return;
+        _written = now;
+        text.Text = Line(ControlBindings.Of(World));
     }
 
     public static string Line(ControlBindings b)

@@ -41,9 +41,6 @@ public sealed class ControlBindings
     public bool Held(string action, bool keys, bool pad, bool before = false) =>
         Read(action, keys, pad, before ? Reading.Before : Reading.Held);
 
-    /// <summary>Goes up with every rebinding, so a label showing bindings knows when to write itself again.</summary>
-    public int Version { get; private set; }
-
     /// <summary>The first thing to press for an action: its key, else its second key, else (with <paramref name="pad"/>) its pad button.</summary>
     public InputBinding First(string action, bool pad = true)
     {
@@ -68,7 +65,6 @@ public sealed class ControlBindings
             swap = new BindingSwap(other, otherSlot, before);
         }
         Put(row, slot, binding);
-        Version++;
         Settings.NotifyChanged();
         return swap;
     }
@@ -78,7 +74,6 @@ public sealed class ControlBindings
     {
         if (Settings.Bindings.Count == 0) return;
         Settings.Bindings.Clear();
-        Version++;
         Settings.NotifyChanged();
     }
 

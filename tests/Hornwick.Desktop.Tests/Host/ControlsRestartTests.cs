@@ -25,7 +25,7 @@ public sealed class ControlsRestartTests
     public void Controls_changed_on_the_page_are_in_the_settings_file_after_a_restart_and_work_in_play()
     {
         var dir = Path.Combine(Path.GetTempPath(), "hornwick-controls-" + Guid.NewGuid().ToString("N")[..10]);
-        using (var first = new HostSession(dir))
+        using (var first = HostSession.Open(dir, TextWriter.Null)!)
         {
             first.User.Changed += first.SaveSettings; // as the game host does
             var t = TestWorld.Inline(scene =>
@@ -41,7 +41,7 @@ public sealed class ControlsRestartTests
             t.Click("MouseLook");
         }
 
-        using var second = new HostSession(dir);
+        using var second = HostSession.Open(dir, TextWriter.Null)!;
         Assert.Equal(InputBinding.Of(Key.G), second.User.Bindings["Interact"]);
         Assert.True(second.User.InvertY);
         Assert.True(second.User.MouseLook);

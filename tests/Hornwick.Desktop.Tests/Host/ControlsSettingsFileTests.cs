@@ -25,7 +25,8 @@ public sealed class ControlsSettingsFileTests
         var back = new UserSettings();
         new WindowSettingsFile(path, _ => { }).Load().CopyTo(back);
         Assert.Equal((true, 1.75f, true, true), (back.MouseLook, back.MouseSensitivity, back.InvertY, back.KeyDoubleTapRoll));
-        Assert.Equal(user.Bindings, back.Bindings);
+        Assert.Equal(user.Bindings.Text, back.Bindings.Text);
+        Assert.Equal(3, back.Bindings.Count);
         Assert.Contains("\"Interact\": \"Key:G\"", text, StringComparison.Ordinal);
         Assert.DoesNotContain("\"Jump\"", text, StringComparison.Ordinal); // defaults are not written
     }
