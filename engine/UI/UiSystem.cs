@@ -113,11 +113,16 @@ public sealed class UiSystem
     /// </summary>
     public bool ReachesAtCentre(GameObject go, out GameObject? hit)
     {
-        var centre = ScreenRectOf(go).Center;
-        hit = HitTest(centre);
-        if (hit == null || !hit.Transform.IsChildOf(go.Transform)) return false;
-        var receiver = PointerRouter.ReceiverOf(hit);
+        if (!HitsAtCentre(go, out hit)) return false;
+        var receiver = PointerRouter.ReceiverOf(hit!);
         return receiver == null || go.Transform.IsChildOf(receiver.Transform);
+    }
+
+    // The top-most element at the centre is the object or part of it.
+    private bool HitsAtCentre(GameObject go, out GameObject? hit)
+    {
+        hit = HitTest(ScreenRectOf(go).Center);
+        return hit != null && hit.Transform.IsChildOf(go.Transform);
     }
 
     public Rect ScreenRectOf(GameObject go)
@@ -143,12 +148,7 @@ public sealed class UiSystem
     public static bool IsShown(GameObject go) => go.ActiveInHierarchy && CanvasOf(go) is { IsShown: true };
 
     /// <summary>Shown, and what the pointer would press at its centre (nothing lies over it): a key standing for it may act.</summary>
-    public bool CanBePressed(GameObject go)
-    {
-        if (!IsShown(go)) return false;
-        var hit = HitTest(ScreenRectOf(go).Center);
-        return hit != null && hit.Transform.IsChildOf(go.Transform);
-    }
+    public bool CanBePressed(GameObject go) => IsShown(go) && HitsAtCentre(go, out _);
 
     internal void Register(UiSelectable s)
     {
