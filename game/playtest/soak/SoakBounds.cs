@@ -4,18 +4,18 @@ namespace Hornwick.Game.Playtest.Soak;
 public static class SoakBounds
 {
     /// <summary>
-    /// Objects in the live scene. The level is the largest scene (about 750 objects when built) and keeps
+    /// Objects in the live scene. The level is the largest scene (about 850 objects when built) and keeps
     /// its animal populations fixed by respawning; what play adds (hit volumes, damage numbers, death
-    /// bodies, meat, advert cards) lives for seconds. Twice the built level leaves room for a crowd fight
-    /// with every death body still lying, and is still far below what an object made per step and never
-    /// removed reaches within a minute (3600).
+    /// bodies, meat, advert cards) lives for seconds. 1500 leaves room for some 650 more, a crowd fight with
+    /// every death body still lying, and is still far below what an object made per step and never removed
+    /// reaches within a minute (3600).
     /// </summary>
     public const int Objects = 1500;
 
     /// <summary>
     /// Growth of the live managed heap (after a full collection, less the soak's own recording buffer)
     /// over what it was when the soak's first scene had just been built. The level's whole live state is
-    /// about 2 MB (the bench process with the level loaded holds under 3 MB); a load briefly holds the old
+    /// about 2 MB (the bench process with the level loaded holds about 3 MB); a load briefly holds the old
     /// scene and the new one; the developer log keeps at most 4096 lines. 16 MB is several times all of
     /// that, so play never reaches it, while a leak of a level per load, of a few hundred bytes a step,
     /// or anything the runtimes keep past their life (the soak starts a runtime per session) crosses it.
