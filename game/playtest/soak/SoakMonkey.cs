@@ -26,7 +26,7 @@ public sealed class SoakMonkey(ulong seed)
     private static readonly Key[] PlayKeys =
     [
         Key.W, Key.W, Key.W, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space,
-        Key.J, Key.J, Key.J, Key.E, Key.E, Key.C, Key.M, Key.F, Key.F, Key.Escape, Key.Enter, Key.Tab, Key.LeftShift, Key.LeftAlt, Key.F11,
+        Key.J, Key.J, Key.J, Key.E, Key.E, Key.Q, Key.C, Key.M, Key.F, Key.F, Key.Escape, Key.Enter, Key.Tab, Key.LeftShift, Key.LeftAlt, Key.F11,
     ];
 
     private static readonly (int Width, int Height)[] Screens = [(1280, 720), (1920, 1080), (1024, 768), (800, 600), (2560, 1080)];
