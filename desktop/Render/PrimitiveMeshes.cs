@@ -12,12 +12,13 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public PrimitiveMeshes()
     {
-        _meshes = new Mesh[5];
+        _meshes = new Mesh[Enum.GetValues<Primitive>().Length];
         _meshes[(int)Primitive.Cube] = Build(b => b.AddBox(new Vector3(-0.5f), new Vector3(0.5f), EngineColor.White));
         _meshes[(int)Primitive.Wedge] = Build(AddWedge);
         _meshes[(int)Primitive.Sphere] = Build(AddSphere);
         _meshes[(int)Primitive.Cylinder] = Build(b => b.AddFrustum(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1f, 8, EngineColor.White));
         _meshes[(int)Primitive.Plane] = Build(b => b.AddQuad(new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), EngineColor.White));
+        _meshes[(int)Primitive.Bell] = Build(AddBell);
     }
 
     public Mesh this[Primitive p] => _meshes[(int)p];
@@ -28,8 +29,12 @@ internal sealed class PrimitiveMeshes : IDisposable
         Primitive.Wedge => 8,
         Primitive.Sphere => 80,
         Primitive.Cylinder => 32,
+        Primitive.Bell => BellTriangles,
         _ => 2,
     };
+
+    private const int BellSides = 10;
+    private const int BellTriangles = BellSides * 11 + 12;
 
     private static Mesh Build(Action<MeshBuilder> add)
     {
@@ -49,6 +54,20 @@ internal sealed class PrimitiveMeshes : IDisposable
         b.AddQuad(a3, f0, f1, a2, w);           // slope
         b.AddTriangle(a0, f0, a3, w);           // left side
         b.AddTriangle(a1, a2, f1, w);           // right side
+    }
+
+    /// <summary>
+    /// A bell in a unit box: a flared lip at the bottom, a waist narrowing to a rounded crown, and a
+    /// flat loop on top to hang it by.
+    /// </summary>
+    private static void AddBell(MeshBuilder b)
+    {
+        var w = EngineColor.White;
+        b.AddFrustum(new Vector3(0, -0.5f, 0), 0.5f, 0.43f, 0.1f, BellSides, w);                          // lip
+        b.AddFrustum(new Vector3(0, -0.4f, 0), 0.43f, 0.3f, 0.45f, BellSides, w, capBottom: false);       // waist
+        b.AddFrustum(new Vector3(0, 0.05f, 0), 0.3f, 0.16f, 0.2f, BellSides, w, capBottom: false);        // shoulder
+        b.AddFrustum(new Vector3(0, 0.25f, 0), 0.16f, 0f, 0.07f, BellSides, w, capBottom: false);         // crown
+        b.AddBox(new Vector3(-0.14f, 0.3f, -0.03f), new Vector3(0.14f, 0.5f, 0.03f), w);                   // loop
     }
 
     /// <summary>An icosahedron split once: 80 faces, round enough at a glance.</summary>

@@ -7,7 +7,7 @@ namespace Hornwick.Desktop.Render;
 internal sealed class ShapeDrawer
 {
     private readonly PrimitiveMeshes _meshes;
-    private readonly InstanceBatch[] _batches = [new(), new(), new(), new(), new()];
+    private readonly InstanceBatch[] _batches = Enum.GetValues<Primitive>().Select(_ => new InstanceBatch()).ToArray();
 
     public ShapeDrawer(PrimitiveMeshes meshes) => _meshes = meshes;
 

@@ -13,4 +13,6 @@ public enum Primitive
     Cylinder,
     /// <summary>Flat quad facing +Y; Size.X by Size.Z.</summary>
     Plane,
+    /// <summary>Hand bell standing on its flared mouth, with a loop on its crown; Size.Y is its height.</summary>
+    Bell,
 }

@@ -30,6 +30,12 @@ public static class LevelSounds
         new SoundLayer { Wave = Waveform.Sine, StartFrequency = 4200, EndFrequency = 4200, Duration = 2.8f, Attack = 0.3f, Decay = 0.6f, Volume = 0.18f, TremoloRate = 18, TremoloDepth = 0.9f },
         new SoundLayer { Wave = Waveform.Sine, StartFrequency = 3700, EndFrequency = 3700, Delay = 0.4f, Duration = 2.2f, Attack = 0.3f, Decay = 0.6f, Volume = 0.12f, TremoloRate = 22, TremoloDepth = 0.9f }));
 
+    /// <summary>A dry crack with a hollow knock under it, then the splinters' rattle.</summary>
+    public static AudioClip WoodBreak() => new("wood break", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Noise, StartFrequency = 1400, EndFrequency = 300, Duration = 0.3f, Attack = 0.001f, Decay = 0.25f, Volume = 0.75f },
+        new SoundLayer { Wave = Waveform.Square, StartFrequency = 150, EndFrequency = 60, Duration = 0.12f, Attack = 0.001f, Decay = 0.08f, Volume = 0.4f },
+        new SoundLayer { Wave = Waveform.Noise, StartFrequency = 2200, EndFrequency = 700, Delay = 0.12f, Duration = 0.16f, Decay = 0.12f, Volume = 0.45f }));
+
     private static SoundLayer Crunch(float at) =>
         new() { Wave = Waveform.Noise, StartFrequency = 900, EndFrequency = 400, Delay = at, Duration = 0.09f, Decay = 0.06f, Volume = 0.5f };
 

@@ -32,6 +32,7 @@ public static class MainSceneBuilder
         Player.MainScenePlayer.Build(ctx);
         yield return 0.6f;
         QuestPlaces.Build(ctx);
+        Pieces.QuestPiecesBuilder.Build(ctx);
         LevelCameras.Build(ctx);
         yield return 0.75f;
         LevelInterface.Build(ctx);

@@ -22,14 +22,17 @@ public sealed class DataCheckTests
     }
 
     [Theory]
-    [InlineData(5)]
-    [InlineData(14)]
-    public void Without_the_pending_list_the_wood_and_bell_quests_are_named_as_gaps(int quest)
+    [InlineData(5, "ForestWood")]
+    [InlineData(5, "Horns")]
+    [InlineData(14, "LostBell")]
+    public void Without_their_pieces_the_wood_and_bell_quests_are_named_as_gaps(int quest, string piece)
     {
-        var bare = Level.DesignWith(LevelDesign.PendingTable, _ => """{ "pending": [] }""");
-        var w = Level.Start(quest, design: bare);
+        var w = Level.Start(quest);
+        var design = w.Get<LevelManifest>().Design;
+        Assert.Empty(LevelDataCheck.Problems(w.Scene, design, quest));
+        w.Find(piece).SetActive(false);
 
-        var problems = LevelDataCheck.Problems(w.Scene, bare, quest);
+        var problems = LevelDataCheck.Problems(w.Scene, design, quest);
 
         var problem = Assert.Single(problems);
         Assert.Contains($"quests.json: row {quest}, targets 0: field \"target\": while quest {quest} runs, \"Success\" can be finished 0 times", problem);
@@ -44,6 +47,9 @@ public sealed class DataCheckTests
         { 4, "HomeCollider", 0, "the sleep step \"Sleep\" can be finished 0 times" },
         { 6, "Destination", 0, "the destination step \"Destination\" can be finished 0 times" },
         { 8, "MeatRoute8", 0, "\"Meat\" can be finished 0 times" },
+        // 30 pieces of wood are just enough for the counter's goal; one fewer and "Success" is out of reach.
+        { 5, "WoodPiece", 29, "\"Success\" can be finished 0 times" },
+        { 14, "LostBell", 0, "\"Success\" can be finished 0 times" },
     };
 
     [Theory]

@@ -52,6 +52,7 @@ public static class GoatFactory
             a.attackPoint = mouth;
             a.mainModel = model;
         });
+        GoatHorns.Build(mouth);
         goat.AddComponent<EnemyHealthDisplay>();
         goat.AddComponent<Inventory>();
         goat.AddComponent<SkillWindow>();
