@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Hornwick.Game.Autopilot.Navigation;
+
+/// <summary>
+/// Shortest walks over the <see cref="WalkGrid"/>: A* over the eight neighbours of each cell (no
+/// corner cutting past a solid), then pulled taut so the goat heads straight for the furthest
+/// corner it can see. Its arrays are made once per level and reused by every search.
+/// </summary>
+public sealed class PathFinder
+{
+    /// <summary>A search gives up after visiting this many cells (a goal walled in, or far past the level).</summary>
+    public const int MaxVisits = 60_000;
+    private const float Diagonal = 1.41421356f;
+
+    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
+    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    private readonly WalkGrid _grid;
+    private readonly float[] _cost;
+    private readonly int[] _parent;
+    private readonly int[] _seen;
+    private readonly bool[] _closed;
+    private readonly PriorityQueue<int, float> _open = new();
+    private readonly List<int> _cells = new();
+    private int _search;
+
+    public PathFinder(WalkGrid grid)
+    {
+        _grid = grid;
+        _cost = new float[grid.Cells];
+        _parent = new int[grid.Cells];
+        _seen = new int[grid.Cells];
+        _closed = new bool[grid.Cells];
+    }
+
+    /// <summary>How many cells the last search visited.</summary>
+    public int LastVisits { get; private set; }
+
+    /// <summary>Fill <paramref name="path"/> with corners from <paramref name="from"/> to <paramref name="to"/>; false when no walk was found.</summary>
+    public bool Find(Vector3 from, Vector3 to, List<Vector3> path)
+    {
+        path.Clear();
+        int start = _grid.Index(from), goal = NearestFree(_grid.Index(to));
+        if (goal < 0 || !Search(start, goal)) return false;
+        _cells.Clear();
+        for (int c = goal; c != start; c = _parent[c]) _cells.Add(c);
+        _cells.Reverse();
+        Pull(from, to, path);
+        return true;
+    }
+
+    /// <summary>Whether the goat can walk straight from one point to the other, every cell on the way free.</summary>
+    public bool Clear(Vector3 from, Vector3 to)
+    {
+        var d = new Vector2(to.X - from.X, to.Z - from.Z);
+        int steps = (int)(d.Length() / (WalkGrid.CellSize * 0.4f)) + 1;
+        int last = -1;
+        for (int i = 1; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            int cell = _grid.Index(from + new Vector3(d.X * t, 0, d.Y * t));
+            if (cell == last) continue;
+            last = cell;
+            if (!_grid.Free(cell)) return false;
+        }
+        return true;
+    }
+
+    private bool Search(int start, int goal)
+    {
+        _search++;
+        _open.Clear();
+        Visit(start, 0, start);
+        _open.Enqueue(start, 0);
+        LastVisits = 0;
+        int gx = goal % _grid.CountX, gz = goal / _grid.CountX;
+        while (_open.TryDequeue(out int cell, out _))
+        {
+            if (_closed[cell]) continue;
+            _closed[cell] = true;
+            if (cell == goal) return true;
+            if (++LastVisits > MaxVisits) return false;
+            int cx = cell % _grid.CountX, cz = cell / _grid.CountX;
+            for (int k = 0; k < 8; k++)
+            {
+                int nx = cx + StepX[k], nz = cz + StepZ[k];
+                if (nx < 0 || nz < 0 || nx >= _grid.CountX || nz >= _grid.CountZ) continue;
+                int next = nz * _grid.CountX + nx;
+                if (_seen[next] == _search && _closed[next]) continue;
+                if (!_grid.Free(next)) continue;
+                if (k >= 4 && (!_grid.Free(cz * _grid.CountX + nx) || !_grid.Free(nz * _grid.CountX + cx))) continue;
+                float g = _cost[cell] + (k >= 4 ? Diagonal : 1f) * _grid.Cost(next);
+                if (_seen[next] == _search && g >= _cost[next]) continue;
+                Visit(next, g, cell);
+                _open.Enqueue(next, g + MathF.Sqrt((nx - gx) * (nx - gx) + (nz - gz) * (nz - gz)) * WalkGrid.CellSize);
+            }
+        }
+        return false;
+    }
+
+    private void Visit(int cell, float cost, int parent)
+    {
+        if (_seen[cell] != _search)
+        {
+            _seen[cell] = _search;
+            _closed[cell] = false;
+        }
+        _cost[cell] = cost;
+        _parent[cell] = parent;
+    }
+
+    // A goal inside a solid (an animal against a wall, a spot by a trunk) is reached at the nearest free cell.
+    private int NearestFree(int goal)
+    {
+        if (_grid.Free(goal)) return goal;
+        int gx = goal % _grid.CountX, gz = goal / _grid.CountX;
+        for (int r = 1; r <= 4; r++)
+            for (int dz = -r; dz <= r; dz++)
+                for (int dx = -r; dx <= r; dx++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != r) continue;
+                    int x = gx + dx, z = gz + dz;
+                    if (x < 0 || z < 0 || x >= _grid.CountX || z >= _grid.CountZ) continue;
+                    if (_grid.Free(z * _grid.CountX + x)) return z * _grid.CountX + x;
+                }
+        return -1;
+    }
+
+    // Keep only the corners: from each kept point on, as far along the walk as a straight clear line goes.
+    private void Pull(Vector3 from, Vector3 to, List<Vector3> path)
+    {
+        const int Stride = 2;
+        var anchor = from;
+        int i = 0;
+        while (i < _cells.Count)
+        {
+            int furthest = i;
+            for (int j = Math.Min(i + Stride, _cells.Count - 1); j > furthest && Clear(anchor, _grid.Centre(_cells[j])); j = Math.Min(j + Stride, _cells.Count - 1))
+                furthest = j;
+            anchor = _grid.Centre(_cells[furthest]);
+            path.Add(anchor);
+            i = furthest + 1;
+        }
+        if (path.Count > 0 && Clear(path[^1], to)) path[^1] = to;
+    }
+}
