@@ -41,6 +41,7 @@ public sealed class GoatView
     public bool Alive => !Status.IsDead && Status.health > 0 && !Body.IsDestroyed;
     public bool Striking => Attack?.Attacking ?? false;
     public float Stamina => Controller.stamina;
+    public bool Grounded => Capsule?.IsGrounded ?? true;
 
     /// <summary>Degrees to turn to face the point, right positive, in the goat's own level plane.</summary>
     public float AngleTo(Vector3 point)

@@ -28,6 +28,7 @@ public sealed partial class LevelPilot
     private readonly Navigator _navigator;
     private readonly Fighter _fighter;
     private readonly Threats _threats;
+    private readonly Dodger _dodger;
     private float _pickedAt = float.NegativeInfinity;
 
     public LevelPilot(World world, QuestManager manager, GameObject goat)
@@ -42,6 +43,7 @@ public sealed partial class LevelPilot
         _navigator = new Navigator(new PathFinder(grid));
         _fighter = new Fighter(_navigator);
         _threats = new Threats(world.Scene);
+        _dodger = new Dodger(_threats);
     }
 
     /// <summary>What the pilot is doing, for the log and the tests.</summary>
@@ -50,6 +52,7 @@ public sealed partial class LevelPilot
     public GoatView Goat => _goat;
     public QuestView Quest => _quest;
     public Navigator Navigator => _navigator;
+    public Dodger Dodger => _dodger;
 
     /// <summary>What the pilot did in its last step, in a word.</summary>
     public string Doing { get; private set; } = "";
@@ -61,6 +64,8 @@ public sealed partial class LevelPilot
         if (_dismissals.Step(input)) return;
         Doing = "watching";
         if (!InPlay()) return;
+        Doing = "dodging";
+        if (_dodger.Step(input, _goat)) return;
         var threat = _threats.Nearest(_goat, ThreatRange);
         if (threat != null && !(Errand is { Kind: ErrandKind.Hunt } e && e.Place == threat && UsesFurious()))
         {

@@ -46,6 +46,7 @@ public sealed class Pilot : Component
         }
         Level ??= NewLevelPilot();
         Level?.Step(_input);
+        _input.End(Time.Time);
     }
 
     private LevelPilot? NewLevelPilot()

@@ -10,6 +10,7 @@ public sealed class Threats
 
     private readonly Scene _scene;
     private readonly List<AIsetC> _fighters = new();
+    private readonly Dictionary<AIsetC, float> _castStarts = new();
     private float _foundAt = float.NegativeInfinity;
 
     public Threats(Scene scene) => _scene = scene;
@@ -39,6 +40,29 @@ public sealed class Threats
         return n;
     }
 
+    /// <summary>
+    /// A fighter within <paramref name="range"/> that has just begun a bite at the goat and will land it
+    /// no sooner than <paramref name="lead"/> seconds from now, as a player sees the wind-up start.
+    /// </summary>
+    public AIsetC? BiteComing(GoatView goat, float range, float lead)
+    {
+        Refresh();
+        float now = _scene.World.Time.Time;
+        AIsetC? coming = null;
+        foreach (var f in _fighters)
+        {
+            bool attacking = IsAfter(f, goat) && f.Attacking && goat.FlatDistance(f.Transform.Position) < range;
+            if (!attacking)
+            {
+                _castStarts.Remove(f);
+                continue;
+            }
+            if (!_castStarts.TryGetValue(f, out float start)) _castStarts[f] = start = now;
+            if (now - start + lead < f.attackCast) coming = f;
+        }
+        return coming;
+    }
+
     private static bool IsAfter(AIsetC f, GoatView goat) =>
         !f.GameObject.IsDestroyed && f.IsActiveAndEnabled && !f.fleeModeOn && f.followTarget == goat.Body.Transform
         && f.followState is AIState.Moving or AIState.Pausing && f.GetComponent<StatusC>() is { IsDead: false };
@@ -50,5 +74,6 @@ public sealed class Threats
         _foundAt = now;
         _fighters.Clear();
         _scene.FindComponents(_fighters);
+        _castStarts.Clear();
     }
 }
