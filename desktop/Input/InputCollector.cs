@@ -10,7 +10,9 @@ internal sealed class InputCollector
     private readonly PressLatch _keys = new((int)EngineKey.Count);
     private readonly PressLatch _mouse = new(3);
     private readonly PressLatch _pad = new((int)Engine.Input.GamepadButton.Count);
+    private readonly RightDragCapture _drag = new();
     private float _wheel;
+    private System.Numerics.Vector2 _pointerDelta;
     private bool _wasFocused = true;
     private bool _focusLost;
 
@@ -30,6 +32,8 @@ internal sealed class InputCollector
             for (int b = 0; b < (int)Engine.Input.GamepadButton.Count; b++)
                 if (Raylib.IsGamepadButtonPressed(0, KeyMap.Buttons[b])) _pad.NotePress(b);
         _wheel += Raylib.GetMouseWheelMove();
+        _pointerDelta += Raylib.GetMouseDelta();
+        _drag.Poll();
         bool focused = Raylib.IsWindowFocused();
         if (_wasFocused && !focused) _focusLost = true;
         _wasFocused = focused;
@@ -41,7 +45,8 @@ internal sealed class InputCollector
         var f = Frame;
         for (int k = 1; k < (int)EngineKey.Count; k++)
             f.Keys[k] = !Reserved.Contains((EngineKey)k) && _keys.DownForStep(k, Raylib.IsKeyDown(KeyMap.Keys[k]));
-        f.PointerPosition = Raylib.GetMousePosition();
+        f.PointerPosition = _drag.PointerPosition;
+        f.PointerDelta = _pointerDelta;
         for (int b = 0; b < 3; b++) f.PointerButtons[b] = _mouse.DownForStep(b, Raylib.IsMouseButtonDown((MouseButton)b));
         f.Wheel = _wheel;
         f.FocusLost = _focusLost;
@@ -72,6 +77,7 @@ internal sealed class InputCollector
         _mouse.StepTaken();
         _pad.StepTaken();
         _wheel = 0;
+        _pointerDelta = default;
         _focusLost = false;
     }
 

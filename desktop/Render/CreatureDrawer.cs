@@ -5,7 +5,8 @@ namespace Hornwick.Desktop.Render;
 
 /// <summary>
 /// Every visible creature's parts gathered into one instanced call per part mesh (box, wedge).
-/// Past <see cref="MidDistance"/> the small parts go; past <see cref="FarDistance"/> only body and head are drawn.
+/// Past <see cref="MidDistance"/> the small parts go; past <see cref="FarDistance"/> only body and head are drawn;
+/// one pressed up against the camera is not drawn at all.
 /// </summary>
 internal sealed class CreatureDrawer
 {
@@ -13,6 +14,9 @@ internal sealed class CreatureDrawer
 
     /// <summary>Creatures past this share of the fog distance are all but fogged out and not drawn.</summary>
     public const float CullShare = 0.8f;
+
+    /// <summary>A creature whose body comes this close to the eye is left out rather than filling the screen.</summary>
+    public const float LensMargin = 0.35f;
 
     private readonly PrimitiveMeshes _meshes;
     private readonly InstanceBatch _boxes = new();
@@ -33,6 +37,7 @@ internal sealed class CreatureDrawer
             float radius = MathF.Max(bp.BodyLength * 0.8f, height) * scale;
             if (!view.Sees(pos + new Vector3(0, height * 0.5f, 0), radius, out float distance)) continue;
             if (distance > view.CullDistance * CullShare) continue;
+            if (distance < MathF.Max(bp.BodyLength * 0.6f * scale, height * 0.5f) + LensMargin) continue;
 
             var pose = PoseState.Solve(creature.Pose, creature.PoseAge, creature.GaitPhase, creature.Speed, bp);
             var detail = distance > FarDistance ? RigDetail.Far : distance > MidDistance ? RigDetail.Mid : RigDetail.Near;

@@ -34,6 +34,10 @@ internal sealed unsafe class LitShaders : IDisposable
     /// <summary>A plain material's colour for the next <c>DrawMesh</c>.</summary>
     public void SetPlainColor(Raylib_cs.Color color) => Plain.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 
+    /// <summary>Opacity of what the instanced material draws next (1 for solid).</summary>
+    public void SetInstancedAlpha(float alpha) =>
+        Instanced.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255));
+
     public void SetFrame(RenderSettings settings, Vector3 viewPositionGl, float fogStart, float fogEnd)
     {
         Upload(_plain, _plainLocs, settings, viewPositionGl, fogStart, fogEnd);

@@ -68,9 +68,10 @@ internal sealed class SceneRenderer : IDisposable
         _shaders.SetFrame(settings, cam3.Position, settings.FogStart, fogEnd);
 
         _terrain.Draw(registry, view, _shaders, Stats);
-        _scatter.Draw(registry, view, _shaders, Stats);
+        _scatter.Draw(registry, view, camera.Subject, _shaders, Stats);
         _shapes.Draw(registry, view, _shaders, Stats);
         _creatures.Draw(registry, view, _shaders, Stats);
+        _scatter.DrawSeeThrough(_shaders, Stats);
         _water.Draw(registry, view, _shaders, Stats);
         ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
 

@@ -1,7 +1,7 @@
 namespace Hornwick.Desktop.Render;
 
 /// <summary>
-/// The vertex-lit shader: sun, hemispheric ambient and linear fog, worked out per vertex
+/// The vertex-lit shader: sun, hemispheric ambient, a soft highlight shoulder and linear fog, worked out per vertex
 /// (flat low-poly faces look the same as per-pixel and it costs far less in software GL).
 /// The instanced twin reads its model matrix from an attribute and its tint from the matrix's unused bottom row.
 /// </summary>
@@ -17,12 +17,20 @@ internal static class ShaderSource
         uniform vec3 viewPos;
         out vec4 fragColor;
 
+        // Light above the shoulder is rolled off instead of clipped, so a sunlit white coat or pale
+        // sand keeps the difference between its top and its sides.
+        vec3 Shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.7, 0.0);
+            return min(c, 0.7) + 0.3 * (1.0 - exp(-over / 0.3));
+        }
+
         void Shade(vec3 worldPos, vec3 normal, vec4 albedo)
         {
             vec3 n = normalize(normal);
             float sun = max(dot(n, -sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = albedo.rgb * (sunColor * sun + ambient);
+            vec3 lit = Shoulder(albedo.rgb * (sunColor * sun + ambient));
             float d = distance(worldPos, viewPos);
             float fog = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fragColor = vec4(mix(fogColor, lit, fog), albedo.a);

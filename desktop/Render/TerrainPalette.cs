@@ -5,7 +5,8 @@ namespace Hornwick.Desktop.Render;
 /// <summary>Ground colour from height above the water, slope and a little per-point variation.</summary>
 internal static class TerrainPalette
 {
-    private static readonly Color Sand = new(0.82f, 0.76f, 0.55f);
+    // A warm, mid-bright sand: under the noon sun it stays sand-coloured instead of glaring white.
+    private static readonly Color Sand = new(0.74f, 0.66f, 0.47f);
     private static readonly Color Grass = new(0.36f, 0.58f, 0.24f);
     private static readonly Color HighGrass = new(0.50f, 0.62f, 0.30f);
     private static readonly Color Dirt = new(0.50f, 0.40f, 0.26f);

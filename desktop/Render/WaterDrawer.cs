@@ -7,7 +7,8 @@ namespace Hornwick.Desktop.Render;
 
 /// <summary>
 /// Water sheets as gridded, see-through meshes (gridded so the per-vertex fog reads right across a lake).
-/// Drawn after the solid world with depth writes off.
+/// Drawn after the solid world with depth writes off, and from both sides: a camera that dips under
+/// the surface (a cutscene flight, a viewpoint) still sees the water above it.
 /// </summary>
 internal sealed class WaterDrawer : IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed class WaterDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         shaders.SetPlainColor(Raylib_cs.Color.White);
         var transform = GlSpace.ForDraw(Matrix4x4.Identity);
         foreach (var water in registry.Waters)
@@ -32,6 +34,7 @@ internal sealed class WaterDrawer : IDisposable
             stats.DrawCalls++;
             stats.Triangles += mesh.TriangleCount;
         }
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndBlendMode();
     }

@@ -20,6 +20,9 @@ public sealed class UserSettings
     public bool VSync { get; set; }
     public bool AdsEnabled { get; set; } = true;
 
+    /// <summary>The mouse turns the camera without holding the right button.</summary>
+    public bool MouseLook { get; set; }
+
     /// <summary>Raised by whoever changed a value, so the host applies and saves it.</summary>
     public event Action? Changed;
 

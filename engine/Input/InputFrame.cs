@@ -18,6 +18,9 @@ public sealed class InputFrame
     /// <summary>Held pointer buttons: 0 left (also the first touch), 1 right, 2 middle.</summary>
     public bool[] PointerButtons { get; } = new bool[3];
 
+    /// <summary>How far the pointer moved since the last step, in pixels (also while the pointer is captured).</summary>
+    public Vector2 PointerDelta { get; set; }
+
     public float Wheel { get; set; }
 
     public bool GamepadConnected { get; set; }
@@ -36,6 +39,7 @@ public sealed class InputFrame
         Array.Copy(other.GamepadAxes, GamepadAxes, GamepadAxes.Length);
         Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtons.Length);
         PointerPosition = other.PointerPosition;
+        PointerDelta = other.PointerDelta;
         Wheel = other.Wheel;
         GamepadConnected = other.GamepadConnected;
         FocusLost = other.FocusLost;
@@ -47,6 +51,7 @@ public sealed class InputFrame
         Array.Clear(PointerButtons);
         Array.Clear(GamepadAxes);
         Array.Clear(GamepadButtons);
+        PointerDelta = Vector2.Zero;
         Wheel = 0;
         FocusLost = false;
     }

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly InputFrame _before = new();
 
     public Vector2 PointerPosition => _now.PointerPosition;
+    public Vector2 PointerDelta => _now.PointerDelta;
     public float Wheel => _now.Wheel;
     public bool GamepadConnected => _now.GamepadConnected;
     public bool FocusLost => _now.FocusLost;

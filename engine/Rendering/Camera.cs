@@ -24,6 +24,12 @@ public sealed class Camera : Component, IRenderListed
     public float Depth { get; set; }
     public LayerMask CullingMask { get; set; } = LayerMask.All;
 
+    /// <summary>
+    /// The point this camera keeps in view (the goat), or null. Plants standing between the camera and
+    /// it, or around the camera itself, are drawn see-through so they never hide it or fill the screen.
+    /// </summary>
+    public System.Numerics.Vector3? Subject { get; set; }
+
     internal long EnabledSerial { get; private set; }
     int IRenderListed.ListIndex { get; set; } = -1;
 

@@ -31,6 +31,7 @@ public sealed class CreatureBody
         Controller = animal.GetComponent<CharacterController>();
         Audio = animal.GetComponent<AudioSource>();
         Clips = model.GetComponentInChildren<ClipPlayer>(includeInactive: true);
+        Mover.Water = animal.Scene.FindComponent<Ambience.Water.WaterMap>();
     }
 
     /// <summary>Cries (while still alive), takes the shove direction and plays the hurt clip; the brain then runs <see cref="KnockBack"/>.</summary>

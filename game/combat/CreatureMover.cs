@@ -1,12 +1,14 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Water;
 
 namespace Hornwick.Game.Combat;
 
 /// <summary>
 /// Moves an animal through its capsule controller and keeps it on the ground: the brains
-/// give horizontal motion, this adds the fall so an animal never floats over a dip.
+/// give horizontal motion, this adds the fall so an animal never floats over a dip, and keeps
+/// it out of deep water.
 /// </summary>
 public sealed class CreatureMover
 {
@@ -15,12 +17,20 @@ public sealed class CreatureMover
 
     public const int RestProbeFrames = 15;
 
+    /// <summary>The level's water, when it has any: the animal keeps out of the deep parts.</summary>
+    public WaterMap? Water { get; set; }
+
     private float _fall;
     private int _restFrames;
+
+    /// <summary>Whether an animal may stand here: not in water deeper than it wades.</summary>
+    public bool CanStand(Vector3 at) => Water == null || Water.Depth(at.X, at.Z) <= Water.animalMaxDepth;
 
     public void Move(GameObject animal, CharacterController? controller, Vector3 motion, float dt)
     {
         if (dt <= 0) return;
+        if (Water != null && (motion.X != 0 || motion.Z != 0))
+            motion = Water.KeepShallow(animal.Transform.Position, motion, Water.animalMaxDepth);
         if (controller == null)
         {
             animal.Transform.Position += motion;

@@ -57,6 +57,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
         _controller = GetComponent<CharacterController>();
         _status = GetComponent<StatusC>();
         _audio = GetComponent<AudioSource>();
+        _swimming = GetComponent<Swimming>();
         stamina = maxStamina;
         if (mainModel == null) mainModel = _status?.mainModel;
         var trigger = GetComponent<AttackTrigger>();
@@ -89,12 +90,13 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
             _controller?.Move(Transform.TransformDirection(dir) * 8f * Time.DeltaTime);
             return;
         }
-        if (recover && !sprint)
+        ApplyWater();
+        if (recover && !sprint && !IsSwimming)
         {
             if (recoverStamina >= staminaRecover) StaminaRecovery();
             else recoverStamina += Time.DeltaTime;
         }
-        if (dodgeRollSetting.canDodgeRoll) DetectDodge();
+        if (dodgeRollSetting.canDodgeRoll && !IsSwimming) DetectDodge();
         CheckSprintEnd();
         RequestMove();
         Jump();
@@ -151,7 +153,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
 
     private void Jump()
     {
-        bool held = TouchInput.Of(World).GetButton(TouchInput.Jump);
+        bool held = TouchInput.Of(World).GetButton(TouchInput.Jump) && !IsSwimming;
         if (held)
         {
             var jumpClip = GetComponent<PlayerAnimationSettings>()?.jump;

@@ -67,6 +67,7 @@ public sealed partial class TestWorld
         {
             World.Step(Frame, _input);
             _input.Wheel = 0;
+            _input.PointerDelta = Vector2.Zero;
             _input.FocusLost = false;
         }
         return this;
@@ -114,6 +115,17 @@ public sealed partial class TestWorld
     }
 
     public TestWorld MovePointer(Vector2 screen) { _input.PointerPosition = screen; return this; }
+
+    /// <summary>Move the pointer by some pixels in the next frame (a mouse drag or turn).</summary>
+    public TestWorld MovePointerBy(Vector2 delta)
+    {
+        _input.PointerPosition += delta;
+        _input.PointerDelta += delta;
+        return this;
+    }
+
+    /// <summary>Turn the mouse wheel by some notches in the next frame (positive: away from the player).</summary>
+    public TestWorld Scroll(float notches) { _input.Wheel += notches; return this; }
     public TestWorld PointerDown(int button = 0) { _input.PointerButtons[button] = true; return this; }
     public TestWorld PointerUp(int button = 0) { _input.PointerButtons[button] = false; return this; }
 

@@ -12,14 +12,18 @@ public static class LandScatter
 {
     private const float GoldenA = 0.7548777f, GoldenB = 0.5698403f;
 
-    public static void Build(LevelContext ctx)
+    /// <param name="waterDepth">How deep the water stands at a point: nothing grows in open water.</param>
+    public static void Build(LevelContext ctx, Func<float, float, float> waterDepth)
     {
         var root = ctx.Scene.CreateObject("Vegetation");
-        Spread(ctx, root, Scatter.Pine, 900, 0.0f, 0.9f, 1.5f, Forest);
-        Spread(ctx, root, Scatter.Broadleaf, 420, 0.31f, 0.8f, 1.3f, Meadow);
-        Spread(ctx, root, Scatter.Bush, 360, 0.57f, 0.7f, 1.2f, Meadow);
-        Spread(ctx, root, Scatter.Rock, 260, 0.83f, 0.6f, 2.2f, (_, _) => true);
+        Spread(ctx, root, Scatter.Pine, 900, 0.0f, 0.9f, 1.5f, Dry(Forest, waterDepth));
+        Spread(ctx, root, Scatter.Broadleaf, 420, 0.31f, 0.8f, 1.3f, Dry(Meadow, waterDepth));
+        Spread(ctx, root, Scatter.Bush, 360, 0.57f, 0.7f, 1.2f, Dry(Meadow, waterDepth));
+        Spread(ctx, root, Scatter.Rock, 260, 0.83f, 0.6f, 2.2f, Dry((_, _) => true, waterDepth));
     }
+
+    private static Func<float, float, bool> Dry(Func<float, float, bool> wants, Func<float, float, float> waterDepth) =>
+        (x, z) => waterDepth(x, z) <= 0.05f && wants(x, z);
 
     private static void Spread(LevelContext ctx, GameObject root, string kind, int count, float offset, float minScale, float maxScale,
         Func<float, float, bool> wants)

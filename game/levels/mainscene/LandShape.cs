@@ -7,7 +7,6 @@ namespace Hornwick.Game.Levels.MainScene;
 public static class LandShape
 {
     public const float Half = 200f;
-    public const float WaterLevel = -0.9f;
 
     public static float RiverX(float z) => -40f + 8f * MathF.Sin(z * 0.02f);
 

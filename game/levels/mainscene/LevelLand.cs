@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Ambience.Water;
 
 namespace Hornwick.Game.Levels.MainScene;
 
@@ -14,26 +15,42 @@ public static class LevelLand
     public static void Build(LevelContext ctx)
     {
         var scene = ctx.Scene;
+        var water = WaterTable.Shipped();
         var origin = new Vector3(-LandShape.Half, 0, -LandShape.Half);
         var land = scene.CreateObject("Terrain");
         var drawn = land.Add<Terrain>(t =>
         {
             t.Origin = origin;
             t.CellSize = Cell;
-            t.WaterLevel = LandShape.WaterLevel;
+            // The shore's sand follows the lowest water of the level.
+            t.WaterLevel = water.Bodies.Count > 0 ? water.Bodies.Min(b => b.Surface) : float.NegativeInfinity;
             t.Generate(GridPoints, GridPoints, LandShape.Height);
         });
         // The ground the goat walks on is the very grid that is drawn.
         var field = new HeightField(GridPoints, GridPoints, Cell, origin, drawn.Heights);
         land.Add<TerrainCollider>(c => c.Field = field);
         ctx.Ground = field.SampleHeight;
-        var river = scene.CreateObject("River");
-        river.Add<WaterSurface>(w =>
-        {
-            w.Area = new Rect(-62, -LandShape.Half, 44, 2 * LandShape.Half);
-            w.Height = LandShape.WaterLevel;
-        });
-        LandScatter.Build(ctx);
+        var map = Waters(ctx, water, field.SampleHeight);
+        LandScatter.Build(ctx, map.Depth);
         ctx.Home2 = Structures.Barn(scene, "Home2", new Vector3(58, ctx.Ground(58, 82), 82), 200f, new Color(0.55f, 0.36f, 0.22f));
+    }
+
+    /// <summary>Each body of water is drawn as a sheet; the one water map answers how deep it is anywhere.</summary>
+    private static WaterMap Waters(LevelContext ctx, WaterTable table, Func<float, float, float> ground)
+    {
+        var root = ctx.Scene.CreateObject("Waters");
+        foreach (var body in table.Bodies)
+            root.CreateChild(body.Name).Add<WaterSurface>(w =>
+            {
+                w.Area = body.Area;
+                w.Height = body.Surface;
+            });
+        return root.Add<WaterMap>(m =>
+        {
+            m.bodies = [.. table.Bodies];
+            m.ground = ground;
+            m.goat = table.Goat;
+            m.animalMaxDepth = table.AnimalMaxDepth;
+        });
     }
 }

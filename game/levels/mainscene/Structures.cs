@@ -20,6 +20,8 @@ public static class Structures
         var roof = new Color(0.45f, 0.18f, 0.14f);
         Shape(barn, "RoofFront", Primitive.Wedge, new Vector3(0, 5, -2.2f), new Vector3(9, 2, 4.6f), roof, 0);
         Shape(barn, "RoofBack", Primitive.Wedge, new Vector3(0, 5, 2.2f), new Vector3(9, 2, 4.6f), roof, 180);
+        // The lower part of the roof as one solid, so a camera under it stays inside the barn.
+        barn.CreateChild("RoofSolid").Add<BoxCollider>(c => { c.Center = new Vector3(0, 4.6f, 0); c.Size = new Vector3(9, 1.2f, 9); });
         Shape(barn, "Floor", Primitive.Cube, new Vector3(0, 0.05f, 0), new Vector3(8, 0.1f, 8), new Color(0.62f, 0.52f, 0.30f), 0);
         return barn;
     }

@@ -26,12 +26,13 @@ public static class SandboxScene
         (CreatureKinds.Goat, new(0.9f, 0.88f, 0.82f), new(0.42f, 0.36f, 0.3f), 1.3f),
     ];
 
-    /// <summary>The sandbox and its two check scenes.</summary>
+    /// <summary>The sandbox and its check scenes.</summary>
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(Name, Build);
         scenes.Register(SandboxAxesScene.Name, SandboxAxesScene.Build);
         scenes.Register(SandboxPicturesScene.Name, SandboxPicturesScene.Build);
+        scenes.Register(SandboxGroveScene.Name, SandboxGroveScene.Build);
     }
 
     public static void Build(Scene scene)

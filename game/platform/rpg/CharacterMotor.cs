@@ -37,6 +37,10 @@ public sealed class CharacterMotor : Component
     /// <summary>-1..1: left to right.</summary>
     public float inputTurn;
     public bool inputJump;
+    /// <summary>Afloat in deep water: the height the character's feet are held at (no gravity, no jump); null on land.</summary>
+    public float? floatHeight;
+    /// <summary>Factor on every maximum speed (wading and swimming are slower).</summary>
+    public float speedFactor = 1f;
     public MotorMovement movement = new();
     public MotorJumping jumping = new();
 
@@ -48,6 +52,10 @@ public sealed class CharacterMotor : Component
 
     /// <summary>While resting, the ground is pressed once in this many frames.</summary>
     public const int RestProbeFrames = 15;
+
+    /// <summary>Afloat: vertical speed per unit below the float height, and how fast the water brakes a fall.</summary>
+    public const float FloatSpring = 3f;
+    public const float WaterBrake = 25f;
 
     public Vector3 Velocity => _velocity;
     public bool Grounded { get; private set; }
@@ -67,13 +75,19 @@ public sealed class CharacterMotor : Component
 
         var desired = canControl ? DesiredVelocity() : Vector3.Zero;
         var horizontal = new Vector3(_velocity.X, 0, _velocity.Z);
-        float accel = Grounded ? movement.maxGroundAcceleration : movement.maxAirAcceleration;
+        bool floating = floatHeight.HasValue;
+        float accel = Grounded && !floating ? movement.maxGroundAcceleration : movement.maxAirAcceleration;
         horizontal = GameMath.MoveTowards(horizontal, desired, accel * dt);
 
         float vy = _velocity.Y;
         bool jumpPressed = inputJump && !_jumpWasHeld;
         _jumpWasHeld = inputJump;
-        if (Grounded)
+        if (floating)
+        {
+            Jumping = false;
+            vy = Float(vy, floatHeight!.Value, dt);
+        }
+        else if (Grounded)
         {
             Jumping = false;
             vy = -1f; // keeps the capsule pressed to slopes it walks down
@@ -88,7 +102,7 @@ public sealed class CharacterMotor : Component
         _velocity = new Vector3(horizontal.X, vy, horizontal.Z);
         // Standing still on the ground: no press onto it every frame, which would creep the goat
         // down a slope; a light press now and then keeps the grounded flag true.
-        bool resting = Grounded && !Jumping && horizontal.LengthSquared() < 1e-6f;
+        bool resting = Grounded && !floating && !Jumping && horizontal.LengthSquared() < 1e-6f;
         _restFrames = resting ? _restFrames + 1 : 0;
         if (resting && _restFrames % RestProbeFrames != 0) return;
         var before = Transform.Position;
@@ -107,13 +121,21 @@ public sealed class CharacterMotor : Component
     protected override void OnControllerColliderHit(ControllerColliderHit hit) =>
         _groundNormalY = MathF.Max(_groundNormalY, hit.Normal.Y);
 
+    // Above the water it falls as usual; at or below the float height the water lifts it back and brakes the fall.
+    private float Float(float vy, float height, float dt)
+    {
+        float y = Transform.Position.Y;
+        if (y > height + 0.3f) return MathF.Max(vy - movement.gravity * dt, -movement.maxFallSpeed);
+        return GameMath.MoveTowards(vy, (height - y) * FloatSpring, WaterBrake * dt);
+    }
+
     // Forward, sideways and backward maxima shape the wished direction in the character's own frame.
     private Vector3 DesiredVelocity()
     {
         var local = Transform.InverseTransformDirection(new Vector3(inputMoveDirection.X, 0, inputMoveDirection.Z));
         if (local.LengthSquared() < 1e-8f) return Vector3.Zero;
-        float forward = local.Z >= 0 ? movement.maxForwardSpeed : movement.maxBackwardsSpeed;
-        var scaled = new Vector3(local.X * movement.maxSidewaysSpeed, 0, local.Z * forward);
+        float forward = (local.Z >= 0 ? movement.maxForwardSpeed : movement.maxBackwardsSpeed) * speedFactor;
+        var scaled = new Vector3(local.X * movement.maxSidewaysSpeed * speedFactor, 0, local.Z * forward);
         return Transform.TransformDirection(scaled);
     }
 }

@@ -38,6 +38,7 @@ public sealed class FriendlyFollower : Component, IFollower
     {
         _controller = GetComponent<CharacterController>();
         _clips = GetComponentInChildren<ClipPlayer>();
+        _mover.Water = Scene.FindComponent<Ambience.Water.WaterMap>();
         Show(idleAnimation);
     }
 
@@ -53,9 +54,10 @@ public sealed class FriendlyFollower : Component, IFollower
             var to = goal - Transform.Position;
             to.Y = 0;
             float d = to.Length();
-            if (d > teleportDistance)
+            var beside = goal - master.Transform.Forward * stopDistance;
+            if (d > teleportDistance && _mover.CanStand(beside))
             {
-                Transform.Position = goal - master.Transform.Forward * stopDistance;
+                Transform.Position = beside;
             }
             else if (d > stopDistance)
             {

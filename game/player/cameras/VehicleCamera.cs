@@ -1,12 +1,16 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
+using Hornwick.Engine.Rendering;
 
 namespace Hornwick.Game.Player.Cameras;
 
 /// <summary>
-/// The gameplay camera: follows the goat from behind and above, turning smoothly with it and
-/// pulling in when a blocking layer is in the way; C or a button cycles fixed viewpoints.
+/// The gameplay camera: follows the goat from behind and above, turning smoothly with it; the
+/// player may swing, tilt and zoom it, and it eases back behind the goat when left alone. It never
+/// rests inside a solid: the ground and water lift it, blocking layers and camera obstacles pull it
+/// in, and under a roof it comes down to where the goat and the room both show. C or a button
+/// cycles fixed viewpoints, which keep clear of solids the same way.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
@@ -20,6 +24,17 @@ public sealed class VehicleCamera : Component
     public float yVelocity;
     public int Switch;
 
+    public CameraSteering steering = new();
+    public CameraProbe probe = new();
+    public IndoorFraming indoor = new();
+    public TightSpaceSwing swing = new();
+    /// <summary>Height above the goat's feet of the body the camera keeps in sight when it is pulled in close.</summary>
+    public float bodyHeight = 0.8f;
+
+    private Camera? _camera;
+    private bool _following;
+    private float _followYaw;
+
     public void CamSwitch()
     {
         Switch++;
@@ -29,22 +44,70 @@ public sealed class VehicleCamera : Component
     public float AdjustLineOfSight(Vector3 targetPoint, Vector3 direction) =>
         Physics.Raycast(targetPoint, direction, out var hit, distance, lineOfSightMask) ? hit.Distance : distance;
 
+    protected override void Start()
+    {
+        _camera = GetComponent<Camera>();
+        probe.Bind(Scene, Physics, lineOfSightMask);
+    }
+
     protected override void LateUpdate()
     {
         if (Input.GetKeyDown(Key.C)) CamSwitch();
-        if (Switch != 0)
-        {
-            var view = cameraSwitchView[Switch - 1];
-            Transform.Position = view.Position;
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, view.Rotation, GameMath.Clamp01(5f * Time.DeltaTime));
-            return;
-        }
-        if (target == null || target.GameObject.IsDestroyed) return;
-        float yaw = GameMath.SmoothDampAngle(Transform.EulerAngles.Y, target.EulerAngles.Y, ref yVelocity, smooth, Time.DeltaTime);
-        Transform.Rotation = GameMath.Euler(Angle, yaw, 0);
-        var back = Vector3.Transform(-Vector3.UnitZ, Transform.Rotation);
-        var head = target.Position + new Vector3(0, height, 0);
-        float d = AdjustLineOfSight(head, back);
-        Transform.Position = head + back * d;
+        bool live = target != null && !target.GameObject.IsDestroyed;
+        if (_camera != null) _camera.Subject = live ? Body() : null;
+        if (Switch != 0) ShowViewpoint(cameraSwitchView[Switch - 1], live);
+        else if (live) Follow();
     }
+
+    private void ShowViewpoint(Transform view, bool live)
+    {
+        _following = false;
+        steering.Reset();
+        swing.Reset();
+        var wanted = view.Rotation;
+        var at = view.Position;
+        if (live)
+        {
+            at = probe.Resolve(Pivot(height), view.Position, Body());
+            // Moved off its mark to keep clear of a solid: look at the goat from where it stands instead.
+            if (Vector3.DistanceSquared(at, view.Position) > 1e-4f) wanted = GameMath.LookRotation(Body() - at, Vector3.UnitY);
+        }
+        Transform.Position = at;
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, GameMath.Clamp01(5f * Time.DeltaTime));
+    }
+
+    private void Follow()
+    {
+        float dt = Time.DeltaTime;
+        // Back from a viewpoint (or at the start), the follow swing starts from wherever the camera is turned now.
+        if (!_following) _followYaw = Transform.EulerAngles.Y - steering.Yaw;
+        _following = true;
+        distance = steering.Update(Input, World.Settings.MouseLook, Angle, distance, dt);
+        _followYaw = GameMath.SmoothDampAngle(_followYaw, target!.EulerAngles.Y, ref yVelocity, smooth, dt);
+        indoor.Update(Physics, lineOfSightMask, target.Position, dt);
+        float pitch = indoor.Pitch(Angle + steering.Pitch);
+        float wish = indoor.Distance(distance);
+        var pivot = Pivot(indoor.Height(height));
+        // The player's own swing wins over the camera's search for room, carrying on from where it is.
+        if (steering.Steered && swing.Yaw != 0)
+        {
+            steering.Absorb(swing.Yaw);
+            swing.Reset();
+        }
+        else if (!steering.Steered) swing.Update(probe, pivot, _followYaw + steering.Yaw, pitch, wish, dt);
+        float yaw = _followYaw + steering.Yaw + swing.Yaw;
+        var back = Vector3.Transform(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0));
+        var eye = probe.Resolve(pivot, pivot + back * wish, Body());
+        // Pulled in close, the camera tilts down from the point above the goat to the goat itself.
+        float reach = Vector3.Distance(eye, pivot) / MathF.Max(wish, 1e-3f);
+        var aim = Vector3.Lerp(Body(), pivot, GameMath.Clamp01(reach));
+        Transform.Position = eye;
+        Transform.Rotation = Vector3.DistanceSquared(eye, pivot + back * wish) < 1e-6f
+            ? GameMath.Euler(pitch, yaw, 0)
+            : GameMath.LookRotation(aim - eye, Vector3.UnitY);
+    }
+
+    private Vector3 Pivot(float above) => target!.Position + new Vector3(0, above, 0);
+
+    private Vector3 Body() => target!.Position + new Vector3(0, bodyHeight, 0);
 }

@@ -6,30 +6,29 @@ using Hornwick.Game.Player.Cameras;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
-/// <summary>The gameplay camera behind the goat, its fixed viewpoints, and the minimap with its M-key toggle.</summary>
+/// <summary>The gameplay camera behind the goat, its viewpoints around the goat, and the minimap with its M-key toggle.</summary>
 public static class GoatCameraBuilder
 {
     public static void Build(LevelContext ctx, GameObject goat)
     {
         var scene = ctx.Scene;
-        var views = scene.CreateObject("CameraViews");
         var cam = scene.CreateObject("MainCamera");
         cam.Tag = "MainCamera";
         cam.Transform.Position = goat.Transform.Position + new Vector3(0, 3, -6);
-        cam.Add<Camera>(c => { c.FieldOfView = 55; c.Depth = 1; });
+        // A near plane this close, with the probe around the eye, never cuts a wall the camera backs up to.
+        cam.Add<Camera>(c => { c.FieldOfView = 55; c.Near = 0.1f; c.Depth = 1; });
+        // The trunks and rocks the camera keeps out of (it finds them itself when the level starts).
+        scene.CreateObject("CameraObstacles").AddComponent<ScatterObstacles>();
         cam.Add<VehicleCamera>(v =>
         {
             v.target = goat.Transform;
-            // Steep and close enough that the goat's back and horns read as a goat, not a post.
-            v.distance = 5.2f;
-            v.height = 2.2f;
-            v.Angle = 20f;
-            v.lineOfSightMask = LayerMask.Of(LevelGround.TerrainLayer, LevelGround.BuildingLayer);
-            v.cameraSwitchView =
-            [
-                View(views, "HomeView", new Vector3(14, 9, -24), new Vector3(0, 1, -8)),
-                View(views, "MeadowView", new Vector3(10, 16, 10), new Vector3(40, 0, 45)),
-            ];
+            // High and far enough behind that the goat's back, horns and length read, not a post.
+            v.distance = 6.5f;
+            v.height = 1.8f;
+            v.Angle = 26f;
+            v.lineOfSightMask = LevelGround.CameraBlocking;
+            v.probe.radius = 0.25f;
+            v.cameraSwitchView = Viewpoints(goat);
         });
         ctx.GameplayCamera = cam;
 
@@ -38,11 +37,23 @@ public static class GoatCameraBuilder
         scene.CreateObject("MinimapToggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
     }
 
+    /// <summary>The C key's viewpoints travel with the goat, so each of them shows it wherever it is.</summary>
+    private static List<Transform> Viewpoints(GameObject goat)
+    {
+        var root = goat.CreateChild("CameraViews");
+        return
+        [
+            View(root, "SideView", new Vector3(4.8f, 1.7f, 1.2f), new Vector3(0, 0.8f, 0.2f)),
+            View(root, "FrontView", new Vector3(1.6f, 1.6f, 4.6f), new Vector3(0, 1.0f, 0.3f)),
+            View(root, "HighView", new Vector3(0, 8f, -7f), new Vector3(0, 0.8f, 2f)),
+        ];
+    }
+
     private static Transform View(GameObject root, string name, Vector3 at, Vector3 lookAt)
     {
         var view = root.CreateChild(name);
-        view.Transform.Position = at;
-        view.Transform.LookAt(lookAt);
+        view.Transform.LocalPosition = at;
+        view.Transform.LocalRotation = GameMath.LookRotation(lookAt - at, Vector3.UnitY);
         return view.Transform;
     }
 }

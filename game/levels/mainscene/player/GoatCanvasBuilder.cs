@@ -30,7 +30,7 @@ public static class GoatCanvasBuilder
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
-        UiKit.TextAt(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  C camera  ·  M map",
+        UiKit.TextAt(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  right-drag, wheel, C: camera  ·  M map",
             15, new Color(1, 1, 1, 0.75f), UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24));
     }
 

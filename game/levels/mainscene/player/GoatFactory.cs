@@ -30,6 +30,7 @@ public static class GoatFactory
             m.movement.turnSpeed = 150f;
             m.jumping.baseHeight = 1.3f;
         });
+        goat.AddComponent<Swimming>();
         for (int i = 0; i < 3; i++) ctx.GoatModels[i] = GoatLooks.Model(goat, "GoatModel" + i, i, 1f, player: true);
         var model = ctx.GoatModels[selected]!;
         goat.Add<StatusC>(s =>

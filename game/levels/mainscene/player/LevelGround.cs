@@ -8,6 +8,11 @@ public static class LevelGround
 {
     public const int TerrainLayer = 8;
     public const int BuildingLayer = 9;
+    /// <summary>Trunks and rocks, once they carry colliders: the camera blocks on this layer already.</summary>
+    public const int ObstacleLayer = 10;
+
+    /// <summary>Everything the gameplay camera keeps out of and does not look through.</summary>
+    public static LayerMask CameraBlocking => LayerMask.Of(TerrainLayer, BuildingLayer, ObstacleLayer);
 
     /// <summary>Put the land and the barn on the camera's blocking layers, so the camera pulls in instead of seeing through.</summary>
     public static void MarkBlocking(Scene scene, GameObject? home2)

@@ -117,7 +117,9 @@ public sealed class FuriousAttackTests
     {
         var w = FuriousLevel.NearTheBear();
         w.Click("FuriousButton");
-        w.TapScreen(new Vector2(640, 60)).TapScreen(new Vector2(900, 420));
+        // Beside the bear at its own height (far ground, wherever the camera frames it), then the near ground.
+        var bear = w.MarkerPoint(w.Bear());
+        w.TapScreen(new Vector2(bear.X < 640 ? 1000 : 280, bear.Y)).TapScreen(new Vector2(900, 420));
 
         Assert.Equal(FuriousPhase.Marking, w.Furious().Phase);
         Assert.Single(w.Markers());

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Engine.Rendering;
+using Hornwick.Game.Ambience.Water;
+using Hornwick.Game.Levels.MainScene.Player;
+using Hornwick.Testing;
+
+namespace Hornwick.Game.Tests.Player;
+
+/// <summary>
+/// What a player would object to in the gameplay camera's picture of the goat: an eye inside a
+/// wall, the ground, a trunk or a rock, or under the water (the near plane then cuts it and the
+/// screen fills with one colour), or a goat off screen or hidden behind a solid.
+/// </summary>
+internal static class CameraView
+{
+    /// <summary>The near plane's reach around the eye: nothing solid may come closer.</summary>
+    public const float Lens = 0.15f;
+
+    public static string? Problem(TestWorld w, GameObject goat)
+    {
+        var cam = w.Find("MainCamera").GetComponent<Camera>()!;
+        var eye = cam.Transform.Position;
+        var body = goat.Transform.Position + new Vector3(0, 0.8f, 0);
+        var physics = w.World.Physics;
+        var touching = new List<Collider>();
+        if (physics.OverlapSphere(eye, Lens, LevelGround.CameraBlocking, touching, hitTriggers: false) > 0)
+            return $"the eye at {eye} is inside {touching[0].GameObject.Name}";
+        if (InTrunk(w, eye, Lens) is { } trunk) return $"the eye at {eye} is inside a {trunk}";
+        var water = w.Get<WaterMap>();
+        if (water.TrySurface(eye.X, eye.Z, out float surface) && water.Depth(eye.X, eye.Z) > 0 && eye.Y < surface + Lens)
+            return $"the eye at {eye} is under the water's surface at {surface}";
+
+        var screen = cam.WorldToScreen(body);
+        if (screen.Z <= cam.Near || screen.X < 0 || screen.X > w.Host.ScreenWidth || screen.Y < 0 || screen.Y > w.Host.ScreenHeight)
+            return $"the goat is off screen (at {screen}) seen from {eye}";
+        var line = body - eye;
+        float length = line.Length();
+        if (physics.Raycast(eye, line / length, out var hit, length - 0.4f, LevelGround.CameraBlocking))
+            return $"{hit.GameObject.Name} hides the goat from the eye at {eye}";
+        for (float t = 0; t < length - 0.5f; t += 0.1f)
+            if (InTrunk(w, eye + line / length * t, 0) is { } behind) return $"a {behind} hides the goat from the eye at {eye}";
+        return null;
+    }
+
+    private static string? InTrunk(TestWorld w, Vector3 p, float margin)
+    {
+        var scatters = new List<Scatter>();
+        w.Scene.FindComponents(scatters);
+        foreach (var s in scatters)
+        {
+            var shape = ScatterShape.For(s.Kind);
+            if (!shape.HasCore) continue;
+            foreach (var i in s.Instances)
+            {
+                float r = shape.CoreRadius * i.Scale + margin, dx = p.X - i.Position.X, dz = p.Z - i.Position.Z;
+                if (dx * dx + dz * dz <= r * r && p.Y >= i.Position.Y - margin && p.Y <= i.Position.Y + shape.CoreHeight * i.Scale + margin) return s.Kind;
+            }
+        }
+        return null;
+    }
+}
