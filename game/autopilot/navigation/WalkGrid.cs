@@ -1,15 +1,17 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
-using Hornwick.Engine.Rendering;
+using Hornwick.Game.Ambience.Water;
+using Hornwick.Game.Player.Cameras;
 
 namespace Hornwick.Game.Autopilot.Navigation;
 
 /// <summary>
 /// The level seen as one-metre cells the goat can stand in or not: ground too steep to climb, a wall,
-/// a building or a trunk within the goat's reach of the cell's middle. Cells are asked lazily through
-/// the physics queries and the scatter data, and asked again once they are a few seconds old, so a
-/// piece of wood broken or a door switched on is seen soon. Water costs more the deeper it is.
+/// a building, a trunk or a rock within the goat's reach of the cell's middle. Cells are asked lazily
+/// through the physics queries and the level's trunks and rocks (its scatter obstacles), and asked
+/// again once a few seconds old, so a piece of wood broken or a door switched on is seen soon.
+/// Water costs what it slows the goat.
 /// </summary>
 public sealed class WalkGrid
 {
@@ -19,11 +21,11 @@ public sealed class WalkGrid
     private const float FreshSeconds = 4f;
 
     private readonly HeightField _ground;
-    private readonly ScatterSolids _scatter;
+    private readonly ScatterObstacles? _scatter;
     private readonly PhysicsWorld _physics;
     private readonly GameTime _time;
     private readonly GameObject _goat;
-    private readonly List<WaterSurface> _waters = new();
+    private readonly WaterMap? _water;
     private readonly List<Collider> _found = new();
     private readonly byte[] _state;
     private readonly float[] _askedAt;
@@ -35,8 +37,8 @@ public sealed class WalkGrid
         _physics = scene.World.Physics;
         _time = scene.World.Time;
         _goat = goat;
-        _scatter = new ScatterSolids(scene);
-        scene.FindComponents(_waters);
+        _scatter = scene.FindComponent<ScatterObstacles>();
+        _water = scene.FindComponent<WaterMap>();
         CountX = (int)(ground.Width / CellSize);
         CountZ = (int)(ground.Depth / CellSize);
         _state = new byte[CountX * CountZ];
@@ -73,30 +75,21 @@ public sealed class WalkGrid
         return _state[cell] == 1;
     }
 
-    /// <summary>What a step into the cell costs, against 1 on dry flat ground: wading and swimming are slow.</summary>
+    /// <summary>What a step into the cell costs, against 1 on dry ground: as much longer as wading or swimming is slower.</summary>
     public float Cost(int cell)
     {
-        var c = Centre(cell);
-        float depth = WaterDepth(c);
-        return depth > 0.8f ? 3f : depth > 0.3f ? 1.6f : 1f;
-    }
-
-    public float WaterDepth(Vector3 p)
-    {
-        float deepest = 0;
-        foreach (var w in _waters)
-        {
-            if (!w.IsActiveAndEnabled || !w.Area.Contains(new Vector2(p.X, p.Z))) continue;
-            deepest = MathF.Max(deepest, w.Height - _ground.SampleHeight(p.X, p.Z));
-        }
-        return deepest;
+        if (_water == null) return 1f;
+        float x = _ground.Origin.X + (cell % CountX + 0.5f) * CellSize, z = _ground.Origin.Z + (cell / CountX + 0.5f) * CellSize;
+        float depth = _water.Depth(x, z);
+        var swim = _water.goat;
+        return depth > swim.SwimDepth ? 1f / swim.SwimSpeed : depth > swim.WadeDepth ? 1f / swim.WadeSpeed : 1f;
     }
 
     private bool Ask(int cell)
     {
         var c = Centre(cell);
         if (_ground.Normal(c.X, c.Z).Y < _minWalkableNormalY) return false;
-        if (_scatter.Blocks(c.X, c.Z, Clearance)) return false;
+        if (_scatter != null && _scatter.Overlaps(c + new Vector3(0, 0.5f, 0), Clearance)) return false;
         _physics.OverlapSphere(c + new Vector3(0, Clearance + 0.1f, 0), Clearance, LayerMask.All, _found, hitTriggers: false);
         foreach (var hit in _found)
             if (IsStandingSolid(hit)) return false;
