@@ -17,10 +17,11 @@ internal static class CommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after this many rendered frames." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
+        var autopilot = new Option<bool>("--autopilot") { Description = "Watch the autopilot play the campaign from the saved quest (keys and mouse are ignored)." };
 
         var root = new RootCommand("Hornwick: a goat's life in the wild.")
         {
-            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench,
+            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, autopilot,
         };
         // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
         size.Validators.Add(r =>
@@ -53,6 +54,7 @@ internal static class CommandLine
                 Frames = result.GetValue(frames),
                 ScreenshotPath = result.GetValue(screenshot),
                 Bench = result.GetValue(bench),
+                Autopilot = result.GetValue(autopilot),
             });
         });
         return root;

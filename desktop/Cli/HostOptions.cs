@@ -13,4 +13,6 @@ internal sealed record HostOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
+    /// <summary>The autopilot plays the campaign from the saved quest instead of the player's devices.</summary>
+    public bool Autopilot { get; init; }
 }

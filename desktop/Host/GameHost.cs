@@ -1,7 +1,9 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Desktop.Input;
 using Hornwick.Engine.Core;
+using Hornwick.Game.Autopilot;
 using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.MainScene;
 using Raylib_cs;
 using System.Diagnostics;
 
@@ -26,7 +28,7 @@ internal sealed class GameHost
             return ExitNoDisplay;
         }
         var scenes = GameScenes.CreateRegistry();
-        var sceneName = options.Scene ?? (scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
+        var sceneName = options.Scene ?? (options.Autopilot ? MainSceneBuilder.SceneName : scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
         if (!scenes.Contains(sceneName))
         {
             stderr.WriteLine($"Unknown scene \"{sceneName}\". Scenes: {string.Join(", ", scenes.Names.Order())}.");
@@ -73,6 +75,7 @@ internal sealed class GameHost
         input.Reserved.Add(Engine.Input.Key.F12);
         var clock = new FixedStepClock();
         var stats = new FrameStats();
+        var pilot = options.Autopilot ? Pilot.SwitchOn(world) : null;
         world.LoadScene(sceneName);
 
         double last = clockWatch.Elapsed.TotalSeconds;
@@ -89,7 +92,8 @@ internal sealed class GameHost
             first = false;
             for (int i = 0; i < steps; i++)
             {
-                world.Step((float)FixedStepClock.Step, input.ForStep());
+                var devices = input.ForStep();
+                world.Step((float)FixedStepClock.Step, pilot?.Frame ?? devices);
                 input.StepTaken();
             }
             audio.Update();

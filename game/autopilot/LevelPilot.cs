@@ -87,11 +87,21 @@ public sealed partial class LevelPilot
         return _goat.Furious is not { Phase: FuriousPhase.Charging or FuriousPhase.Striking };
     }
 
+    // An errand under way is kept for another of its kind unless that one is much nearer: a goat that
+    // changes its mind with every step gets nowhere.
+    private bool Keeps(Errand? next)
+    {
+        if (Errand is not { Stands: true } now || next == null || next.Kind != now.Kind || next.Target != now.Target) return false;
+        if (!_picker.StillWanted(_quest, now)) return false;
+        float current = _goat.FlatDistance(now.Place.Transform.Position), other = _goat.FlatDistance(next.Place.Transform.Position);
+        return other > current * 0.6f - 1f;
+    }
+
     private void Repick()
     {
         var next = _picker.Pick(_quest, _goat.Position);
         _pickedAt = _goat.Time;
-        if (next == Errand) return;
+        if (next == Errand || Keeps(next)) return;
         if (next?.Place != Errand?.Place) _navigator.Reset();
         Errand = next;
         if (next != null) _world.Log.Write("Autopilot: " + next);

@@ -39,11 +39,12 @@ public sealed class ScreenReader
     /// <summary>Shown on screen (whether or not it could be clicked now).</summary>
     public bool Shown(string name) => _world.Scene.Find(name) is { } go && UiSystem.IsShown(go);
 
-    /// <summary>Click the control if it can be clicked now; true when the click went out.</summary>
+    /// <summary>Click the control if it can be clicked now; true when the click went out (and the log says so).</summary>
     public bool Click(PilotInput input, string name)
     {
-        if (!CanClick(name, out var at)) return false;
+        if (input.Clicking || !CanClick(name, out var at)) return false;
         input.Click(at);
+        _world.Log.Write("Autopilot clicks " + name);
         return true;
     }
 }

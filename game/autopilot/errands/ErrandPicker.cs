@@ -79,6 +79,24 @@ public sealed class ErrandPicker
         return best;
     }
 
+    /// <summary>The errand's place can still finish a target the quest asks for.</summary>
+    public bool StillWanted(QuestView quest, Errand errand)
+    {
+        var target = errand.Kind == ErrandKind.Break ? new QuestTarget(QuestManager.CountedName, QuestStep.Report) : FindTarget(quest, errand.Target);
+        if (target is not { } t) return false;
+        quest.Sources(t, _sources);
+        foreach (var s in _sources)
+            if (s.Place == errand.Place) return true;
+        return false;
+    }
+
+    private static QuestTarget? FindTarget(QuestView quest, string name)
+    {
+        for (int i = 0; i < quest.TargetCount; i++)
+            if (quest.Target(i).Name == name && (quest.Left(i) > 0 || quest.Target(i).Step != QuestStep.Report)) return quest.Target(i);
+        return null;
+    }
+
     public static bool IsAnimal(GameObject place) => place.GetComponent<StatusC>() != null;
 
     private bool HasVolume(GameObject place)

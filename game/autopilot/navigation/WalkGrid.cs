@@ -18,7 +18,8 @@ public sealed class WalkGrid
     public const float CellSize = 1f;
     /// <summary>How far from a solid a cell's middle must be: the goat's radius and a little room.</summary>
     public const float Clearance = 0.75f;
-    private const float FreshSeconds = 4f;
+    /// <summary>A cell asked longer ago than this is asked again.</summary>
+    public const float FreshSeconds = 4f;
 
     private readonly HeightField _ground;
     private readonly ScatterObstacles? _scatter;

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Hornwick.Engine.Input;
+using Hornwick.Game.Autopilot;
+
+namespace Hornwick.Game.Tests.AutopilotTests;
+
+/// <summary>The frames the autopilot writes: fresh presses, whole clicks, no roll it did not mean.</summary>
+public sealed class PilotInputTests
+{
+    private const float Step = 1f / 60f;
+
+    [Fact]
+    public void A_tap_asked_every_step_presses_every_other_step()
+    {
+        var input = new PilotInput();
+        var frame = new InputFrame();
+        var pressed = new List<bool>();
+        for (int i = 0; i < 6; i++)
+        {
+            input.Begin(frame);
+            input.Tap(PilotAction.Strike);
+            input.End(i * Step);
+            pressed.Add(frame.Keys[(int)Key.J]);
+        }
+
+        Assert.Equal([true, false, true, false, true, false], pressed);
+    }
+
+    [Fact]
+    public void A_click_presses_at_the_point_then_releases_there_and_nothing_else_clicks_meanwhile()
+    {
+        var input = new PilotInput();
+        var frame = new InputFrame();
+        input.Begin(frame);
+        input.Click(new Vector2(300, 200));
+        input.End(0);
+        Assert.True(frame.PointerButtons[0]);
+
+        input.Begin(frame);
+        Assert.True(input.Clicking);
+        input.Click(new Vector2(10, 10));
+        input.End(Step);
+        Assert.False(frame.PointerButtons[0]);
+        Assert.Equal(new Vector2(300, 200), frame.PointerPosition);
+
+        input.Begin(frame);
+        Assert.False(input.Clicking);
+    }
+
+    // the first press, the second, steps between them, whether the second step also names a companion key
+    [Theory]
+    [InlineData(PilotAction.Forward, PilotAction.Forward, 12, true)]     // 0.2 s: would roll forward
+    [InlineData(PilotAction.TurnRight, PilotAction.Forward, 12, true)]   // the window is shared by every way
+    [InlineData(PilotAction.TurnLeft, PilotAction.TurnLeft, 12, true)]
+    [InlineData(PilotAction.Forward, PilotAction.Forward, 30, false)]    // 0.5 s: past the window, a plain press
+    public void A_second_press_that_would_roll_gets_a_companion_key(PilotAction first, PilotAction second, int stepsBetween, bool companion)
+    {
+        var input = new PilotInput();
+        var frame = new InputFrame();
+        float t = 0;
+        void Run(PilotAction? held)
+        {
+            input.Begin(frame);
+            if (held is { } a) input.Hold(a);
+            input.End(t);
+            t += Step;
+        }
+        Run(first);
+        for (int i = 1; i < stepsBetween; i++) Run(null);
+        Run(second);
+
+        int down = Enum.GetValues<PilotAction>().Where(a => a != PilotAction.Count).Count(a => frame.Keys[(int)PilotKeys.KeyOf(a)]);
+        Assert.Equal(companion ? 2 : 1, down);
+    }
+
+    [Fact]
+    public void A_roll_that_is_meant_goes_out_as_a_plain_double_tap()
+    {
+        var input = new PilotInput();
+        var frame = new InputFrame();
+        input.Begin(frame);
+        input.TapToRoll(PilotAction.Back);
+        input.End(0);
+        for (int i = 1; i < 7; i++)
+        {
+            input.Begin(frame);
+            input.End(i * Step);
+        }
+        input.Begin(frame);
+        input.TapToRoll(PilotAction.Back);
+        input.End(7 * Step);
+
+        Assert.True(frame.Keys[(int)Key.S]);
+        Assert.Equal(1, frame.Keys.Count(k => k));
+    }
+}
