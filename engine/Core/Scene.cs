@@ -50,34 +50,41 @@ public sealed class Scene
         }
     }
 
+    // The look-ups below walk the index's lists by position: a foreach over the read-only list
+    // interface would box an enumerator on every call, and they are asked every frame.
+
     /// <summary>First active object with exactly this name.</summary>
     public GameObject? Find(string name)
     {
-        foreach (var go in Index.Named(name))
-            if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
+        var named = Index.Named(name);
+        for (int i = 0; i < named.Count; i++)
+            if (named[i].ActiveInHierarchy && !named[i].IsDestroyed) return named[i];
         return null;
     }
 
     /// <summary>First object with this name, active or not.</summary>
     public GameObject? FindIncludingInactive(string name)
     {
-        foreach (var go in Index.Named(name))
-            if (!go.IsDestroyed) return go;
+        var named = Index.Named(name);
+        for (int i = 0; i < named.Count; i++)
+            if (!named[i].IsDestroyed) return named[i];
         return null;
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var go in Index.Tagged(tag))
-            if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
+        var tagged = Index.Tagged(tag);
+        for (int i = 0; i < tagged.Count; i++)
+            if (tagged[i].ActiveInHierarchy && !tagged[i].IsDestroyed) return tagged[i];
         return null;
     }
 
     /// <summary>Every active object with this tag, into a caller's list (no allocation).</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
-        foreach (var go in Index.Tagged(tag))
-            if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
+        var tagged = Index.Tagged(tag);
+        for (int i = 0; i < tagged.Count; i++)
+            if (tagged[i].ActiveInHierarchy && !tagged[i].IsDestroyed) results.Add(tagged[i]);
     }
 
     public List<GameObject> FindAllWithTag(string tag)

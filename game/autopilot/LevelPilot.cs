@@ -69,7 +69,7 @@ public sealed partial class LevelPilot
         var threat = _threats.Nearest(_goat, ThreatRange);
         if (threat != null && !(Errand is { Kind: ErrandKind.Hunt } e && e.Place == threat && UsesFurious()))
         {
-            Doing = "fighting " + threat.Name;
+            Doing = "fighting";
             _fighter.Engage(input, _goat, threat);
             return;
         }

@@ -10,11 +10,18 @@ namespace Hornwick.Game.Autopilot.Navigation;
 /// </summary>
 public sealed class Navigator
 {
-    private const float ReplanSeconds = 2.5f;
+    /// <summary>A walk is planned again this often even when its goal stays put (a door may have opened).</summary>
+    private const float ReplanSeconds = 6f;
+    /// <summary>A goal on the move (an animal) is planned for again at most this often.</summary>
+    private const float MinReplanSeconds = 0.4f;
     private const float CornerReached = 1.2f;
     private const float StuckSeconds = 1.2f;
     private const float StuckDistance = 0.8f;
     private const float BackUpSeconds = 0.5f;
+    /// <summary>How often the goat looks whether it can cut to a later corner.</summary>
+    private const float LookAheadSeconds = 0.15f;
+    /// <summary>The goal's own cell and the one before it may hold the solid the goat is going to (a log, an animal).</summary>
+    private const float GoalSolid = 1.5f;
 
     private readonly PathFinder _paths;
     private readonly List<Vector3> _path = new();
@@ -26,6 +33,7 @@ public sealed class Navigator
     private float _watchSince;
     private float _backUpUntil = float.NegativeInfinity;
     private float _pushingFor;
+    private float _lookedAheadAt = float.NegativeInfinity;
 
     public Navigator(PathFinder paths) => _paths = paths;
 
@@ -51,8 +59,8 @@ public sealed class Navigator
             input.Hold(PilotAction.TurnRight);
             return false;
         }
-        Plan(here, goal, now);
-        Heading = NextCorner(here, goal);
+        Plan(here, goal, now, arrive);
+        Heading = NextCorner(here, goal, now);
         float angle = goat.AngleTo(Heading);
         input.TurnTowards(angle, 3f);
         bool forward = MathF.Abs(angle) < (left < 4f ? 35f : 55f);
@@ -72,27 +80,32 @@ public sealed class Navigator
         _plannedAt = float.NegativeInfinity;
     }
 
-    private void Plan(Vector3 here, Vector3 goal, float now)
+    private void Plan(Vector3 here, Vector3 goal, float now, float arrive)
     {
         float moved = Flat(goal - _plannedFor).Length();
         float far = Flat(goal - here).Length();
-        bool stale = now - _plannedAt > ReplanSeconds || moved > MathF.Max(1.5f, far * 0.15f) || now < _plannedAt;
+        bool stale = now - _plannedAt > ReplanSeconds || now < _plannedAt
+            || moved > MathF.Max(1.5f, far * 0.2f) && now - _plannedAt > MinReplanSeconds;
         if (!stale) return;
         _plannedFor = goal;
         _plannedAt = now;
         _next = 0;
-        _direct = _paths.Clear(here, goal);
+        _direct = _paths.Clear(here, goal, GoalSolid);
         if (_direct) _path.Clear();
-        else if (!_paths.Find(here, goal, _path)) _direct = true;
+        else if (!_paths.Find(here, goal, _path, arrive)) _direct = true;
     }
 
-    private Vector3 NextCorner(Vector3 here, Vector3 goal)
+    private Vector3 NextCorner(Vector3 here, Vector3 goal, float now)
     {
         if (_direct || _path.Count == 0) return goal;
-        while (_next < _path.Count - 1 && (Flat(_path[_next] - here).Length() < CornerReached || _paths.Clear(here, _path[_next + 1])))
+        bool look = now - _lookedAheadAt > LookAheadSeconds || now < _lookedAheadAt;
+        if (look) _lookedAheadAt = now;
+        while (_next < _path.Count - 1 && (Flat(_path[_next] - here).Length() < CornerReached || look && _paths.Clear(here, _path[_next + 1], StopShort(_next + 1))))
             _next++;
-        return _next == _path.Count - 1 ? goal : _path[_next];
+        return _path[_next];
     }
+
+    private float StopShort(int corner) => corner == _path.Count - 1 ? GoalSolid : 0f;
 
     // Pressing on without getting anywhere (a wall the grid missed, an animal in the way): back off turning, plan again.
     private void WatchForStuck(GoatView goat, bool forward, float now)

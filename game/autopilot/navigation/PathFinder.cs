@@ -4,14 +4,17 @@ namespace Hornwick.Game.Autopilot.Navigation;
 
 /// <summary>
 /// Shortest walks over the <see cref="WalkGrid"/>: A* over the eight neighbours of each cell (no
-/// corner cutting past a solid), then pulled taut so the goat heads straight for the furthest
-/// corner it can see. Its arrays are made once per level and reused by every search.
+/// corner cutting past a solid) to any free cell within the arrival distance of the goal, then pulled
+/// taut so the goat heads straight for the furthest corner it can see. The estimate leans a little
+/// towards the goal, which keeps long searches short for walks barely longer than the best. Its
+/// arrays are made once per level and reused by every search.
 /// </summary>
 public sealed class PathFinder
 {
     /// <summary>A search gives up after visiting this many cells (a goal walled in, or far past the level).</summary>
-    public const int MaxVisits = 60_000;
+    public const int MaxVisits = 30_000;
     private const float Diagonal = 1.41421356f;
+    private const float Lean = 1.3f;
 
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
@@ -37,23 +40,33 @@ public sealed class PathFinder
     /// <summary>How many cells the last search visited.</summary>
     public int LastVisits { get; private set; }
 
-    /// <summary>Fill <paramref name="path"/> with corners from <paramref name="from"/> to <paramref name="to"/>; false when no walk was found.</summary>
-    public bool Find(Vector3 from, Vector3 to, List<Vector3> path)
+    /// <summary>
+    /// Fill <paramref name="path"/> with corners from <paramref name="from"/> to a point within
+    /// <paramref name="within"/> of <paramref name="to"/> (the goal itself when it can be seen from there);
+    /// false when no walk was found.
+    /// </summary>
+    public bool Find(Vector3 from, Vector3 to, List<Vector3> path, float within = 0f)
     {
         path.Clear();
-        int start = _grid.Index(from), goal = NearestFree(_grid.Index(to));
-        if (goal < 0 || !Search(start, goal)) return false;
+        int start = _grid.Index(from), end = Search(start, to, MathF.Max(within, WalkGrid.CellSize));
+        if (end < 0) return false;
         _cells.Clear();
-        for (int c = goal; c != start; c = _parent[c]) _cells.Add(c);
+        for (int c = end; c != start; c = _parent[c]) _cells.Add(c);
         _cells.Reverse();
         Pull(from, to, path);
         return true;
     }
 
-    /// <summary>Whether the goat can walk straight from one point to the other, every cell on the way free.</summary>
-    public bool Clear(Vector3 from, Vector3 to)
+    /// <summary>
+    /// Whether the goat can walk straight from one point to the other, every cell on the way free; the
+    /// last <paramref name="stopShort"/> metres are not asked (the goal itself may be a solid: a log, an animal).
+    /// </summary>
+    public bool Clear(Vector3 from, Vector3 to, float stopShort = 0f)
     {
         var d = new Vector2(to.X - from.X, to.Z - from.Z);
+        float length = d.Length();
+        if (length <= stopShort) return true;
+        d *= (length - stopShort) / length;
         int steps = (int)(d.Length() / (WalkGrid.CellSize * 0.4f)) + 1;
         int last = -1;
         for (int i = 1; i <= steps; i++)
@@ -67,21 +80,25 @@ public sealed class PathFinder
         return true;
     }
 
-    private bool Search(int start, int goal)
+    // The cell the walk ends in, or -1.
+    private int Search(int start, Vector3 to, float within)
     {
         _search++;
         _open.Clear();
         Visit(start, 0, start);
         _open.Enqueue(start, 0);
         LastVisits = 0;
-        int gx = goal % _grid.CountX, gz = goal / _grid.CountX;
+        var goal = _grid.Centre(_grid.Index(to));
+        float gx = (goal.X - _grid.Centre(0).X) / WalkGrid.CellSize, gz = (goal.Z - _grid.Centre(0).Z) / WalkGrid.CellSize;
+        float reach = within / WalkGrid.CellSize;
         while (_open.TryDequeue(out int cell, out _))
         {
             if (_closed[cell]) continue;
             _closed[cell] = true;
-            if (cell == goal) return true;
-            if (++LastVisits > MaxVisits) return false;
             int cx = cell % _grid.CountX, cz = cell / _grid.CountX;
+            float left = MathF.Sqrt((cx - gx) * (cx - gx) + (cz - gz) * (cz - gz));
+            if (left <= reach && (cell == start || _grid.Free(cell))) return cell;
+            if (++LastVisits > MaxVisits) return -1;
             for (int k = 0; k < 8; k++)
             {
                 int nx = cx + StepX[k], nz = cz + StepZ[k];
@@ -93,10 +110,11 @@ public sealed class PathFinder
                 float g = _cost[cell] + (k >= 4 ? Diagonal : 1f) * _grid.Cost(next);
                 if (_seen[next] == _search && g >= _cost[next]) continue;
                 Visit(next, g, cell);
-                _open.Enqueue(next, g + MathF.Sqrt((nx - gx) * (nx - gx) + (nz - gz) * (nz - gz)) * WalkGrid.CellSize);
+                float h = MathF.Max(0f, MathF.Sqrt((nx - gx) * (nx - gx) + (nz - gz) * (nz - gz)) - reach);
+                _open.Enqueue(next, g + Lean * h * WalkGrid.CellSize);
             }
         }
-        return false;
+        return -1;
     }
 
     private void Visit(int cell, float cost, int parent)
@@ -108,23 +126,6 @@ public sealed class PathFinder
         }
         _cost[cell] = cost;
         _parent[cell] = parent;
-    }
-
-    // A goal inside a solid (an animal against a wall, a spot by a trunk) is reached at the nearest free cell.
-    private int NearestFree(int goal)
-    {
-        if (_grid.Free(goal)) return goal;
-        int gx = goal % _grid.CountX, gz = goal / _grid.CountX;
-        for (int r = 1; r <= 4; r++)
-            for (int dz = -r; dz <= r; dz++)
-                for (int dx = -r; dx <= r; dx++)
-                {
-                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != r) continue;
-                    int x = gx + dx, z = gz + dz;
-                    if (x < 0 || z < 0 || x >= _grid.CountX || z >= _grid.CountZ) continue;
-                    if (_grid.Free(z * _grid.CountX + x)) return z * _grid.CountX + x;
-                }
-        return -1;
     }
 
     // Keep only the corners: from each kept point on, as far along the walk as a straight clear line goes.
@@ -142,6 +143,6 @@ public sealed class PathFinder
             path.Add(anchor);
             i = furthest + 1;
         }
-        if (path.Count > 0 && Clear(path[^1], to)) path[^1] = to;
+        if (path.Count == 0 || Clear(path[^1], to)) path.Add(to);
     }
 }

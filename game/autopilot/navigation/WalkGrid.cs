@@ -29,6 +29,7 @@ public sealed class WalkGrid
     private readonly WaterMap? _water;
     private readonly List<Collider> _found = new();
     private readonly byte[] _state;
+    private readonly float[] _stepCost;
     private readonly float[] _askedAt;
     private readonly float _minWalkableNormalY;
 
@@ -44,6 +45,7 @@ public sealed class WalkGrid
         CountZ = (int)(ground.Depth / CellSize);
         _state = new byte[CountX * CountZ];
         _askedAt = new float[CountX * CountZ];
+        _stepCost = new float[CountX * CountZ];
         _minWalkableNormalY = MathF.Cos((slopeLimitDegrees - 5f) * GameMath.Deg2Rad);
     }
 
@@ -72,12 +74,19 @@ public sealed class WalkGrid
         {
             _state[cell] = Ask(cell) ? (byte)1 : (byte)2;
             _askedAt[cell] = now;
+            _stepCost[cell] = WaterCost(cell);
         }
         return _state[cell] == 1;
     }
 
     /// <summary>What a step into the cell costs, against 1 on dry ground: as much longer as wading or swimming is slower.</summary>
     public float Cost(int cell)
+    {
+        Free(cell);
+        return _stepCost[cell];
+    }
+
+    private float WaterCost(int cell)
     {
         if (_water == null) return 1f;
         float x = _ground.Origin.X + (cell % CountX + 0.5f) * CellSize, z = _ground.Origin.Z + (cell / CountX + 0.5f) * CellSize;
