@@ -73,6 +73,7 @@ public sealed partial class LevelPilot
             _fighter.Engage(input, _goat, threat);
             return;
         }
+        WatchProgress();
         if (Errand == null || !Errand.Stands || _goat.Time - _pickedAt > RepickSeconds || _goat.Time < _pickedAt) Repick();
         Doing = Errand == null ? "idle" : "errand";
         if (Errand != null) Run(input, Errand);
@@ -99,7 +100,7 @@ public sealed partial class LevelPilot
 
     private void Repick()
     {
-        var next = _picker.Pick(_quest, _goat.Position);
+        var next = _picker.Pick(_quest, _goat.Position, _givenUp.Count == 0 ? null : GivenUp) ?? _picker.Pick(_quest, _goat.Position);
         _pickedAt = _goat.Time;
         if (next == Errand || Keeps(next)) return;
         if (next?.Place != Errand?.Place) _navigator.Reset();

@@ -15,9 +15,12 @@ public sealed class ErrandPicker
 {
     private readonly List<TargetSource> _sources = new();
     private readonly List<Collider> _colliders = new();
+    private Func<GameObject, bool>? _skip;
 
-    public Errand? Pick(QuestView quest, Vector3 from)
+    /// <summary>The next errand; places <paramref name="skip"/> names are passed over.</summary>
+    public Errand? Pick(QuestView quest, Vector3 from, Func<GameObject, bool>? skip = null)
     {
+        _skip = skip;
         Errand? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < quest.TargetCount; i++)
@@ -47,6 +50,7 @@ public sealed class ErrandPicker
         {
             var place = s.Place;
             if (place.GetComponent<QuestManager>() != null) { counter = place; continue; }
+            if (_skip?.Invoke(place) == true) continue;
             if (!IsAnimal(place) && !HasVolume(place))
             {
                 waitAt ??= place; // a place where the next one appears; the list keeps the order they come in
@@ -73,6 +77,7 @@ public sealed class ErrandPicker
         distance = float.MaxValue;
         foreach (var s in _sources)
         {
+            if (_skip?.Invoke(s.Place) == true) continue;
             float d = Vector3.Distance(s.Place.Transform.Position, from);
             if (d < distance) (best, distance) = (s.Place, d);
         }
