@@ -73,9 +73,11 @@ internal sealed class GameHost
         var presenter = new FramePresenter();
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
+        input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
         var stats = new FrameStats();
         var pilot = options.Autopilot ? Pilot.SwitchOn(world) : null;
+        var played = Bench.ScriptedPlay.For(options.Bench, sceneName);
         world.LoadScene(sceneName);
 
         double last = clockWatch.Elapsed.TotalSeconds;
@@ -84,6 +86,7 @@ internal sealed class GameHost
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             double start = clockWatch.Elapsed.TotalSeconds;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             // The bench runs one step per frame, uncapped: its figures are the cost of a whole 60 Hz frame.
@@ -92,12 +95,12 @@ internal sealed class GameHost
             first = false;
             for (int i = 0; i < steps; i++)
             {
-                var devices = input.ForStep();
-                world.Step((float)FixedStepClock.Step, pilot?.Frame ?? devices);
+                world.Step((float)FixedStepClock.Step, pilot?.Frame ?? played?.Next(world) ?? input.ForStep());
                 input.StepTaken();
             }
             audio.Update();
             double stepped = clockWatch.Elapsed.TotalSeconds;
+            long allocatedStepping = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
             Raylib.BeginDrawing();
             presenter.DrawFrame(world, host.ScreenWidth, host.ScreenHeight);
@@ -116,6 +119,7 @@ internal sealed class GameHost
 
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
+            stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, allocatedStepping);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (lastFrame) break;
         }

@@ -59,7 +59,7 @@ internal sealed class HostSession : IDisposable
         bool ready = Raylib_cs.Raylib.IsAudioDeviceReady();
         if (!ready) world.Log.Write("No audio device: the game plays silently.");
         else Raylib_cs.Raylib.SetMasterVolume(mute ? 0f : 1f);
-        var sink = new RaylibAudioSink(ready);
+        var sink = new RaylibAudioSink(ready, world.Log.Write);
         if (ready)
             foreach (var recipe in DefaultRecipes.All.Values) sink.Preload(recipe);
         world.Audio.Sink = sink;

@@ -16,9 +16,11 @@ internal sealed class WindowSettings
     public float MasterVolume { get; set; } = 0.8f;
     public bool VSync { get; set; }
     public bool AdsEnabled { get; set; } = true;
+    public GraphicsSettings? Graphics { get; set; } = new();
 
     public void CopyTo(UserSettings settings)
     {
+        settings.Graphics.CopyFrom(Graphics ?? new GraphicsSettings());
         settings.MasterVolume = MasterVolume;
         settings.WindowMode = Mode;
         settings.VSync = VSync;
@@ -31,6 +33,7 @@ internal sealed class WindowSettings
         Mode = settings.WindowMode;
         VSync = settings.VSync;
         AdsEnabled = settings.AdsEnabled;
+        (Graphics ??= new GraphicsSettings()).CopyFrom(settings.Graphics);
     }
 
     /// <summary>Bring values read from disk back into range (a hand-edited file must not break the window).</summary>
@@ -41,5 +44,8 @@ internal sealed class WindowSettings
         if (!Enum.IsDefined(Mode)) Mode = WindowMode.Windowed;
         MasterVolume = float.IsFinite(MasterVolume) ? Math.Clamp(MasterVolume, 0f, 1f) : 0.8f;
         if (X is < -20000 or > 20000 || Y is < -20000 or > 20000) (X, Y) = (null, null);
+        var graphics = new GraphicsSettings();
+        if (Graphics != null) graphics.CopyFrom(Graphics); // clamps a hand-edited scale, drops an unknown distance
+        Graphics = graphics;
     }
 }

@@ -60,7 +60,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     /// A bell in a unit box: a flared lip at the bottom, a waist narrowing to a rounded crown, and a
     /// flat loop on top to hang it by.
     /// </summary>
-    private static void AddBell(MeshBuilder b)
+    internal static void AddBell(MeshBuilder b)
     {
         var w = EngineColor.White;
         b.AddFrustum(new Vector3(0, -0.5f, 0), 0.5f, 0.43f, 0.1f, BellSides, w);                          // lip

@@ -50,41 +50,38 @@ public sealed class Scene
         }
     }
 
-    // The look-ups below walk the index's lists by position: a foreach over the read-only list
-    // interface would box an enumerator on every call, and they are asked every frame.
-
     /// <summary>First active object with exactly this name.</summary>
     public GameObject? Find(string name)
     {
-        var named = Index.Named(name);
-        for (int i = 0; i < named.Count; i++)
-            if (named[i].ActiveInHierarchy && !named[i].IsDestroyed) return named[i];
+        if (Index.NamedList(name) is not { } named) return null;
+        foreach (var go in named)
+            if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
         return null;
     }
 
     /// <summary>First object with this name, active or not.</summary>
     public GameObject? FindIncludingInactive(string name)
     {
-        var named = Index.Named(name);
-        for (int i = 0; i < named.Count; i++)
-            if (!named[i].IsDestroyed) return named[i];
+        if (Index.NamedList(name) is not { } named) return null;
+        foreach (var go in named)
+            if (!go.IsDestroyed) return go;
         return null;
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        var tagged = Index.Tagged(tag);
-        for (int i = 0; i < tagged.Count; i++)
-            if (tagged[i].ActiveInHierarchy && !tagged[i].IsDestroyed) return tagged[i];
+        if (Index.TaggedList(tag) is not { } tagged) return null;
+        foreach (var go in tagged)
+            if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
         return null;
     }
 
     /// <summary>Every active object with this tag, into a caller's list (no allocation).</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
-        var tagged = Index.Tagged(tag);
-        for (int i = 0; i < tagged.Count; i++)
-            if (tagged[i].ActiveInHierarchy && !tagged[i].IsDestroyed) results.Add(tagged[i]);
+        if (Index.TaggedList(tag) is not { } tagged) return;
+        foreach (var go in tagged)
+            if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
     }
 
     public List<GameObject> FindAllWithTag(string tag)
@@ -97,7 +94,7 @@ public sealed class Scene
     /// <summary>The first active, enabled component of this type in the scene.</summary>
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in Index.Components)
+        foreach (var c in Index.ComponentList)
         {
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) return t;
@@ -107,7 +104,7 @@ public sealed class Scene
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var c in Index.Components)
+        foreach (var c in Index.ComponentList)
         {
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) results.Add(t);

@@ -12,8 +12,8 @@ public sealed class SplinterBurst : Component
 {
     private const float Gravity = 9.81f;
 
-    public int chips = 9;
-    public float speed = 3.2f;
+    public int chips = 12;
+    public float speed = 3.6f;
     public float lifetime = 1.1f;
     public Color bark = new(0.42f, 0.27f, 0.15f);
     public Color heartwood = new(0.86f, 0.68f, 0.43f);
@@ -42,7 +42,7 @@ public sealed class SplinterBurst : Component
             var out2 = Random.InsideUnitCircle;
             chip.Transform.Position = origin + new Vector3(out2.X * 0.4f, 0.3f + Random.Range(0f, 0.25f), out2.Y * 0.4f);
             chip.Transform.Rotation = GameMath.Euler(Random.Range(0f, 360f), Random.Range(0f, 360f), 0f);
-            var size = new Vector3(Random.Range(0.05f, 0.1f), Random.Range(0.05f, 0.09f), Random.Range(0.18f, 0.34f));
+            var size = new Vector3(Random.Range(0.07f, 0.12f), Random.Range(0.06f, 0.1f), Random.Range(0.22f, 0.42f));
             var color = i % 3 == 0 ? bark : heartwood;
             _sizes[i] = size;
             _shapes[i] = chip.Add<MeshShape>(m =>

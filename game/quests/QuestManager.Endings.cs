@@ -30,6 +30,7 @@ public sealed partial class QuestManager
     public void GameOver()
     {
         death = true;
+        _ads?.NoteSetback();
         OpenOutcome("YOU DIED !");
         Log.Write("Game Over Called");
         StartRoutine(DeathRoutine());
@@ -39,6 +40,7 @@ public sealed partial class QuestManager
     public void TimeUp()
     {
         pause = true;
+        _ads?.NoteSetback();
         OpenOutcome("TIME UP !");
         StartRoutine(TimeUpRoutine());
     }

@@ -51,11 +51,12 @@ public static class Structures
         part.Add<BoxCollider>(c => c.Size = size);
     }
 
-    private static GameObject Shape(GameObject parent, string name, Primitive primitive, Vector3 local, Vector3 size, Color color, float yaw)
+    /// <summary>A coloured solid shape as a child, placed and turned (yaw, then lying over by roll) in its parent.</summary>
+    internal static GameObject Shape(GameObject parent, string name, Primitive primitive, Vector3 local, Vector3 size, Color color, float yaw, float roll = 0)
     {
         var part = parent.CreateChild(name);
         part.Transform.LocalPosition = local;
-        part.Transform.LocalRotation = GameMath.Euler(new Vector3(0, yaw, 0));
+        part.Transform.LocalRotation = GameMath.Euler(new Vector3(0, yaw, roll));
         part.Add<MeshShape>(m =>
         {
             m.Primitive = primitive;

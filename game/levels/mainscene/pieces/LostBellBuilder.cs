@@ -26,15 +26,17 @@ public static class LostBellBuilder
         bell.Add<BoxCollider>(c =>
         {
             c.IsTrigger = true;
-            c.Size = new Vector3(2.6f, 2f, 2.6f);
-            c.Center = new Vector3(0, 1f, 0);
+            // Generous, so walking up to the bell offers the pick-up without standing on it.
+            c.Size = new Vector3(4f, 2.5f, 4f);
+            c.Center = new Vector3(0, 1.25f, 0);
         });
         // Dropped, it leans a little in the grass.
         var body = bell.CreateChild("BellBody");
         body.Transform.LocalRotation = GameMath.Euler(12, 30, 0);
-        Part(body, "BellShape", Primitive.Bell, new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.6f, 0.5f), Gold);
-        Part(body, "BellRibbon", Primitive.Cube, new Vector3(0, 0.64f, 0), new Vector3(0.36f, 0.08f, 0.08f), new Color(0.85f, 0.15f, 0.18f));
-        Part(bell, "BellBeacon", Primitive.Cylinder, new Vector3(0, 3.4f, 0), new Vector3(0.16f, 5.6f, 0.16f), new Color(1f, 0.9f, 0.5f, 0.55f));
+        Structures.Shape(body, "BellShape", Primitive.Bell, new Vector3(0, 0.35f, 0), new Vector3(0.6f, 0.7f, 0.6f), Gold, 0);
+        Structures.Shape(body, "BellRibbon", Primitive.Cube, new Vector3(0, 0.75f, 0), new Vector3(0.42f, 0.09f, 0.09f), new Color(0.85f, 0.15f, 0.18f), 0);
+        // The beam floats clear of the bell so it reads as a sign, not as a pole the bell hangs on.
+        Structures.Shape(bell, "BellBeacon", Primitive.Cylinder, new Vector3(0, 4.6f, 0), new Vector3(0.12f, 6f, 0.12f), new Color(1f, 0.95f, 0.6f, 0.6f), 0);
         bell.Add<MinimapMarker>(m => { m.Color = Gold; m.Picture = "star"; m.Size = 18; m.PinToEdge = true; });
         bell.Add<EnableDisableObjects>(e =>
         {
@@ -42,17 +44,5 @@ public static class LostBellBuilder
             e.DisableObjects = [bell];
         });
         return bell;
-    }
-
-    private static void Part(GameObject parent, string name, Primitive primitive, Vector3 local, Vector3 size, Color color)
-    {
-        var part = parent.CreateChild(name);
-        part.Transform.LocalPosition = local;
-        part.Add<MeshShape>(m =>
-        {
-            m.Primitive = primitive;
-            m.Size = size;
-            m.Color = color;
-        });
     }
 }

@@ -77,19 +77,19 @@ public static class WoodpileBuilder
         {
             case 0:
                 float length = 1.5f + 0.1f * (index % 5);
-                Part(piece, Primitive.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(0.44f, length, 0.44f), Bark, roll: 90);
-                Part(piece, Primitive.Cylinder, new Vector3(length / 2, 0.22f, 0), new Vector3(0.36f, 0.03f, 0.36f), Heartwood, roll: 90);
-                Part(piece, Primitive.Cylinder, new Vector3(-length / 2, 0.22f, 0), new Vector3(0.36f, 0.03f, 0.36f), Heartwood, roll: 90);
+                Part(piece, new Vector3(0, 0.22f, 0), new Vector3(0.44f, length, 0.44f), Bark, roll: 90);
+                Part(piece, new Vector3(length / 2, 0.22f, 0), new Vector3(0.36f, 0.03f, 0.36f), Heartwood, roll: 90);
+                Part(piece, new Vector3(-length / 2, 0.22f, 0), new Vector3(0.36f, 0.03f, 0.36f), Heartwood, roll: 90);
                 Solid(piece, new Vector3(length, 0.44f, 0.44f));
                 break;
             case 1:
-                Part(piece, Primitive.Cylinder, new Vector3(0, 0.27f, 0), new Vector3(0.62f, 0.54f, 0.62f), Bark);
-                Part(piece, Primitive.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.54f, 0.03f, 0.54f), Heartwood);
+                Part(piece, new Vector3(0, 0.27f, 0), new Vector3(0.62f, 0.54f, 0.62f), Bark);
+                Part(piece, new Vector3(0, 0.55f, 0), new Vector3(0.54f, 0.03f, 0.54f), Heartwood);
                 Solid(piece, new Vector3(0.62f, 0.56f, 0.62f));
                 break;
             default:
                 for (int k = -1; k <= 1; k++)
-                    Part(piece, Primitive.Cylinder, new Vector3(0, 0.1f + (k == 0 ? 0.14f : 0), k * 0.16f), new Vector3(0.15f, 1.5f, 0.15f), Twig,
+                    Part(piece, new Vector3(0, 0.1f + (k == 0 ? 0.14f : 0), k * 0.16f), new Vector3(0.15f, 1.5f, 0.15f), Twig,
                         roll: 90, yaw: k * 14);
                 Solid(piece, new Vector3(1.5f, 0.36f, 0.7f));
                 break;
@@ -97,18 +97,9 @@ public static class WoodpileBuilder
         return piece;
     }
 
-    private static void Part(GameObject piece, Primitive primitive, Vector3 local, Vector3 size, Color color, float roll = 0, float yaw = 0)
-    {
-        var part = piece.CreateChild("WoodShape");
-        part.Transform.LocalPosition = local;
-        part.Transform.LocalRotation = GameMath.Euler(0, yaw, roll);
-        part.Add<MeshShape>(m =>
-        {
-            m.Primitive = primitive;
-            m.Size = size;
-            m.Color = color;
-        });
-    }
+    /// <summary>Every part of a piece is a round of wood: a log, a sawn face, a branch.</summary>
+    private static void Part(GameObject piece, Vector3 local, Vector3 size, Color color, float roll = 0, float yaw = 0) =>
+        Structures.Shape(piece, "WoodShape", Primitive.Cylinder, local, size, color, yaw, roll);
 
     private static void Solid(GameObject piece, Vector3 size) =>
         piece.Add<BoxCollider>(c =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Tests.Player.Furious;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.LevelTests.Pieces;
@@ -24,7 +25,9 @@ public sealed class BellQuestTests
         Assert.True(bell.ActiveInHierarchy);
         Assert.False(w.Shown("PickButton"));
 
-        int frames = Walk.To(w, () => bell.Transform.Position, within: 0.8f, what: "the bell");
+        long setOff = w.World.Time.FrameCount;
+        w.WalkWithin(bell, 0.8f);
+        long frames = w.World.Time.FrameCount - setOff;
         Assert.True(w.Shown("PickButton"));
         w.Tap(Key.E);
 
@@ -50,7 +53,7 @@ public sealed class BellQuestTests
         Assert.Equal(Primitive.Bell, w.Find("BellShape").GetComponent<MeshShape>()!.Primitive);
         Assert.True(w.Find("BellBeacon").ActiveInHierarchy);
         float walk = Vector3.Distance(bell.Transform.Position, w.Find("StartPoint14").Transform.Position);
-        Assert.InRange(walk, 10f, 45f);
+        Assert.InRange(walk, 10f, 60f);
     }
 
     [Theory]

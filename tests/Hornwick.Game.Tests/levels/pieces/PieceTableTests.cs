@@ -27,7 +27,7 @@ public sealed class PieceTableTests
         { "\"pieces\": 48", "\"pieces\": 0", "pieces.json: row 0: field \"pieces\": expected at least one piece" },
         { "\"pieces\": 48", "\"pieces\": \"many\"", "pieces.json: row 0: field \"pieces\": expected a whole number" },
         { "\"name\": \"LostBell\"", "\"name\": \"ForestWood\"", "pieces.json: row 0: field \"name\": \"ForestWood\" is empty or names another piece too" },
-        { "\"position\": \\[24, 0, 16\\]", "\"position\": [24, 16]", "pieces.json: row 0: field \"position\": expected [x, y, z]" },
+        { "\"position\": \\[-6, 0, 50\\]", "\"position\": [-6, 50]", "pieces.json: row 0: field \"position\": expected [x, y, z]" },
         { "\"centre\": \\[98, 0, -98\\], ", "", "pieces.json: row 0: field \"centre\": missing" },
     };
 

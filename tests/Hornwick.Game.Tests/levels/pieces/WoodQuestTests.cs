@@ -3,6 +3,8 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Rendering;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Tests.Player.Furious;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.LevelTests.Pieces;
@@ -25,10 +27,11 @@ public sealed class WoodQuestTests
     /// <summary>Walk up to the nearest piece, facing it, and strike (the J key) until it breaks; the frames it took.</summary>
     private static int BreakNearest(TestWorld w, int index)
     {
+        // The last strike ends before the goat sets off, so nothing breaks on the way.
+        var attack = w.Find("Player").GetComponent<PlayerAttack>()!;
+        int frames = w.RunUntil(() => !attack.Attacking, 60, "the last strike to end");
         var piece = Nearest(w);
-        var goat = w.Find("Player").Transform;
-        // The tail of the last strike may break it on the way: then the goat has arrived.
-        int frames = Walk.To(w, () => piece.IsDestroyed ? goat.Position : piece.Transform.Position, within: 1.3f, what: "wood piece " + index);
+        frames += WalkFrames(w, piece);
         // A strike lands after its wind-up; one that glances off is followed by another, as a player would.
         for (int f = 0; f < 4 * 40 && !piece.IsDestroyed; f++, frames++)
         {
@@ -39,6 +42,35 @@ public sealed class WoodQuestTests
         w.Release(Key.J);
         if (!piece.IsDestroyed) throw new TestWorldException($"four strikes at wood piece {index} did not break it");
         return frames;
+    }
+
+    private static int WalkFrames(TestWorld w, GameObject piece)
+    {
+        long before = w.World.Time.FrameCount;
+        // Face it first: walking on while turning circles a piece that lies close beside the goat.
+        Face(w, piece);
+        w.WalkWithin(piece, 1.3f);
+        Face(w, piece);
+        return (int)(w.World.Time.FrameCount - before);
+    }
+
+    /// <summary>Turn on the spot (A or D) until the piece is straight ahead, as a player lines up a blow.</summary>
+    private static void Face(TestWorld w, GameObject piece)
+    {
+        var goat = w.Find("Player").Transform;
+        float Angle()
+        {
+            var to = piece.Transform.Position - goat.Position;
+            return MathF.Atan2(Vector3.Dot(to, goat.Right), Vector3.Dot(to, goat.Forward with { Y = 0 })) * GameMath.Rad2Deg;
+        }
+        w.RunUntil(() =>
+        {
+            float a = Angle();
+            w.Input.Set(Key.D, a > 10f);
+            w.Input.Set(Key.A, a < -10f);
+            return MathF.Abs(a) <= 10f;
+        }, 120, "the goat to face the wood");
+        w.Release(Key.A).Release(Key.D);
     }
 
     [Fact]
@@ -72,7 +104,7 @@ public sealed class WoodQuestTests
         var piece = Nearest(w);
         int standing = Wood(w).Count;
 
-        Walk.To(w, () => piece.Transform.Position, within: 1.3f);
+        WalkFrames(w, piece);
         Assert.False(piece.IsDestroyed);
         w.Hold(Key.W).Step(90).Release(Key.W).Step();
 

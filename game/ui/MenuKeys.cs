@@ -2,23 +2,28 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 
-namespace Hornwick.Game.Frontend.Ui;
+namespace Hornwick.Game.Ui;
 
 /// <summary>
 /// Keyboard and gamepad driving of a menu screen: arrows, d-pad or left stick move the focus
-/// within the top-most canvas that has controls, Enter or A presses the focused control.
-/// Runs after every-frame callbacks so a canvas that just appeared (through a key press)
-/// never takes that same press.
+/// within the top-most canvas that has controls, Enter or A presses the focused control, and
+/// Esc or B presses the box's <see cref="CancelControl"/> when it has one. Runs after every-frame
+/// callbacks so a canvas that just appeared (through a key press) never takes that same press.
 /// </summary>
-public sealed class MenuKeys : Component
+public sealed partial class MenuKeys : Component
 {
+    /// <summary>
+    /// When not empty, only controls under these objects are driven, while they are shown: the
+    /// level's boxes and windows, never its on-screen play controls.
+    /// </summary>
+    public List<GameObject> scope = [];
+
     private const float StickThreshold = 0.55f;
     private const float RepeatDelay = 0.4f;
     private const float RepeatEvery = 0.14f;
 
-    private readonly List<UiSelectable> _controls = new();
-    private readonly List<DefaultFocus> _defaults = new();
     private readonly Dictionary<Canvas, UiSelectable> _lastFocus = new();
+    private readonly BackKey _back = new();
     private Canvas? _top;
     private FocusDirection? _held;
     private float _heldFor;
@@ -27,11 +32,16 @@ public sealed class MenuKeys : Component
     /// <summary>The canvas the keys act on this frame.</summary>
     public Canvas? TopCanvas => _top;
 
+    /// <summary>The frame in which Esc or B pressed a box's cancel: that press must do nothing else.</summary>
+    public long BackUsedInFrame { get; private set; } = -1;
+
     protected override void LateUpdate()
     {
+        if (AdOnScreen.Showing(World)) return; // the card takes the keys; the menu waits behind it
         var top = TopCanvasWithControls();
         bool changed = top != _top;
         _top = top;
+        _back.Held(Input); // keeps the back key's arming current while nothing is on top
         if (top == null) return;
         if (changed)
         {
@@ -43,7 +53,13 @@ public sealed class MenuKeys : Component
             return;
         }
         if (StepDirection() is { } direction) Move(top, direction);
-        if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.A)) Submit(top);
+        if (SubmitKey.Pressed(Input)) Submit(top);
+        else if (_back.Pressed(Input) && CancelIn(top) is { } cancel)
+        {
+            World.Ui.SetFocus(cancel);
+            World.Ui.SubmitFocused();
+            BackUsedInFrame = Time.FrameCount;
+        }
         if (FocusIsIn(top)) _lastFocus[top] = World.Ui.Focus!;
     }
 
@@ -73,7 +89,9 @@ public sealed class MenuKeys : Component
         if (!FocusIsIn(top)) World.Ui.SetFocus(DefaultIn(top));
         if (World.Ui.Focus == null)
         {
-            World.Ui.MoveFocus(FocusDirection.Down);
+            // Without a default, Enter only shows where the focus starts; a scoped driver has no
+            // such start outside its boxes.
+            if (scope.Count == 0) World.Ui.MoveFocus(FocusDirection.Down);
             return;
         }
         World.Ui.SubmitFocused();
@@ -105,34 +123,6 @@ public sealed class MenuKeys : Component
         if (Input.GetKey(Key.Down) || Input.GetGamepadButton(GamepadButton.DpadDown) || y < -StickThreshold) return FocusDirection.Down;
         if (Input.GetKey(Key.Left) || Input.GetGamepadButton(GamepadButton.DpadLeft) || x < -StickThreshold) return FocusDirection.Left;
         if (Input.GetKey(Key.Right) || Input.GetGamepadButton(GamepadButton.DpadRight) || x > StickThreshold) return FocusDirection.Right;
-        return null;
-    }
-
-    private bool FocusIsIn(Canvas canvas) =>
-        World.Ui.Focus is { Interactable: true, IsActiveAndEnabled: true } f && UiSystem.CanvasOf(f.GameObject) == canvas;
-
-    private UiSelectable? DefaultIn(Canvas canvas)
-    {
-        _defaults.Clear();
-        canvas.GameObject.GetComponentsInChildren(_defaults);
-        foreach (var d in _defaults)
-        {
-            if (d.GetComponent<UiSelectable>() is { Interactable: true, IsActiveAndEnabled: true } s && UiSystem.CanvasOf(s.GameObject) == canvas)
-                return s;
-        }
-        return null;
-    }
-
-    private Canvas? TopCanvasWithControls()
-    {
-        var shown = World.Ui.ShownCanvases;
-        for (int i = shown.Count - 1; i >= 0; i--)
-        {
-            _controls.Clear();
-            shown[i].GameObject.GetComponentsInChildren(_controls);
-            foreach (var c in _controls)
-                if (c.Interactable && c.IsActiveAndEnabled && UiSystem.CanvasOf(c.GameObject) == shown[i]) return shown[i];
-        }
         return null;
     }
 }

@@ -1,6 +1,6 @@
 using Hornwick.Engine.Input;
 
-namespace Hornwick.Game.Frontend.Ui;
+namespace Hornwick.Game.Ui;
 
 /// <summary>
 /// The back key (Esc, or B on a pad), read as "held". It counts only after it has been up once
