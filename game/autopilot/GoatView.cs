@@ -12,6 +12,7 @@ namespace Hornwick.Game.Autopilot;
 public sealed class GoatView
 {
     private readonly GameTime _time;
+    private readonly CharacterMotor? _motor;
 
     public GoatView(GameObject goat)
     {
@@ -22,6 +23,7 @@ public sealed class GoatView
         Attack = goat.GetComponent<PlayerAttack>();
         Furious = goat.GetComponent<FuriousAttack>();
         Capsule = goat.GetComponent<CharacterController>();
+        _motor = goat.GetComponent<CharacterMotor>();
     }
 
     public GameObject Body { get; }
@@ -42,6 +44,8 @@ public sealed class GoatView
     public bool Striking => Attack?.Attacking ?? false;
     public float Stamina => Controller.stamina;
     public bool Grounded => Capsule?.IsGrounded ?? true;
+    /// <summary>Level speed in metres per second.</summary>
+    public float Speed => _motor?.GroundSpeed ?? 0f;
 
     /// <summary>Degrees to turn to face the point, right positive, in the goat's own level plane.</summary>
     public float AngleTo(Vector3 point)

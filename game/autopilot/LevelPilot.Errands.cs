@@ -2,7 +2,6 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Autopilot.Errands;
-using Hornwick.Game.Player.Furious;
 
 namespace Hornwick.Game.Autopilot;
 
@@ -20,7 +19,6 @@ public sealed partial class LevelPilot
         switch (errand.Kind)
         {
             case ErrandKind.Hunt:
-                if (UsesFurious() && FuriousAt(input, errand.Place)) return;
                 _fighter.Engage(input, _goat, errand.Place);
                 break;
             case ErrandKind.Break:
@@ -36,24 +34,6 @@ public sealed partial class LevelPilot
                 _navigator.Step(input, _goat, errand.Place.Transform.Position, 1f);
                 break;
         }
-    }
-
-    // The quest draws the eye to the furious button: the attack is what it asks for.
-    private bool UsesFurious() => _quest.Rules.FuriousAnimator && _goat.Furious != null;
-
-    private bool FuriousAt(PilotInput input, GameObject prey)
-    {
-        var furious = _goat.Furious!;
-        if (furious.Phase == FuriousPhase.Marking)
-        {
-            if (_screen.Click(input, "FuriousMarker" + prey.Name)) return true;
-            if (furious.KeyChoice == prey) input.Tap(PilotAction.Furious);
-            return true;
-        }
-        if (_goat.FlatDistance(prey.Transform.Position) > furious.markRange * 0.8f) return false;
-        if (!_screen.CanClick("FuriousButton", out _)) return false;
-        input.Tap(PilotAction.Furious);
-        return true;
     }
 
     private void Break(PilotInput input, GameObject piece)

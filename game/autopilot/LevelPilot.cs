@@ -41,8 +41,8 @@ public sealed partial class LevelPilot
         var ground = world.Scene.FindComponent<TerrainCollider>()!.Field!;
         var grid = new WalkGrid(world.Scene, ground, goat, _goat.Capsule?.SlopeLimit ?? 45f);
         _navigator = new Navigator(new PathFinder(grid));
-        _fighter = new Fighter(_navigator);
         _threats = new Threats(world.Scene);
+        _fighter = new Fighter(_navigator, _threats);
         _dodger = new Dodger(_threats);
     }
 
@@ -64,10 +64,16 @@ public sealed partial class LevelPilot
         if (_dismissals.Step(input)) return;
         Doing = "watching";
         if (!InPlay()) return;
+        _threats.Look(_goat);
         Doing = "dodging";
         if (_dodger.Step(input, _goat)) return;
         var threat = _threats.Nearest(_goat, ThreatRange);
-        if (threat != null && !(Errand is { Kind: ErrandKind.Hunt } e && e.Place == threat && UsesFurious()))
+        if ((threat ?? HuntedNow()) is { } foe && Furious(input, foe))
+        {
+            Doing = "furious";
+            return;
+        }
+        if (threat != null)
         {
             Doing = "fighting";
             _fighter.Engage(input, _goat, threat);

@@ -1,22 +1,22 @@
-using Hornwick.Game.Combat;
-
 namespace Hornwick.Game.Autopilot.Fighting;
 
 /// <summary>
-/// Rolls the goat back out of a bite it sees coming: the back key twice, a short moment apart, as
-/// the roll is made on a keyboard; nothing else is pressed from the first tap to the end of the roll.
-/// Used where trading blows is a poor bargain: an animal that shrugs strikes off, a pack, low health.
+/// Rolls the goat out of a bite it cannot step back from in time (one from behind, or one it stands
+/// deep inside): the back key twice, or the forward key twice when the biter is behind, a short moment
+/// apart as the roll is made on a keyboard; nothing else is pressed from the first tap to the end of the roll.
 /// </summary>
 public sealed class Dodger
 {
     /// <summary>Seconds from seeing a bite begin to being in the roll: a free step, two taps a little over 0.1 s apart.</summary>
     public const float Lead = 0.16f;
     private const float TapGap = 0.11f;
-    private const float BiteRange = 3.2f;
+    /// <summary>Backing away, the goat covers about this many metres a second once under way (a fifth of a second to get going).</summary>
+    private const float BackingSpeed = 3.2f;
 
     private readonly Threats _threats;
     private float _firstTapAt = float.NegativeInfinity;
     private float _releasedAt = float.NegativeInfinity;
+    private PilotAction _way = PilotAction.Back;
 
     public Dodger(Threats threats) => _threats = threats;
 
@@ -34,21 +34,23 @@ public sealed class Dodger
         }
         if (now - _firstTapAt < 0.4f && now >= _firstTapAt)
         {
-            if (now - _firstTapAt > TapGap && input.TapToRoll(PilotAction.Back)) Rolls++;
+            if (now - _firstTapAt > TapGap && input.TapToRoll(_way)) Rolls++;
             return true;
         }
         if (now - _releasedAt < 0.05f && now >= _releasedAt)
         {
-            if (input.TapToRoll(PilotAction.Back)) _firstTapAt = now;
+            if (input.TapToRoll(_way)) _firstTapAt = now;
             return true;
         }
-        var biter = _threats.BiteComing(goat, BiteRange, Lead);
-        if (biter == null || goat.Stamina < 25 || !goat.Grounded || !Worth(goat, biter)) return false;
-        _releasedAt = now; // a free step first, so the back key's first press counts as a tap
+        if (goat.Stamina < 25 || !goat.Grounded) return false;
+        if (_threats.Bites.Coming(_threats.Near, goat, 0f) is not { } bite || bite.Left < Lead) return false;
+        bool behind = MathF.Abs(bite.Angle) > 100f;
+        if (!behind && CanBackOut(bite) && !_threats.Behind(goat, bite.Biter.GameObject, 2.5f)) return false;
+        _way = behind ? PilotAction.Forward : PilotAction.Back;
+        _releasedAt = now; // a free step first, so the first press counts as a tap
         return true;
     }
 
-    // Strikes stop most animals' bites; a steady one, a pack or a goat low on health rolls instead.
-    private bool Worth(GoatView goat, AIsetC biter) =>
-        biter.stability || goat.HealthShare < 0.5f || _threats.Count(goat, LevelPilot.ThreatRange) > 1;
+    // Whether stepping back takes the goat out of the bite's reach before it lands.
+    private static bool CanBackOut(ComingBite bite) => bite.Reach + 0.1f - bite.Distance < BackingSpeed * MathF.Max(0f, bite.Left - 0.2f);
 }

@@ -6,41 +6,73 @@ using Hornwick.Game.Combat;
 namespace Hornwick.Game.Autopilot.Fighting;
 
 /// <summary>
-/// Fights one animal with the strike key: closes in along the navigator's walk, turns to face it at
-/// the goat's own rate and strikes only when it is in front and within reach, one fresh press per
-/// strike, as a player times them. A prey is run down the same way.
+/// Fights one animal with the strike key as a careful player does: closes in along the navigator's
+/// walk, turns to face it at the goat's own rate, keeps to the edge of its own reach, strikes when the
+/// animal is in front and within reach, steps back out of a bite it sees wound up and steps in again
+/// while the biter recovers. A prey is simply run down and struck.
 /// </summary>
 public sealed class Fighter
 {
-    /// <summary>Beyond this, the animal is walked to rather than fought.</summary>
-    public const float CloseIn = 6f;
-    /// <summary>Reach of a strike from the goat's middle to the animal's skin (the blow lands a metre ahead, a metre wide).</summary>
-    public const float StrikeReach = 1.7f;
-    /// <summary>The goat strikes only at what is this close to straight ahead.</summary>
-    public const float StrikeArc = 25f;
+    /// <summary>Beyond this (past the goat's reach), the animal is walked to rather than fought.</summary>
+    public const float CloseIn = 5f;
+    /// <summary>The goat strikes only at what is this close to straight ahead (a strike turns it the rest).</summary>
+    public const float StrikeArc = 35f;
 
     private readonly Navigator _navigator;
+    private readonly Threats _threats;
 
-    public Fighter(Navigator navigator) => _navigator = navigator;
+    public Fighter(Navigator navigator, Threats threats)
+    {
+        _navigator = navigator;
+        _threats = threats;
+    }
 
     public void Engage(PilotInput input, GoatView goat, GameObject animal)
     {
         var at = animal.Transform.Position;
-        float gap = goat.FlatDistance(at) - RadiusOf(animal);
-        if (gap > CloseIn)
+        float d = goat.FlatDistance(at), reach = StrikeReach(goat);
+        if (d > reach + CloseIn)
         {
             _navigator.Step(input, goat, at, 0f);
             return;
         }
         float angle = goat.AngleTo(at);
         input.TurnTowards(angle, 4f);
-        if (gap > StrikeReach * 0.8f && MathF.Abs(angle) < 45f)
+        Keep(input, goat, animal, d, angle, reach);
+        if (d < reach && MathF.Abs(angle) < StrikeArc && !goat.Striking) input.Tap(PilotAction.Strike);
+    }
+
+    // Where to stand: just inside the goat's reach and outside the animal's bite, back out of a bite on its
+    // way, in again while the biter recovers from one. A biter whose bite outreaches the goat is fought from
+    // inside its reach, stepping back at each wind-up.
+    private void Keep(PilotInput input, GoatView goat, GameObject animal, float d, float angle, float reach)
+    {
+        var fighter = animal.GetComponent<AIsetC>();
+        float want = reach - 0.5f;
+        if (fighter != null)
+        {
+            float bite = BiteWatch.ReachOf(fighter);
+            float elapsed = _threats.Bites.Elapsed(fighter, goat.Time);
+            bool recovering = elapsed >= fighter.attackCast;
+            want = recovering ? reach - 0.3f : MathF.Min(reach - 0.15f, MathF.Max(reach - 0.5f, bite + 0.2f));
+        }
+        bool backedIn = _threats.Behind(goat, animal, 2.5f);
+        if (_threats.Bites.Coming(_threats.Near, goat, 0.3f) is { } coming && MathF.Abs(coming.Angle) < 100f && !backedIn)
+        {
+            input.Hold(PilotAction.Back);
+            return;
+        }
+        // Coming in fast the goat needs room to stop: about a fifth of a second at its speed.
+        if (d > want + 0.15f + goat.Speed * 0.2f && MathF.Abs(angle) < 50f)
         {
             input.Hold(PilotAction.Forward);
-            if (gap > 3f) input.Hold(PilotAction.Run);
+            if (d > reach + 2f) input.Hold(PilotAction.Run);
         }
-        if (gap <= StrikeReach && MathF.Abs(angle) < StrikeArc && !goat.Striking) input.Tap(PilotAction.Strike);
+        else if (d < want - 0.25f && !backedIn) input.Hold(PilotAction.Back);
     }
+
+    /// <summary>How far from the goat's middle its strike turns to and lands on an animal's middle.</summary>
+    public static float StrikeReach(GoatView goat) => goat.Attack?.aimReach ?? 2.2f;
 
     /// <summary>The animal's body radius as its controller has it.</summary>
     public static float RadiusOf(GameObject animal) => animal.GetComponent<CharacterController>()?.Radius ?? 0.4f;
