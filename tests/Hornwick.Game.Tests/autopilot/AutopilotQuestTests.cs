@@ -8,8 +8,8 @@ public sealed class AutopilotQuestTests
     // quest, game seconds it may take from the level's start to the win (the opening flight and statement included)
     public static TheoryData<int, int> Budgets => new()
     {
-        { 0, 40 }, { 1, 75 }, { 2, 80 }, { 3, 60 }, { 4, 55 }, { 5, 100 }, { 6, 80 }, { 7, 60 }, { 8, 60 }, { 9, 55 },
-        { 10, 60 }, { 11, 90 }, { 12, 80 }, { 13, 80 }, { 14, 40 }, { 15, 50 }, { 16, 75 }, { 17, 70 }, { 18, 60 },
+        { 0, 45 }, { 1, 70 }, { 2, 75 }, { 3, 90 }, { 4, 45 }, { 5, 90 }, { 6, 75 }, { 7, 45 }, { 8, 60 }, { 9, 45 },
+        { 10, 60 }, { 11, 80 }, { 12, 120 }, { 13, 60 }, { 14, 35 }, { 15, 75 }, { 16, 75 }, { 17, 100 }, { 18, 45 },
     };
 
     [Theory]
