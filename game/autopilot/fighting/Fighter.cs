@@ -38,25 +38,20 @@ public sealed class Fighter
         }
         float angle = goat.AngleTo(at);
         input.TurnTowards(angle, 4f);
-        Keep(input, goat, animal, d, angle, reach);
+        if (animal.GetComponent<AIsetC>() is { } fighter) Keep(input, goat, fighter, d, angle, reach);
+        else RunDown(input, d, angle, reach);
         if (d < reach && MathF.Abs(angle) < StrikeArc && !goat.Striking) input.Tap(PilotAction.Strike);
     }
 
     // Where to stand: just inside the goat's reach and outside the animal's bite, back out of a bite on its
     // way, in again while the biter recovers from one. A biter whose bite outreaches the goat is fought from
     // inside its reach, stepping back at each wind-up.
-    private void Keep(PilotInput input, GoatView goat, GameObject animal, float d, float angle, float reach)
+    private void Keep(PilotInput input, GoatView goat, AIsetC fighter, float d, float angle, float reach)
     {
-        var fighter = animal.GetComponent<AIsetC>();
-        float want = reach - 0.5f;
-        if (fighter != null)
-        {
-            float bite = BiteWatch.ReachOf(fighter);
-            float elapsed = _threats.Bites.Elapsed(fighter, goat.Time);
-            bool recovering = elapsed >= fighter.attackCast;
-            want = recovering ? reach - 0.3f : MathF.Min(reach - 0.15f, MathF.Max(reach - 0.5f, bite + 0.2f));
-        }
-        bool backedIn = _threats.Behind(goat, animal, 2.5f);
+        float bite = BiteWatch.ReachOf(fighter);
+        bool recovering = _threats.Bites.Elapsed(fighter, goat.Time) >= fighter.attackCast;
+        float want = recovering ? reach - 0.3f : MathF.Min(reach - 0.15f, MathF.Max(reach - 0.5f, bite + 0.2f));
+        bool backedIn = _threats.Behind(goat, fighter.GameObject, 2.5f);
         if (_threats.Bites.Coming(_threats.Near, goat, 0.3f) is { } coming && MathF.Abs(coming.Angle) < 100f && !backedIn)
         {
             input.Hold(PilotAction.Back);
@@ -69,6 +64,14 @@ public sealed class Fighter
             if (d > reach + 2f) input.Hold(PilotAction.Run);
         }
         else if (d < want - 0.25f && !backedIn) input.Hold(PilotAction.Back);
+    }
+
+    // A prey runs: after it at full tilt until it is well inside the strike's reach.
+    private static void RunDown(PilotInput input, float d, float angle, float reach)
+    {
+        if (d < reach - 0.8f || MathF.Abs(angle) > 60f) return;
+        input.Hold(PilotAction.Forward);
+        input.Hold(PilotAction.Run);
     }
 
     /// <summary>How far from the goat's middle its strike turns to and lands on an animal's middle.</summary>
