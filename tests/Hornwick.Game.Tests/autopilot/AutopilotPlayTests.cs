@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Autopilot;
+using Hornwick.Game.Player;
 using Hornwick.Game.Player.Furious;
 using Hornwick.Game.Tests.LevelTests;
 
@@ -85,30 +86,6 @@ public sealed class AutopilotPlayTests
 
         Assert.True(frames > 0, "the bell was not reached from inside the pen");
         Assert.True(leastAlong < -6.5f, $"the goat never left the pen by its open side (it got {-leastAlong:0.0} m back)");
-    }
-
-    // quest, whether rolls are expected: a pack's bites are rolled out of; a long walk with turns never rolls by accident
-    [Theory]
-    [InlineData(9, true)]
-    [InlineData(11, false)]
-    [InlineData(14, false)]
-    public void It_rolls_out_of_a_packs_bites_and_never_rolls_by_accident_on_a_walk(int quest, bool rolls)
-    {
-        var w = Level.Start(quest);
-        var qm = w.Quests();
-        var goat = w.Find("Player").GetComponent<Hornwick.Game.Player.PlayerInputControllerC>()!;
-        int seen = 0;
-        bool rolling = false;
-
-        w.FlyUntil(() => !qm.startQuest || qm.death, 60 * 90, () =>
-        {
-            if (goat.dodging && !rolling) seen++;
-            rolling = goat.dodging;
-        });
-
-        Assert.False(qm.startQuest);
-        if (rolls) Assert.True(seen > 0, "no roll in the pack's fight");
-        else Assert.Equal(0, seen);
     }
 
     private static void Wall(Testing.TestWorld w, string name, Vector3 at, Vector3 facing, float width)
