@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Autopilot;
-using Hornwick.Game.Player;
 using Hornwick.Game.Player.Furious;
 using Hornwick.Game.Tests.LevelTests;
 
