@@ -29,8 +29,9 @@ public sealed class Dismissals
     /// <summary>Click the first box's button that can be clicked; true when a click went out.</summary>
     public bool Step(PilotInput input)
     {
-        foreach (var name in Buttons)
+        for (int i = 0; i < Buttons.Count; i++) // by index: no enumerator to allocate each step
         {
+            var name = Buttons[i];
             if (!_screen.Click(input, name)) continue;
             LastClicked = name;
             return true;
@@ -41,8 +42,8 @@ public sealed class Dismissals
     /// <summary>A box that waits for a click is up, clickable or not yet (the statement's OK shows after a moment).</summary>
     public bool AnyShown()
     {
-        foreach (var name in Buttons)
-            if (_screen.Shown(name)) return true;
+        for (int i = 0; i < Buttons.Count; i++)
+            if (_screen.Shown(Buttons[i])) return true;
         return false;
     }
 }

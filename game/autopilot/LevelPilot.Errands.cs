@@ -74,8 +74,8 @@ public sealed partial class LevelPilot
 
     private void TakePrompt(PilotInput input)
     {
-        foreach (var name in Prompts)
-            if (_screen.CanClick(name, out _))
+        for (int i = 0; i < Prompts.Count; i++)
+            if (_screen.CanClick(Prompts[i], out _))
             {
                 input.Tap(PilotAction.Interact);
                 return;

@@ -35,7 +35,8 @@ public sealed class PilotInput
     /// <summary>Finish the step's frame at game time <paramref name="now"/>.</summary>
     public void End(float now)
     {
-        foreach (var companion in _guard.Check(_heldBefore, _heldNow, now, _rollMeant)) Hold(companion);
+        var companions = _guard.Check(_heldBefore, _heldNow, now, _rollMeant);
+        for (int i = 0; i < companions.Count; i++) Hold(companions[i]);
     }
 
     /// <summary>A click is being pressed or released: the interface is busy with it.</summary>

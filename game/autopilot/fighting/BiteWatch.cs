@@ -39,8 +39,9 @@ public sealed class BiteWatch
     /// <summary>Note who is striking now; call once a step with the fighters after the goat.</summary>
     public void Note(IReadOnlyList<AIsetC> fighters, float now)
     {
-        foreach (var f in fighters)
+        for (int i = 0; i < fighters.Count; i++)
         {
+            var f = fighters[i];
             if (!f.Attacking) continue;
             if (!_watched.TryGetValue(f, out var w))
             {
@@ -65,8 +66,9 @@ public sealed class BiteWatch
     public ComingBite? Coming(IReadOnlyList<AIsetC> fighters, GoatView goat, float slack)
     {
         ComingBite? soonest = null;
-        foreach (var f in fighters)
+        for (int i = 0; i < fighters.Count; i++)
         {
+            var f = fighters[i];
             float elapsed = Elapsed(f, goat.Time);
             if (elapsed < 0 || elapsed >= f.attackCast) continue;
             var at = f.Transform.Position;
