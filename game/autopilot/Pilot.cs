@@ -17,6 +17,7 @@ public sealed class Pilot : Component
 
     private readonly PilotInput _input = new();
     private Scene? _scene;
+    private Dismissals? _boxes;
 
     /// <summary>The input for the next step, written at the end of each step.</summary>
     public InputFrame Frame { get; } = new();
@@ -42,10 +43,11 @@ public sealed class Pilot : Component
         if (!ReferenceEquals(_scene, Scene))
         {
             _scene = Scene;
-            Level = null;
+            Level = NewLevelPilot();
         }
-        Level ??= NewLevelPilot();
-        Level?.Step(_input);
+        // Away from the level (the loading screen, a menu) only an advert or a notice may want closing.
+        if (Level != null) Level.Step(_input);
+        else if (!_input.Clicking) (_boxes ??= new Dismissals(new ScreenReader(World))).Step(_input);
         _input.End(Time.Time);
     }
 
