@@ -134,7 +134,7 @@ public sealed partial class GUIFunctions : Component
     {
         questM?.TearDown();
         AdsObj?.ShowPreloadedInterstitial();
-        new SavedProgress(Store).Quest = questM?.getQuestID() ?? 0;
+        if (questM != null) new SavedProgress(Store).SaveQuestAtExit(questM.getQuestID(), questM.questStarted());
         if (_player != null) World.Destroy(_player);
         World.LoadScene("MainMenu");
     }
