@@ -44,8 +44,11 @@ public sealed class GoatView
     public bool Striking => Attack?.Attacking ?? false;
     public float Stamina => Controller.stamina;
     public bool Grounded => Capsule?.IsGrounded ?? true;
+    public bool Swimming => Body.GetComponent<Swimming>() is { State: WaterState.Swimming };
     /// <summary>Level speed in metres per second.</summary>
     public float Speed => _motor?.GroundSpeed ?? 0f;
+    /// <summary>How fast the goat walks backwards, metres per second.</summary>
+    public float BackSpeed => _motor?.movement.maxBackwardsSpeed ?? 2f;
 
     /// <summary>Degrees to turn to face the point, right positive, in the goat's own level plane.</summary>
     public float AngleTo(Vector3 point)

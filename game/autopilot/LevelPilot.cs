@@ -3,6 +3,7 @@ using Hornwick.Engine.Physics;
 using Hornwick.Game.Autopilot.Errands;
 using Hornwick.Game.Autopilot.Fighting;
 using Hornwick.Game.Autopilot.Navigation;
+using Hornwick.Game.Combat;
 using Hornwick.Game.Player.Furious;
 using Hornwick.Game.Quests;
 
@@ -18,6 +19,8 @@ public sealed partial class LevelPilot
     /// <summary>A fighter this close that is after the goat is fought before anything else.</summary>
     public const float ThreatRange = 7f;
     private const float RepickSeconds = 1f;
+    /// <summary>Closer than this to a fighter it hunts, the goat walks in and keeps its stamina for rolls.</summary>
+    private const float KeepBreathRange = 30f;
 
     private readonly World _world;
     private readonly ScreenReader _screen;
@@ -29,6 +32,7 @@ public sealed partial class LevelPilot
     private readonly Fighter _fighter;
     private readonly Threats _threats;
     private readonly Dodger _dodger;
+    private readonly Stride _stride;
     private float _pickedAt = float.NegativeInfinity;
 
     public LevelPilot(World world, QuestManager manager, GameObject goat)
@@ -40,9 +44,10 @@ public sealed partial class LevelPilot
         _goat = new GoatView(goat);
         var ground = world.Scene.FindComponent<TerrainCollider>()!.Field!;
         var grid = new WalkGrid(world.Scene, ground, goat, _goat.Capsule?.SlopeLimit ?? 45f);
-        _navigator = new Navigator(new PathFinder(grid));
+        var stride = _stride = new Stride();
+        _navigator = new Navigator(new PathFinder(grid), stride);
         _threats = new Threats(world.Scene);
-        _fighter = new Fighter(_navigator, _threats);
+        _fighter = new Fighter(_navigator, _threats, stride);
         _dodger = new Dodger(_threats);
     }
 
@@ -65,6 +70,7 @@ public sealed partial class LevelPilot
         Doing = "watching";
         if (!InPlay()) return;
         _threats.Look(_goat);
+        _stride.Fighting = _threats.Near.Count > 0 || HuntedNow() is { } prey && prey.GetComponent<AIsetC>() != null && _goat.FlatDistance(prey.Transform.Position) < KeepBreathRange;
         Doing = "dodging";
         if (_dodger.Step(input, _goat)) return;
         var threat = _threats.Nearest(_goat, ThreatRange);

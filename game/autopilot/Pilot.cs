@@ -15,7 +15,7 @@ public sealed class Pilot : Component
 {
     public const string ObjectName = "Autopilot";
 
-    private readonly PilotInput _input = new();
+    private PilotInput? _input;
     private Scene? _scene;
     private Dismissals? _boxes;
 
@@ -39,16 +39,17 @@ public sealed class Pilot : Component
     // After everything has moved this step, decide the next step's input from what the step left on screen.
     protected override void LateUpdate()
     {
-        _input.Begin(Frame);
+        var input = _input ??= new PilotInput(new PilotControls(World));
+        input.Begin(Frame);
         if (!ReferenceEquals(_scene, Scene))
         {
             _scene = Scene;
             Level = NewLevelPilot();
         }
         // Away from the level (the loading screen, a menu) only an advert or a notice may want closing.
-        if (Level != null) Level.Step(_input);
-        else if (!_input.Clicking) (_boxes ??= new Dismissals(new ScreenReader(World))).Step(_input);
-        _input.End(Time.Time);
+        if (Level != null) Level.Step(input);
+        else if (!input.Clicking) (_boxes ??= new Dismissals(new ScreenReader(World))).Step(input);
+        input.End(Time.Time);
     }
 
     private LevelPilot? NewLevelPilot()

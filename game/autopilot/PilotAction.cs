@@ -1,16 +1,18 @@
-using Hornwick.Engine.Input;
+using Hornwick.Game.Platform.Input;
 
 namespace Hornwick.Game.Autopilot;
 
-/// <summary>What the autopilot asks of the controls, by name; <see cref="PilotKeys"/> says which key does it.</summary>
+/// <summary>What the autopilot asks of the controls, by name; <see cref="PilotControls"/> says what to press for it.</summary>
 public enum PilotAction
 {
     Forward,
     Back,
     TurnLeft,
     TurnRight,
-    /// <summary>Held while travelling or chasing: the goat's fast gait.</summary>
+    /// <summary>Held while travelling or chasing: the goat's fast gait, which costs stamina.</summary>
     Run,
+    /// <summary>The roll key: back while walking back, else forward.</summary>
+    Roll,
     Jump,
     Strike,
     Interact,
@@ -18,20 +20,21 @@ public enum PilotAction
     Count,
 }
 
-/// <summary>The desktop keys behind each action, one line each, as a keyboard player presses them.</summary>
-public static class PilotKeys
+/// <summary>The game's name in its control table for each of the autopilot's actions, one line each.</summary>
+public static class PilotActions
 {
-    public static Key KeyOf(PilotAction action) => action switch
+    public static string ControlOf(PilotAction action) => action switch
     {
-        PilotAction.Forward => Key.W,
-        PilotAction.Back => Key.S,
-        PilotAction.TurnLeft => Key.A,
-        PilotAction.TurnRight => Key.D,
-        PilotAction.Run => Key.LeftShift,
-        PilotAction.Jump => Key.Space,
-        PilotAction.Strike => Key.J,
-        PilotAction.Interact => Key.E,
-        PilotAction.Furious => Key.F,
-        _ => Key.None,
+        PilotAction.Forward => ControlTable.Forward,
+        PilotAction.Back => ControlTable.Back,
+        PilotAction.TurnLeft => ControlTable.TurnLeft,
+        PilotAction.TurnRight => ControlTable.TurnRight,
+        PilotAction.Run => ControlTable.Run,
+        PilotAction.Roll => ControlTable.Roll,
+        PilotAction.Jump => TouchInput.Jump,
+        PilotAction.Strike => TouchInput.Fire,
+        PilotAction.Interact => TouchInput.Interact,
+        PilotAction.Furious => TouchInput.Furious,
+        _ => "",
     };
 }

@@ -6,18 +6,21 @@ namespace Hornwick.Game.Autopilot;
 /// <summary>
 /// Writes one step of the autopilot's input: actions held, actions tapped (pressed for one step,
 /// never two steps running, so each tap is a fresh press) and the pointer, moved and pressed as a
-/// mouse is. Nothing here reaches the game except through the input frame. A press of a walking or
-/// turning key that would make a double tap (a dodge roll) gets a companion key unless a roll is meant.
+/// mouse is, through the bindings the player has. Nothing here reaches the game except through the
+/// input frame. A press of a walking or turning key that would make a double tap (a roll, where the
+/// settings make double taps roll) gets a companion key; rolls are made with the roll key.
 /// </summary>
 public sealed class PilotInput
 {
     private readonly bool[] _heldBefore = new bool[(int)PilotAction.Count];
     private readonly bool[] _heldNow = new bool[(int)PilotAction.Count];
     private readonly RollGuard _guard = new();
+    private readonly PilotControls _controls;
     private InputFrame _frame = InputFrame.Empty;
     private bool _pointerWasDown;
     private Vector2? _clickAt;
-    private bool _rollMeant;
+
+    public PilotInput(PilotControls controls) => _controls = controls;
 
     /// <summary>Start the step's frame: nothing held, the pointer released unless a click is under way.</summary>
     public void Begin(InputFrame frame)
@@ -26,7 +29,7 @@ public sealed class PilotInput
         Array.Copy(_heldNow, _heldBefore, _heldNow.Length);
         Array.Clear(_heldNow);
         frame.Clear();
-        _rollMeant = false;
+        _controls.Refresh();
         // A press goes out in one step and its release, at the same place, in the next.
         if (_pointerWasDown) _pointerWasDown = false;
         else _clickAt = null;
@@ -35,20 +38,17 @@ public sealed class PilotInput
     /// <summary>Finish the step's frame at game time <paramref name="now"/>.</summary>
     public void End(float now)
     {
-        var companions = _guard.Check(_heldBefore, _heldNow, now, _rollMeant);
+        var companions = _guard.Check(_heldBefore, _heldNow, now);
         for (int i = 0; i < companions.Count; i++) Hold(companions[i]);
     }
 
     /// <summary>A click is being pressed or released: the interface is busy with it.</summary>
     public bool Clicking => _clickAt != null;
 
-    /// <summary>The last step's press would start a roll if the same way were pressed again soon.</summary>
-    public bool RollPrimed(float now) => _guard.Primed(now);
-
     public void Hold(PilotAction action)
     {
         _heldNow[(int)action] = true;
-        _frame.Set(PilotKeys.KeyOf(action), true);
+        PilotControls.Set(_frame, _controls[action], true);
     }
 
     /// <summary>Press the action this step if it was up in the last one; true when the press goes out.</summary>
@@ -57,13 +57,6 @@ public sealed class PilotInput
         if (_heldBefore[(int)action]) return false;
         Hold(action);
         return true;
-    }
-
-    /// <summary>Tap a walking key meaning the double tap it may complete: the roll is wanted.</summary>
-    public bool TapToRoll(PilotAction action)
-    {
-        _rollMeant = true;
-        return Tap(action);
     }
 
     public bool WasHeld(PilotAction action) => _heldBefore[(int)action];

@@ -1,11 +1,12 @@
 namespace Hornwick.Game.Autopilot;
 
 /// <summary>
-/// Keeps the autopilot's walking and turning from rolling by accident. The goat rolls when a walking
-/// press (forward or back while not turning) or a turning press (while not walking) follows another
-/// such press within a short window. This remembers the last such press; a new one inside the window
-/// that no roll is meant for gets a companion key in the same step (a turn beside the walk, a step
-/// beside the turn), which the roll's rules do not count, instead of waiting for the window to close.
+/// Keeps the autopilot's walking and turning from rolling by accident where the player's settings let
+/// keyboard double taps roll. The goat then rolls when a walking press (forward or back while not
+/// turning) or a turning press (while not walking) follows another such press within a short window.
+/// This remembers the last such press; a new one inside the window gets a companion key in the same
+/// step (a turn beside the walk, a step beside the turn), which the roll's rules do not count,
+/// instead of waiting for the window to close.
 /// </summary>
 public sealed class RollGuard
 {
@@ -18,7 +19,7 @@ public sealed class RollGuard
     public bool Primed(float now) => now - _lastPress < Window && now >= _lastPress;
 
     /// <summary>The keys to add to this step's frame (usually none).</summary>
-    public IReadOnlyList<PilotAction> Check(bool[] before, bool[] now, float time, bool rollMeant)
+    public IReadOnlyList<PilotAction> Check(bool[] before, bool[] now, float time)
     {
         _added.Clear();
         int v = Axis(now, PilotAction.Forward, PilotAction.Back), vBefore = Axis(before, PilotAction.Forward, PilotAction.Back);
@@ -26,7 +27,7 @@ public sealed class RollGuard
         bool walkPress = v != 0 && vBefore == 0 && h == 0;
         bool turnPress = h != 0 && hBefore == 0 && v == 0;
         if (!walkPress && !turnPress) return _added;
-        if (!Primed(time) || rollMeant)
+        if (!Primed(time))
         {
             _lastPress = time;
             return _added;

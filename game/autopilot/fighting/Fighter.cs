@@ -20,11 +20,13 @@ public sealed class Fighter
 
     private readonly Navigator _navigator;
     private readonly Threats _threats;
+    private readonly Stride _stride;
 
-    public Fighter(Navigator navigator, Threats threats)
+    public Fighter(Navigator navigator, Threats threats, Stride stride)
     {
         _navigator = navigator;
         _threats = threats;
+        _stride = stride;
     }
 
     public void Engage(PilotInput input, GoatView goat, GameObject animal)
@@ -39,7 +41,7 @@ public sealed class Fighter
         float angle = goat.AngleTo(at);
         input.TurnTowards(angle, 4f);
         if (animal.GetComponent<AIsetC>() is { } fighter) Keep(input, goat, fighter, d, angle, reach);
-        else RunDown(input, d, angle, reach);
+        else RunDown(input, goat, d, angle, reach);
         if (d < reach && MathF.Abs(angle) < StrikeArc && !goat.Striking) input.Tap(PilotAction.Strike);
     }
 
@@ -61,17 +63,18 @@ public sealed class Fighter
         if (d > want + 0.15f + goat.Speed * 0.2f && MathF.Abs(angle) < 50f)
         {
             input.Hold(PilotAction.Forward);
-            if (d > reach + 2f) input.Hold(PilotAction.Run);
+            if (d > reach + 2f) _stride.Run(input, goat);
         }
         else if (d < want - 0.25f && !backedIn) input.Hold(PilotAction.Back);
     }
 
-    // A prey runs: after it at full tilt until it is well inside the strike's reach.
-    private static void RunDown(PilotInput input, float d, float angle, float reach)
+    // A prey runs: after it at full tilt until it is well inside the strike's reach (a walk would never
+    // catch it, so the breath kept for rolls is spent here).
+    private static void RunDown(PilotInput input, GoatView goat, float d, float angle, float reach)
     {
         if (d < reach - 0.8f || MathF.Abs(angle) > 60f) return;
         input.Hold(PilotAction.Forward);
-        input.Hold(PilotAction.Run);
+        if (goat.Stamina > 0) input.Hold(PilotAction.Run);
     }
 
     /// <summary>How far from the goat's middle its strike turns to and lands on an animal's middle.</summary>

@@ -24,6 +24,7 @@ public sealed class Navigator
     private const float GoalSolid = 1.5f;
 
     private readonly PathFinder _paths;
+    private readonly Stride _stride;
     private readonly List<Vector3> _path = new();
     private int _next;
     private Vector3 _plannedFor;
@@ -35,7 +36,11 @@ public sealed class Navigator
     private float _pushingFor;
     private float _lookedAheadAt = float.NegativeInfinity;
 
-    public Navigator(PathFinder paths) => _paths = paths;
+    public Navigator(PathFinder paths, Stride stride)
+    {
+        _paths = paths;
+        _stride = stride;
+    }
 
     /// <summary>The corner the goat heads for now.</summary>
     public Vector3 Heading { get; private set; }
@@ -67,7 +72,7 @@ public sealed class Navigator
         if (forward)
         {
             input.Hold(PilotAction.Forward);
-            if (run && left > 3f) input.Hold(PilotAction.Run);
+            if (run && left > 3f) _stride.Run(input, goat);
         }
         WatchForStuck(goat, forward, now);
         return false;

@@ -34,9 +34,9 @@ public sealed class AutopilotFightTests
 
     // Bites an animal winds up at the goat (its attack clip starting) against the blows that land on the goat.
     [Theory]
-    [InlineData(7)]  // steady boars, a pack
+    [InlineData(3)]  // the bear: steady, and its bite outreaches the goat's strike
     [InlineData(9)]  // hyenas, a pack
-    [InlineData(18)] // the Alpha Wolf: steady, and its bite outreaches the goat's strike
+    [InlineData(10)] // the far wolf pack
     public void In_a_fight_it_steps_or_rolls_out_of_most_bites_it_sees_wound_up(int quest)
     {
         var w = Level.Start(quest);

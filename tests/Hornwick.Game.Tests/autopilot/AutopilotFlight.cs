@@ -11,8 +11,6 @@ namespace Hornwick.Game.Tests.AutopilotTests;
 /// </summary>
 internal static class AutopilotFlight
 {
-    private static readonly HashSet<Key> ActionKeys =
-        [.. Enumerable.Range(0, (int)PilotAction.Count).Select(a => PilotKeys.KeyOf((PilotAction)a))];
 
     public static Pilot SwitchOnAutopilot(this TestWorld w) => Pilot.SwitchOn(w.World);
 
@@ -25,7 +23,7 @@ internal static class AutopilotFlight
             for (int frame = 0; frame < maxFrames; frame++)
             {
                 if (done()) return frame;
-                Check(pilot.Frame);
+                Check(w, pilot.Frame);
                 w.Input.CopyFrom(pilot.Frame);
                 w.Step();
                 everyFrame?.Invoke();
@@ -48,11 +46,14 @@ internal static class AutopilotFlight
         return w;
     }
 
-    // The autopilot plays as a player with a keyboard and a mouse: no key outside its actions (no L), no pad.
-    private static void Check(InputFrame frame)
+    // The autopilot plays as a player with a keyboard and a mouse: no key outside its actions' bindings (no L), no pad.
+    private static void Check(TestWorld w, InputFrame frame)
     {
+        var controls = new PilotControls(w.World);
+        var keys = Enumerable.Range(0, (int)PilotAction.Count).Select(a => controls[(PilotAction)a])
+            .Where(b => b.Device == BindingDevice.Key).Select(b => (Key)b.Code).ToHashSet();
         for (int k = 1; k < (int)Key.Count; k++)
-            if (frame.Keys[k] && !ActionKeys.Contains((Key)k)) throw new TestWorldException($"The autopilot pressed {(Key)k}, which none of its actions names.");
+            if (frame.Keys[k] && !keys.Contains((Key)k)) throw new TestWorldException($"The autopilot pressed {(Key)k}, which none of its actions is bound to.");
         if (frame.GamepadConnected || frame.PointerButtons[1] || frame.PointerButtons[2])
             throw new TestWorldException("The autopilot used a gamepad or a mouse button other than the left one.");
     }

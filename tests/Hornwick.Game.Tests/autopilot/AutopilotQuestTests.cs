@@ -8,8 +8,8 @@ public sealed class AutopilotQuestTests
     // quest, game seconds it may take from the level's start to the win (the opening flight and statement included)
     public static TheoryData<int, int> Budgets => new()
     {
-        { 0, 45 }, { 1, 70 }, { 2, 75 }, { 3, 90 }, { 4, 45 }, { 5, 90 }, { 6, 75 }, { 7, 45 }, { 8, 60 }, { 9, 45 },
-        { 10, 60 }, { 11, 80 }, { 12, 120 }, { 13, 60 }, { 14, 35 }, { 15, 75 }, { 16, 75 }, { 17, 100 }, { 18, 45 },
+        { 0, 50 }, { 1, 80 }, { 2, 80 }, { 3, 90 }, { 4, 45 }, { 5, 100 }, { 6, 80 }, { 7, 50 }, { 8, 60 }, { 9, 60 },
+        { 10, 80 }, { 11, 100 }, { 12, 100 }, { 13, 50 }, { 14, 35 }, { 15, 45 }, { 16, 100 }, { 17, 70 }, { 18, 50 },
     };
 
     [Theory]

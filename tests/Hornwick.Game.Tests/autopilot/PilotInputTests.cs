@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Game.Autopilot;
+using Hornwick.Game.Platform.Input;
 
 namespace Hornwick.Game.Tests.AutopilotTests;
 
@@ -12,7 +14,7 @@ public sealed class PilotInputTests
     [Fact]
     public void A_tap_asked_every_step_presses_every_other_step()
     {
-        var input = new PilotInput();
+        var input = new PilotInput(new PilotControls(new World()));
         var frame = new InputFrame();
         var pressed = new List<bool>();
         for (int i = 0; i < 6; i++)
@@ -29,7 +31,7 @@ public sealed class PilotInputTests
     [Fact]
     public void A_click_presses_at_the_point_then_releases_there_and_nothing_else_clicks_meanwhile()
     {
-        var input = new PilotInput();
+        var input = new PilotInput(new PilotControls(new World()));
         var frame = new InputFrame();
         input.Begin(frame);
         input.Click(new Vector2(300, 200));
@@ -55,7 +57,7 @@ public sealed class PilotInputTests
     [InlineData(PilotAction.Forward, PilotAction.Forward, 30, false)]    // 0.5 s: past the window, a plain press
     public void A_second_press_that_would_roll_gets_a_companion_key(PilotAction first, PilotAction second, int stepsBetween, bool companion)
     {
-        var input = new PilotInput();
+        var input = new PilotInput(new PilotControls(new World()));
         var frame = new InputFrame();
         float t = 0;
         void Run(PilotAction? held)
@@ -69,28 +71,29 @@ public sealed class PilotInputTests
         for (int i = 1; i < stepsBetween; i++) Run(null);
         Run(second);
 
-        int down = Enum.GetValues<PilotAction>().Where(a => a != PilotAction.Count).Count(a => frame.Keys[(int)PilotKeys.KeyOf(a)]);
-        Assert.Equal(companion ? 2 : 1, down);
+        Assert.Equal(companion ? 2 : 1, frame.Keys.Count(k => k));
     }
 
     [Fact]
-    public void A_roll_that_is_meant_goes_out_as_a_plain_double_tap()
+    public void Each_action_is_pressed_with_the_players_own_binding_as_soon_as_it_changes()
     {
-        var input = new PilotInput();
+        var world = new World();
+        var input = new PilotInput(new PilotControls(world));
         var frame = new InputFrame();
         input.Begin(frame);
-        input.TapToRoll(PilotAction.Back);
+        input.Hold(PilotAction.Forward);
+        input.Hold(PilotAction.Strike);
         input.End(0);
-        for (int i = 1; i < 7; i++)
-        {
-            input.Begin(frame);
-            input.End(i * Step);
-        }
-        input.Begin(frame);
-        input.TapToRoll(PilotAction.Back);
-        input.End(7 * Step);
+        Assert.True(frame.Keys[(int)Key.W]);
+        Assert.True(frame.Keys[(int)Key.J]); // a key rather than the left button, which stays free for clicks
+        Assert.False(frame.PointerButtons[0]);
 
-        Assert.True(frame.Keys[(int)Key.S]);
-        Assert.Equal(1, frame.Keys.Count(k => k));
+        ControlBindings.Of(world).Assign(ControlTable.Row(ControlTable.Forward)!, BindingSlot.Key, InputBinding.Of(Key.I));
+        input.Begin(frame);
+        input.Hold(PilotAction.Forward);
+        input.End(Step);
+
+        Assert.True(frame.Keys[(int)Key.I]);
+        Assert.False(frame.Keys[(int)Key.W]);
     }
 }
