@@ -14,15 +14,20 @@ public sealed class PilotControls
     private static readonly BindingSlot[] KeySlots = [BindingSlot.Key, BindingSlot.Alt];
 
     private readonly ControlBindings _bindings;
+    private readonly World _world;
     private readonly InputBinding[] _now = new InputBinding[(int)PilotAction.Count];
 
     public PilotControls(World world)
     {
+        _world = world;
         _bindings = ControlBindings.Of(world);
         Refresh();
     }
 
     public InputBinding this[PilotAction action] => _now[(int)action];
+
+    /// <summary>The player's settings let double taps of the walking and turning keys roll.</summary>
+    public bool DoubleTapsRoll => _world.Settings.KeyDoubleTapRoll;
 
     public void Refresh()
     {

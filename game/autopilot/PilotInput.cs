@@ -38,6 +38,7 @@ public sealed class PilotInput
     /// <summary>Finish the step's frame at game time <paramref name="now"/>.</summary>
     public void End(float now)
     {
+        if (!_controls.DoubleTapsRoll) return;
         var companions = _guard.Check(_heldBefore, _heldNow, now);
         for (int i = 0; i < companions.Count; i++) Hold(companions[i]);
     }

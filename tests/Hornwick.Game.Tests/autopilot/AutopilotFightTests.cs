@@ -8,14 +8,17 @@ namespace Hornwick.Game.Tests.AutopilotTests;
 /// <summary>How the autopilot fights: out of the bites it sees coming, and never a roll it did not mean.</summary>
 public sealed class AutopilotFightTests
 {
-    // quest, whether rolls are expected: a pack's bites are rolled out of; a long walk with turns never rolls by accident
+    // quest, whether the settings let keyboard double taps roll, whether rolls are expected: a pack's bites
+    // are rolled out of; a long walk with turns never rolls by accident
     [Theory]
-    [InlineData(9, true)]
-    [InlineData(11, false)]
-    [InlineData(14, false)]
-    public void It_rolls_out_of_a_packs_bites_and_never_rolls_by_accident_on_a_walk(int quest, bool rolls)
+    [InlineData(9, false, true)]
+    [InlineData(11, false, false)]
+    [InlineData(11, true, false)]
+    [InlineData(14, true, false)]
+    public void It_rolls_out_of_a_packs_bites_and_never_rolls_by_accident_on_a_walk(int quest, bool doubleTapsRoll, bool rolls)
     {
         var w = Level.Start(quest);
+        w.World.Settings.KeyDoubleTapRoll = doubleTapsRoll;
         var qm = w.Quests();
         var goat = w.Find("Player").GetComponent<PlayerInputControllerC>()!;
         int seen = 0;

@@ -55,9 +55,11 @@ public sealed class PilotInputTests
     [InlineData(PilotAction.TurnRight, PilotAction.Forward, 12, true)]   // the window is shared by every way
     [InlineData(PilotAction.TurnLeft, PilotAction.TurnLeft, 12, true)]
     [InlineData(PilotAction.Forward, PilotAction.Forward, 30, false)]    // 0.5 s: past the window, a plain press
-    public void A_second_press_that_would_roll_gets_a_companion_key(PilotAction first, PilotAction second, int stepsBetween, bool companion)
+    public void Where_double_taps_roll_a_second_press_that_would_roll_gets_a_companion_key(PilotAction first, PilotAction second, int stepsBetween, bool companion)
     {
-        var input = new PilotInput(new PilotControls(new World()));
+        var world = new World();
+        world.Settings.KeyDoubleTapRoll = true;
+        var input = new PilotInput(new PilotControls(world));
         var frame = new InputFrame();
         float t = 0;
         void Run(PilotAction? held)
@@ -72,6 +74,22 @@ public sealed class PilotInputTests
         Run(second);
 
         Assert.Equal(companion ? 2 : 1, frame.Keys.Count(k => k));
+    }
+
+    [Fact]
+    public void Where_double_taps_do_not_roll_a_quick_second_press_goes_out_alone()
+    {
+        var input = new PilotInput(new PilotControls(new World()));
+        var frame = new InputFrame();
+        for (int i = 0; i <= 12; i++)
+        {
+            input.Begin(frame);
+            if (i == 0 || i == 12) input.Hold(PilotAction.Forward);
+            input.End(i * Step);
+        }
+
+        Assert.Equal(1, frame.Keys.Count(k => k));
+        Assert.True(frame.Keys[(int)Key.W]);
     }
 
     [Fact]
