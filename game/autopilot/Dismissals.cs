@@ -23,19 +23,11 @@ public sealed class Dismissals
 
     public Dismissals(ScreenReader screen) => _screen = screen;
 
-    /// <summary>The name of the button last clicked.</summary>
-    public string? LastClicked { get; private set; }
-
     /// <summary>Click the first box's button that can be clicked; true when a click went out.</summary>
     public bool Step(PilotInput input)
     {
         for (int i = 0; i < Buttons.Count; i++) // by index: no enumerator to allocate each step
-        {
-            var name = Buttons[i];
-            if (!_screen.Click(input, name)) continue;
-            LastClicked = name;
-            return true;
-        }
+            if (_screen.Click(input, Buttons[i])) return true;
         return false;
     }
 

@@ -51,13 +51,11 @@ public sealed partial class LevelPilot
         _dodger = new Dodger(_threats);
     }
 
-    /// <summary>What the pilot is doing, for the log and the tests.</summary>
+    /// <summary>The errand under way, if any.</summary>
     public Errand? Errand { get; private set; }
 
     public GoatView Goat => _goat;
     public QuestView Quest => _quest;
-    public Navigator Navigator => _navigator;
-    public Dodger Dodger => _dodger;
 
     /// <summary>What the pilot did in its last step, in a word.</summary>
     public string Doing { get; private set; } = "";

@@ -60,8 +60,6 @@ public sealed class PilotInput
         return true;
     }
 
-    public bool WasHeld(PilotAction action) => _heldBefore[(int)action];
-
     /// <summary>Move the pointer there and press it now; it is released in the next step.</summary>
     public void Click(Vector2 screen)
     {

@@ -14,9 +14,6 @@ public sealed class Dodger
 
     public Dodger(Threats threats) => _threats = threats;
 
-    /// <summary>Rolls asked for so far.</summary>
-    public int Rolls { get; private set; }
-
     /// <summary>One step; true while a dodge has the controls (then nothing else may be pressed).</summary>
     public bool Step(PilotInput input, GoatView goat)
     {
@@ -27,7 +24,6 @@ public sealed class Dodger
         if (!behind && CanBackOut(bite, goat.BackSpeed) && !_threats.Behind(goat, bite.Biter.GameObject, 2.5f)) return false;
         if (!input.Tap(PilotAction.Roll)) return false;
         if (!behind) input.Hold(PilotAction.Back);
-        Rolls++;
         return true;
     }
 

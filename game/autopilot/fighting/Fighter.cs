@@ -1,5 +1,4 @@
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Physics;
 using Hornwick.Game.Autopilot.Navigation;
 using Hornwick.Game.Combat;
 
@@ -79,10 +78,4 @@ public sealed class Fighter
 
     /// <summary>How far from the goat's middle its strike turns to and lands on an animal's middle.</summary>
     public static float StrikeReach(GoatView goat) => goat.Attack?.aimReach ?? 2.2f;
-
-    /// <summary>The animal's body radius as its controller has it.</summary>
-    public static float RadiusOf(GameObject animal) => animal.GetComponent<CharacterController>()?.Radius ?? 0.4f;
-
-    /// <summary>The animal is a harmless prey that runs rather than fights.</summary>
-    public static bool IsPrey(GameObject animal) => animal.GetComponent<WeakAI>() != null;
 }

@@ -42,12 +42,6 @@ public sealed class Navigator
         _stride = stride;
     }
 
-    /// <summary>The corner the goat heads for now.</summary>
-    public Vector3 Heading { get; private set; }
-
-    /// <summary>The walk planned last, corner by corner.</summary>
-    public IReadOnlyList<Vector3> Path => _path;
-
     /// <summary>
     /// One step towards <paramref name="goal"/>; true once the goat stands within <paramref name="arrive"/>
     /// of it (then nothing is pressed). <paramref name="run"/>: the fast gait on the way.
@@ -65,8 +59,7 @@ public sealed class Navigator
             return false;
         }
         Plan(here, goal, now, arrive);
-        Heading = NextCorner(here, goal, now);
-        float angle = goat.AngleTo(Heading);
+        float angle = goat.AngleTo(NextCorner(here, goal, now));
         input.TurnTowards(angle, 3f);
         bool forward = MathF.Abs(angle) < (left < 4f ? 35f : 55f);
         if (forward)

@@ -37,9 +37,6 @@ public sealed class PathFinder
         _closed = new bool[grid.Cells];
     }
 
-    /// <summary>How many cells the last search visited.</summary>
-    public int LastVisits { get; private set; }
-
     /// <summary>
     /// Fill <paramref name="path"/> with corners from <paramref name="from"/> to a point within
     /// <paramref name="within"/> of <paramref name="to"/> (the goal itself when it can be seen from there);
@@ -87,7 +84,7 @@ public sealed class PathFinder
         _open.Clear();
         Visit(start, 0, start);
         _open.Enqueue(start, 0);
-        LastVisits = 0;
+        int visits = 0;
         var goal = _grid.Centre(_grid.Index(to));
         float gx = (goal.X - _grid.Centre(0).X) / WalkGrid.CellSize, gz = (goal.Z - _grid.Centre(0).Z) / WalkGrid.CellSize;
         float reach = within / WalkGrid.CellSize;
@@ -98,7 +95,7 @@ public sealed class PathFinder
             int cx = cell % _grid.CountX, cz = cell / _grid.CountX;
             float left = MathF.Sqrt((cx - gx) * (cx - gx) + (cz - gz) * (cz - gz));
             if (left <= reach && (cell == start || _grid.Free(cell))) return cell;
-            if (++LastVisits > MaxVisits) return -1;
+            if (++visits > MaxVisits) return -1;
             for (int k = 0; k < 8; k++)
             {
                 int nx = cx + StepX[k], nz = cz + StepZ[k];
