@@ -12,6 +12,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ScatterMeshes _scatterMeshes = new();
     private readonly TerrainDrawer _terrain = new();
     private readonly WaterDrawer _water = new();
+    private readonly DecalDrawer _decals = new();
     private readonly ScatterDrawer _scatter;
     private readonly ShapeDrawer _shapes;
     private readonly CreatureDrawer _creatures;
@@ -68,6 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         _shaders.SetFrame(settings, cam3.Position, settings.FogStart, fogEnd);
 
         _terrain.Draw(registry, view, _shaders, Stats);
+        _decals.Draw(registry, view, _shaders, Stats);
         _scatter.Draw(registry, view, camera.Subject, _shaders, Stats);
         _shapes.Draw(registry, view, _shaders, Stats);
         _creatures.Draw(registry, view, _shaders, Stats);
@@ -82,6 +84,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _terrain.Dispose();
         _water.Dispose();
+        _decals.Dispose();
         _scatterMeshes.Dispose();
         _primitives.Dispose();
         _shaders.Dispose();

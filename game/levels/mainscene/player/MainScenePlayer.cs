@@ -25,6 +25,7 @@ public static class MainScenePlayer
         GoatCameraBuilder.Build(ctx, goat);
         FuriousBuilder.Build(ctx, goat, ctx.GoatModels[selected]!);
         GoatCanvasBuilder.Build(ctx, goat);
+        TrailBuilder.Build(ctx, goat);
         LevelGround.MarkBlocking(scene, ctx.Home2);
     }
 }
