@@ -36,6 +36,11 @@ public static class LevelSounds
         new SoundLayer { Wave = Waveform.Square, StartFrequency = 150, EndFrequency = 60, Duration = 0.12f, Attack = 0.001f, Decay = 0.08f, Volume = 0.4f },
         new SoundLayer { Wave = Waveform.Noise, StartFrequency = 2200, EndFrequency = 700, Delay = 0.12f, Duration = 0.16f, Decay = 0.12f, Volume = 0.45f }));
 
+    /// <summary>A hollow rush of air with a low echo under it: going through a cave.</summary>
+    public static AudioClip CaveWhoosh() => new("cave whoosh", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Noise, StartFrequency = 500, EndFrequency = 150, Duration = 0.9f, Attack = 0.25f, Decay = 0.5f, Volume = 0.5f },
+        new SoundLayer { Wave = Waveform.Sine, StartFrequency = 110, EndFrequency = 70, Delay = 0.1f, Duration = 0.8f, Attack = 0.2f, Decay = 0.5f, Volume = 0.35f, TremoloRate = 5, TremoloDepth = 0.4f }));
+
     private static SoundLayer Crunch(float at) =>
         new() { Wave = Waveform.Noise, StartFrequency = 900, EndFrequency = 400, Delay = at, Duration = 0.09f, Decay = 0.06f, Volume = 0.5f };
 

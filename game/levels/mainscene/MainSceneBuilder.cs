@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         yield return 0.6f;
         QuestPlaces.Build(ctx);
         Pieces.QuestPiecesBuilder.Build(ctx);
+        Decor.DecorBuilder.Build(ctx);
         LevelCameras.Build(ctx);
         yield return 0.75f;
         LevelInterface.Build(ctx);
