@@ -2,7 +2,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Ambience;
 using Hornwick.Game.Ambience.Motion;
-using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Player.Presence;
 
 namespace Hornwick.Game.Levels.MainScene.Decor;
@@ -23,12 +22,7 @@ public static class DecorBuilder
         foreach (var cave in table.Caves) CaveBuilder.Build(ctx, cave, through);
         foreach (var mill in table.Windmills) WindmillBuilder.Build(ctx, mill);
         foreach (var flock in table.Flocks) FlockBuilder.Build(ctx, flock);
-        foreach (var bed in table.FlowerBeds)
-        {
-            if (MathF.Abs(bed.Position.X) > 3f)
-                throw new DesignDataException($"{DecorTable.Table}: butterflies \"{bed.Name}\": the butterflies sweep across x = 0, so the bed must lie within 3 m of it");
-            FlowerBedBuilder.Build(ctx, bed);
-        }
+        foreach (var bed in table.FlowerBeds) FlowerBedBuilder.Build(ctx, bed);
         var sky = ctx.Scene.CreateObject("Clouds");
         for (int i = 0; i < table.Clouds.Count; i++) Cloud(sky, table.Clouds[i], i);
         foreach (var rack in table.HayRacks) FarmBuilder.HayRack(ctx, rack);

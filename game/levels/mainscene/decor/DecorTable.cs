@@ -67,12 +67,20 @@ public sealed class DecorTable
             Windmills = root.Rows("windmills").Select(r => new WindmillRow(Name(r), r.Vector("position"), r.Number("yaw"), r.Number("sailSpeed"))).ToList(),
             Flocks = root.Rows("flocks").Select(r => new FlockRow(Name(r), r.Vector("centre"), Positive(r, "height"), Positive(r, "radius"),
                 Count(r, "birds"), r.Number("speed"))).ToList(),
-            FlowerBeds = root.Rows("butterflies").Select(r => new FlowerBedRow(Name(r), r.Vector("position"), Count(r, "butterflies"))).ToList(),
+            FlowerBeds = root.Rows("butterflies").Select(r => new FlowerBedRow(Name(r), Across(r), Count(r, "butterflies"))).ToList(),
             Clouds = root.Rows("clouds").Select(r => new CloudRow(r.Vector("position"), Positive(r, "size"), r.Number("drift"), Positive(r, "seconds"))).ToList(),
             HayRacks = Placed(root, "hayRacks", Name),
             Owls = Placed(root, "owls", Name),
             Sunflowers = root.Rows("sunflowers").Select(r => new FlowerRowRow(Name(r), r.Vector("from"), r.Vector("to"), Count(r, "count"))).ToList(),
         };
+    }
+
+    /// <summary>The butterflies sweep from x = −7 to 7 wherever their bed is, so the bed must lie across x = 0.</summary>
+    private static Vector3 Across(TableRow r)
+    {
+        var at = r.Vector("position");
+        if (MathF.Abs(at.X) > 3f) throw r.Fail("position", "the butterflies sweep across x = 0: the bed must lie within 3 m of it");
+        return at;
     }
 
     private static List<PlacedRow> Placed(TableRow root, string list, Func<TableRow, string> name) =>
