@@ -11,8 +11,7 @@ namespace Hornwick.Bench.Render;
 /// </summary>
 internal sealed unsafe class BareScene : IDisposable
 {
-    private readonly Shader _plain, _instanced;
-    private Material _plainMat, _instMat;
+    private readonly BareMaterials _materials = new();
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _chunks = new();
     private readonly (Mesh Near, Mesh Far)[] _plants;
     private readonly List<(int Kind, Matrix4x4 M, Vector3 Center)> _plantInstances = new();
@@ -27,13 +26,6 @@ internal sealed unsafe class BareScene : IDisposable
 
     public BareScene()
     {
-        _plain = Raylib.LoadShaderFromMemory(BareShaders.Plain, BareShaders.Fragment);
-        _instanced = Raylib.LoadShaderFromMemory(BareShaders.Instanced, BareShaders.Fragment);
-        _instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_instanced, "instanceTransform");
-        _plainMat = Raylib.LoadMaterialDefault();
-        _plainMat.Shader = _plain;
-        _instMat = Raylib.LoadMaterialDefault();
-        _instMat.Shader = _instanced;
         _chunks.AddRange(BareGeometry.Terrain());
         _plants = [BareGeometry.Plant(pine: true), BareGeometry.Plant(pine: false), BareGeometry.Rock(), BareGeometry.Rock()];
         var random = new Random(7);
@@ -79,12 +71,10 @@ internal sealed unsafe class BareScene : IDisposable
         var camera = new Camera3D(eye, eye + forward, Vector3.UnitY, 60f, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(0.3, 126);
         Raylib.BeginMode3D(camera);
-        int loc = Raylib.GetShaderLocation(_plain, "viewPos");
-        Raylib.SetShaderValue(_plain, loc, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "viewPos"), eye, ShaderUniformDataType.Vec3);
+        _materials.SetEye(eye);
 
         foreach (var c in _chunks)
-            if (cull.Sees(c.Center, c.Radius, out _)) Raylib.DrawMesh(c.Mesh, _plainMat, Matrix4x4.Identity);
+            if (cull.Sees(c.Center, c.Radius, out _)) Raylib.DrawMesh(c.Mesh, _materials.Plain, Matrix4x4.Identity);
 
         Array.Clear(_counts);
         foreach (var (kind, m, center) in _plantInstances)
@@ -93,10 +83,10 @@ internal sealed unsafe class BareScene : IDisposable
         for (int k = 0; k < 8; k++)
         {
             var plant = _plants[k / 2];
-            if (_counts[k] > 0) Raylib.DrawMeshInstanced(k % 2 == 0 ? plant.Near : plant.Far, _instMat, _batches[k], _counts[k]);
+            if (_counts[k] > 0) Raylib.DrawMeshInstanced(k % 2 == 0 ? plant.Near : plant.Far, _materials.Instanced, _batches[k], _counts[k]);
         }
-        if (_counts[8] > 0) Raylib.DrawMeshInstanced(_cube, _instMat, _batches[8], _counts[8]);
-        _overlay.DrawWater(_plainMat);
+        if (_counts[8] > 0) Raylib.DrawMeshInstanced(_cube, _materials.Instanced, _batches[8], _counts[8]);
+        _overlay.DrawWater(_materials.Plain);
         Raylib.EndMode3D();
 
         _overlay.DrawScreen(_font, time, eye, _angle + 180f, _markers, width, height);
@@ -107,19 +97,11 @@ internal sealed unsafe class BareScene : IDisposable
     {
         if (!cull.Sees(animal.Pos + new Vector3(0, 0.6f, 0), 1.2f, out float d) || d > 96f) return;
         var world = Matrix4x4.CreateRotationY(animal.Yaw) * Matrix4x4.CreateTranslation(animal.Pos);
-        int parts = d > 45 ? 2 : d > 26 ? 6 : 11;
+        int parts = BareAnimal.PartsAt(d);
         float swing = MathF.Sin(time * 4f) * 0.4f;
         for (int p = 0; p < parts; p++)
         {
-            Matrix4x4 local = p switch
-            {
-                0 => Matrix4x4.CreateScale(0.42f, 0.45f, 1.2f) * Matrix4x4.CreateTranslation(0, 0.72f, 0),
-                1 => Matrix4x4.CreateScale(0.26f, 0.28f, 0.34f) * Matrix4x4.CreateTranslation(0, 1.05f, 0.75f),
-                < 6 => Matrix4x4.CreateScale(0.11f, 0.5f, 0.11f) * Matrix4x4.CreateTranslation(0, -0.25f, 0)
-                       * Matrix4x4.CreateRotationX((p % 2 == 0 ? swing : -swing)) * Matrix4x4.CreateTranslation(p % 2 == 0 ? -0.15f : 0.15f, 0.5f, p < 4 ? 0.5f : -0.5f),
-                _ => Matrix4x4.CreateScale(0.08f, 0.1f, 0.2f) * Matrix4x4.CreateTranslation(0.05f * p - 0.3f, 1.2f, 0.7f),
-            };
-            var m = local * world;
+            var m = BareAnimal.Part(p, swing) * world;
             m.M14 = animal.Color.X; m.M24 = animal.Color.Y; m.M34 = animal.Color.Z;
             Add(8, Matrix4x4.Transpose(m));
         }
@@ -152,8 +134,7 @@ internal sealed unsafe class BareScene : IDisposable
         foreach (var (n, f) in _plants) { Raylib.UnloadMesh(n); Raylib.UnloadMesh(f); }
         Raylib.UnloadMesh(_cube);
         _overlay.Dispose();
-        Raylib.UnloadShader(_plain);
-        Raylib.UnloadShader(_instanced);
+        _materials.Dispose();
         if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);
     }
 }

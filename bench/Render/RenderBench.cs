@@ -35,8 +35,10 @@ public static class RenderBench
             return 1;
         }
 
+        var exe = GameRun.BuildGame(Console.Error);
+        if (exe == null) return 1;
         var bare = RunBare(frames);
-        var engine = EngineRun.Run(frames, Console.Error);
+        var engine = GameRun.Run(exe, "Sandbox", frames, Console.Error);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"render bench: sandbox at 1280x720, {frames} frames (first {Warmup} not counted), one 60 Hz step per frame, uncapped");
         Console.WriteLine("                        median_ms   p95_ms   max_ms      fps");
@@ -44,7 +46,7 @@ public static class RenderBench
         if (engine is not { } e) return 1;
         Console.WriteLine(string.Format(c, "engine + game         {0,10:F2} {1,8:F2} {2,8:F2} {3,8:F1}   rss {4:F0} MB", e.Figures.MedianMs, e.Figures.P95Ms, e.Figures.MaxMs, e.Figures.Fps, e.RssMb));
         Console.WriteLine(string.Format(c, "ratio engine/bare     {0,10:F2} {1,8:F2}                     (target <= 1.15 median)", e.Figures.MedianMs / bare.MedianMs, e.Figures.P95Ms / bare.P95Ms));
-        if (e.Detail.Length > 0) Console.WriteLine(e.Detail);
+        if (e.DetailLine.Length > 0) Console.WriteLine(e.DetailLine);
         return 0;
     }
 

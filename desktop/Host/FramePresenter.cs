@@ -10,6 +10,7 @@ internal sealed class FramePresenter : IDisposable
 {
     private readonly SceneRenderer _renderer = new();
     private readonly MotionBlurPass _blur = new();
+    private readonly ScaledWorldPass _scaled = new();
     private readonly MinimapDrawer _minimap = new();
     private readonly InterfacePainter _painter = new();
 
@@ -21,6 +22,7 @@ internal sealed class FramePresenter : IDisposable
         DrawWorld(world, width, height);
         _minimap.Draw(world, width, height);
         _painter.Draw(world, width, height);
+        if (world.Settings.Graphics.FpsCounter) _painter.DrawFrameRate(Raylib_cs.Raylib.GetFPS(), width, height);
     }
 
     /// <summary>Host notices go over everything, after a screenshot was taken.</summary>
@@ -31,15 +33,25 @@ internal sealed class FramePresenter : IDisposable
         var camera = Camera.Current(world);
         var cameraBlur = camera?.GetComponent<MotionBlur>();
         bool cameraWantsBlur = cameraBlur is { IsActiveAndEnabled: true };
+        // The resolution-scale option: the world at a share of the window's pixels, stretched back.
+        float share = world.Settings.Graphics.ResolutionScale;
+        int w = Math.Max(1, (int)(width * share)), h = Math.Max(1, (int)(height * share));
         if (camera == null || !world.Render.MotionBlur && !cameraWantsBlur)
         {
             _blur.Reset();
-            _renderer.Draw(world, width, height);
+            if (camera == null || w == width && h == height)
+            {
+                _renderer.Draw(world, width, height);
+                return;
+            }
+            _scaled.Begin(w, h);
+            _renderer.Draw(world, w, h);
+            _scaled.End(width, height);
             return;
         }
-        _blur.Begin(width, height);
-        _renderer.Draw(world, width, height);
-        _blur.End(cameraWantsBlur ? cameraBlur!.Amount : 0.6f);
+        _blur.Begin(w, h);
+        _renderer.Draw(world, w, h);
+        _blur.End(cameraWantsBlur ? cameraBlur!.Amount : 0.6f, width, height);
     }
 
     public void Dispose()
@@ -47,6 +59,7 @@ internal sealed class FramePresenter : IDisposable
         _painter.Dispose();
         _minimap.Dispose();
         _blur.Dispose();
+        _scaled.Dispose();
         _renderer.Dispose();
     }
 }

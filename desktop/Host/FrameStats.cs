@@ -7,6 +7,7 @@ internal sealed class FrameStats
 {
     private readonly List<double> _frameMs = new();
     private readonly List<double> _stepMs = new();
+    private readonly List<long> _frameBytes = new(), _stepBytes = new();
     private long _drawCalls, _triangles;
     private long _peakRss;
 
@@ -22,13 +23,33 @@ internal sealed class FrameStats
         _triangles += triangles;
     }
 
-    /// <summary>bench detail: median logic time and the average draw calls and triangles per frame.</summary>
-    public string Detail()
+    /// <summary>Bytes the main thread allocated in a frame, and in its logic share.</summary>
+    public void AddAllocation(long frameBytes, long stepBytes)
     {
-        var steps = _stepMs.Order().ToList();
+        _frameBytes.Add(frameBytes);
+        _stepBytes.Add(stepBytes);
+    }
+
+    /// <summary>
+    /// bench detail: median and p95 logic time, the average draw calls and triangles, and the average bytes allocated
+    /// per frame (whole frame, and its logic share), past the warm-up like the bench line.
+    /// </summary>
+    public string Detail(int skipWarmup = 30)
+    {
+        var steps = Kept(_stepMs, skipWarmup).Order().ToList();
         int n = Math.Max(1, _stepMs.Count);
+        double frameBytes = Average(Kept(_frameBytes, skipWarmup)), stepBytes = Average(Kept(_stepBytes, skipWarmup));
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench detail: step_median_ms={Percentile(steps, 0.5):F2} draw_calls={(double)_drawCalls / n:F0} triangles={(double)_triangles / n:F0}");
+            $"bench detail: step_median_ms={Percentile(steps, 0.5):F2} step_p95_ms={Percentile(steps, 0.95):F2} draw_calls={(double)_drawCalls / n:F0} triangles={(double)_triangles / n:F0} alloc_b_per_frame={frameBytes:F0} step_alloc_b_per_frame={stepBytes:F0}");
+    }
+
+    private static IEnumerable<T> Kept<T>(List<T> all, int skipWarmup) => all.Count > skipWarmup * 2 ? all.Skip(skipWarmup) : all;
+
+    private static double Average(IEnumerable<long> values)
+    {
+        long sum = 0, count = 0;
+        foreach (var v in values) (sum, count) = (sum + v, count + 1);
+        return count == 0 ? 0 : (double)sum / count;
     }
 
     public void SampleMemory(long rssBytes) => _peakRss = Math.Max(_peakRss, rssBytes);

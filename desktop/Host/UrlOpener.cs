@@ -11,8 +11,14 @@ internal sealed class UrlOpener
     public static readonly IReadOnlySet<string> AllowedSchemes = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "https", "mailto", "market" };
 
     private readonly Func<ProcessStartInfo, bool> _start;
+    private readonly Func<string, bool> _hasHandler;
 
-    public UrlOpener(Func<ProcessStartInfo, bool>? start = null) => _start = start ?? StartProcess;
+    /// <param name="hasHandler">Whether a program takes a scheme's links (checked before any but web links).</param>
+    public UrlOpener(Func<ProcessStartInfo, bool>? start = null, Func<string, bool>? hasHandler = null)
+    {
+        _start = start ?? StartProcess;
+        _hasHandler = hasHandler ?? SchemeHandlers.Exists;
+    }
 
     /// <summary>Whether the link is one the game may open: an allowed scheme, no control characters, sane length.</summary>
     public static bool IsAllowed(string? url)
@@ -26,9 +32,12 @@ internal sealed class UrlOpener
         return !url.StartsWith('-');
     }
 
+    /// <summary>Open the link; false when it is not allowed or nothing on this machine takes it.</summary>
     public bool Open(string url)
     {
         if (!IsAllowed(url)) return false;
+        var scheme = url[..url.IndexOf(':')];
+        if (!SchemeHandlers.IsWeb(scheme) && !_hasHandler(scheme)) return false;
         var info = StartInfoFor(url);
         return info != null && _start(info);
     }

@@ -23,6 +23,7 @@ internal sealed class MotionBlurPass : IDisposable
             Release();
             _scene = Raylib.LoadRenderTexture(width, height);
             _accumulated = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_accumulated.Texture, TextureFilter.Bilinear);
             (_width, _height) = (width, height);
             _primed = false;
         }
@@ -30,8 +31,8 @@ internal sealed class MotionBlurPass : IDisposable
         Raylib.BeginTextureMode(_scene);
     }
 
-    /// <summary>Blend the new frame over the trace and show the result on screen.</summary>
-    public void End(float amount)
+    /// <summary>Blend the new frame over the trace and show the result on screen, stretched to its size.</summary>
+    public void End(float amount, int screenWidth, int screenHeight)
     {
         Raylib.EndTextureMode();
         var flipped = new Rectangle(0, 0, _width, -_height);
@@ -40,7 +41,7 @@ internal sealed class MotionBlurPass : IDisposable
         Raylib.DrawTextureRec(_scene.Texture, flipped, System.Numerics.Vector2.Zero, new Color(255, 255, 255, (int)alpha));
         Raylib.EndTextureMode();
         _primed = true;
-        Raylib.DrawTextureRec(_accumulated.Texture, flipped, System.Numerics.Vector2.Zero, Color.White);
+        ScaledWorldPass.Stretch(_accumulated.Texture, _width, _height, screenWidth, screenHeight, Color.White);
         Active = false;
     }
 

@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ScatterDrawer _scatter;
     private readonly ShapeDrawer _shapes;
     private readonly CreatureDrawer _creatures;
+    private readonly BlobShadowDrawer _shadows = new();
     private int _frame;
 
     public SceneRenderer()
@@ -50,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        float fogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 1f);
+        var (fogStart, fogEnd) = FogRange(settings, world.Settings.Graphics);
         float cull = MathF.Min(camera.Far, fogEnd);
         var t = camera.Transform;
         var view = new FrameView(t.Position, t.Rotation, camera.FieldOfView, (float)width / Math.Max(1, height), cull);
@@ -67,12 +68,14 @@ internal sealed class SceneRenderer : IDisposable
         };
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 1f, cull * 1.05f));
         Raylib.BeginMode3D(cam3);
-        _shaders.SetFrame(settings, cam3.Position, settings.FogStart, fogEnd);
+        _shaders.SetFrame(settings, cam3.Position, fogStart, fogEnd);
 
+        var graphics = world.Settings.Graphics;
         _terrain.Draw(registry, view, _shaders, Stats);
         _decals.Draw(registry, view, _shaders, Stats);
         _scatter.Draw(registry, view, camera.Subject, _shaders, Stats);
         _shapes.Draw(registry, view, _shaders, Stats);
+        if (graphics.BlobShadows) _shadows.Draw(registry, view, _shaders, Stats);
         _creatures.Draw(registry, view, _shaders, Stats);
         if (registry.Clouds.Count > 0)
         {
@@ -84,13 +87,28 @@ internal sealed class SceneRenderer : IDisposable
         }
         _scatter.DrawSeeThrough(_shaders, Stats);
         _water.Draw(registry, view, _shaders, Stats);
-        ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
+        if (graphics.Particles) ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
 
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// Where fog starts and the world ends: the look's own fog, reaching further or nearer with the
+    /// draw-distance option. With fog off the world is clear to the far distance of a clear day, and
+    /// only its last tenth fades, so nothing pops in at the edge.
+    /// </summary>
+    internal static (float Start, float End) FogRange(RenderSettings look, GraphicsSettings graphics)
+    {
+        float share = graphics.DistanceFactor();
+        float end = MathF.Max(look.FogEnd, look.FogStart + 1f);
+        if (graphics.Fog) return (look.FogStart * share, end * share);
+        end = MathF.Max(end, SkyMaterial.Clear.FogEnd) * share;
+        return (end * 0.9f, end);
+    }
+
     public void Dispose()
     {
+        _shadows.Dispose();
         _terrain.Dispose();
         _water.Dispose();
         _decals.Dispose();

@@ -34,6 +34,8 @@ internal sealed class InterfacePainter : IDisposable
 
     public bool HasSystemFont => _fonts.IsSystemFont;
 
+    public void DrawFrameRate(int fps, int width, int height) => _overlay.DrawFrameRate(fps, width, height);
+
     public void Draw(World world, int width, int height)
     {
         _world = world;

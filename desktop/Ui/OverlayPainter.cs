@@ -57,6 +57,24 @@ internal sealed class OverlayPainter
         _text.Draw(text, rect, style.FontSize, style.Alignment, GlSpace.ToRaylib(style.Color), style.Bold, outline);
     }
 
+    private int _fpsShown = -1;
+    private string _fpsText = "";
+
+    /// <summary>The frame-rate counter: a small dark tag in the bottom-right corner, where no screen puts a control.</summary>
+    public void DrawFrameRate(int fps, int width, int height)
+    {
+        if (fps != _fpsShown)
+        {
+            _fpsShown = fps;
+            _fpsText = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
+        }
+        float scale = MathF.Min(width / 1280f, height / 720f);
+        var box = new Rect(width - 120 * scale, height - 36 * scale, 110 * scale, 28 * scale);
+        InterfacePainter.DrawPanel(box, new Hornwick.Engine.Core.Color(0.08f, 0.09f, 0.11f, 0.75f), 8 * scale);
+        var color = fps >= 50 ? new RlColor(170, 235, 140, 255) : fps >= 30 ? new RlColor(246, 194, 68, 255) : new RlColor(240, 110, 90, 255);
+        _text.Draw(_fpsText, box, 18 * scale, TextAnchor.MiddleCenter, color, bold: true);
+    }
+
     public void DrawNotices(NoticeBoard board, double now, int width, int height)
     {
         board.Expire(now);

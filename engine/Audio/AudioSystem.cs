@@ -10,8 +10,9 @@ public sealed class AudioSystem
 {
     private const int KeepEvents = 1024;
     private readonly World _world;
-    private readonly List<AudioEvent> _events = new();
-    private readonly List<(AudioSource Source, float Sent)> _sounding = new();
+    // Both sized up front: growing them in play would be garbage at an arbitrary later frame.
+    private readonly List<AudioEvent> _events = new(KeepEvents);
+    private readonly List<(AudioSource Source, float Sent)> _sounding = new(64);
     private long _nextSourceId;
 
     internal AudioSystem(World world) => _world = world;
@@ -40,7 +41,13 @@ public sealed class AudioSystem
         Forget(source);
         _sounding.Add((source, volume));
         Record(AudioEventKind.Play, id, clip, volume, loop);
-        Guard(() => Sink.Play(id, clip, volume, loop));
+        try
+        {
+            Sink.Play(id, clip, volume, loop);
+        }
+        catch (Exception e) when (Swallowed(e))
+        {
+        }
     }
 
     internal void Stop(AudioSource source)
@@ -48,14 +55,26 @@ public sealed class AudioSystem
         Forget(source);
         long id = source.SourceId;
         Record(AudioEventKind.Stop, id, null, 0, false);
-        Guard(() => Sink.Stop(id));
+        try
+        {
+            Sink.Stop(id);
+        }
+        catch (Exception e) when (Swallowed(e))
+        {
+        }
     }
 
     internal void OneShot(AudioSource source, AudioClip clip, float volume)
     {
         float final = volume * source.Volume * MasterVolume;
         Record(AudioEventKind.OneShot, source.EnsureId(this), clip, final, false);
-        Guard(() => Sink.OneShot(clip, final));
+        try
+        {
+            Sink.OneShot(clip, final);
+        }
+        catch (Exception e) when (Swallowed(e))
+        {
+        }
     }
 
     /// <summary>End of frame: drop finished sounds, pass on volume changes of the ones still playing.</summary>
@@ -74,7 +93,13 @@ public sealed class AudioSystem
             _sounding[i] = (source, now);
             long id = source.SourceId;
             Record(AudioEventKind.SetVolume, id, source.Clip, now, source.Loop);
-            Guard(() => Sink.SetVolume(id, now));
+            try
+            {
+                Sink.SetVolume(id, now);
+            }
+            catch (Exception e) when (Swallowed(e))
+            {
+            }
         }
     }
 
@@ -90,17 +115,11 @@ public sealed class AudioSystem
         _events.Add(new AudioEvent(kind, id, clip, volume, loop, _world.Time.FrameCount));
     }
 
-    // A failing mixer means silence, never a stopped game.
-    private void Guard(Action send)
+    // A failing mixer means silence, never a stopped game. Each call to the sink has its own try
+    // rather than a shared wrapper taking a lambda: a closure per sound per frame is garbage in play.
+    private bool Swallowed(Exception e)
     {
-        try
-        {
-            send();
-        }
-        catch (Exception e)
-        {
-            _world.Log.Write($"Sound output failed: {e.Message}");
-            if (_world.RethrowComponentFaults) throw;
-        }
+        _world.Log.Write($"Sound output failed: {e.Message}");
+        return !_world.RethrowComponentFaults;
     }
 }

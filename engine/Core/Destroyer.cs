@@ -7,7 +7,9 @@ internal sealed class Destroyer
     private readonly List<GameObject> _pending = new();
     private readonly List<Component> _pendingComponents = new();
     private readonly List<(GameObject Go, double At)> _delayed = new();
-    private readonly List<GameObject> _subtree = new();
+    // One scratch pair per nesting level (an OnDestroy may destroy others now): removing objects in play allocates nothing.
+    private readonly List<(List<GameObject> Objects, List<Component> Components)> _scratch = new();
+    private int _depth;
 
     public Destroyer(World world) => _world = world;
 
@@ -50,14 +52,27 @@ internal sealed class Destroyer
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
         go.RefreshHierarchy(); // OnDisable down the tree; colliders leave their overlaps
-        _subtree.Clear();
-        Collect(go, _subtree);
-        var items = _subtree.ToArray();
-        foreach (var o in items)
+        if (_depth == _scratch.Count) _scratch.Add((new List<GameObject>(), new List<Component>()));
+        var (objects, components) = _scratch[_depth++];
+        try
         {
-            o.IsDestroyed = true;
-            foreach (var c in o.Components.ToArray()) _world.Lifecycle.Destroy(c);
-            o.Scene.Remove(o);
+            Collect(go, objects);
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var o = objects[i];
+                o.IsDestroyed = true;
+                // A snapshot: OnDestroy may add or remove components.
+                components.Clear();
+                for (int k = 0; k < o.Components.Count; k++) components.Add(o.Components[k]);
+                for (int k = 0; k < components.Count; k++) _world.Lifecycle.Destroy(components[k]);
+                o.Scene.Remove(o);
+            }
+        }
+        finally
+        {
+            objects.Clear();
+            components.Clear();
+            _depth--;
         }
         go.Transform.DetachForDestroy();
     }
@@ -65,6 +80,7 @@ internal sealed class Destroyer
     private static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 }

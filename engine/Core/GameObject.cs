@@ -110,7 +110,7 @@ public sealed class GameObject
         if (!includeInactive && !_activeInHierarchy && Scene.IsLive) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -122,7 +122,7 @@ public sealed class GameObject
     {
         if (!includeInactive && !_activeInHierarchy && Scene.IsLive) return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
@@ -169,7 +169,7 @@ public sealed class GameObject
         {
             // Under construction: wake later, all at once, when the build ends.
             _activeInHierarchy = now;
-            foreach (var child in Transform.Children) child.GameObject.RefreshHierarchy();
+            foreach (var child in Transform.ChildList) child.GameObject.RefreshHierarchy();
             return;
         }
         if (now != _activeInHierarchy)
@@ -185,7 +185,7 @@ public sealed class GameObject
                 for (int i = 0; i < _components.Count; i++) World.Lifecycle.Deactivate(_components[i]);
             }
         }
-        foreach (var child in Transform.Children) child.GameObject.RefreshHierarchy();
+        foreach (var child in Transform.ChildList) child.GameObject.RefreshHierarchy();
     }
 
     /// <summary>Wake every component of a finished build, awakes first, then enables.</summary>
@@ -193,7 +193,7 @@ public sealed class GameObject
     {
         if (!_activeInHierarchy) return;
         into.AddRange(_components);
-        foreach (var child in Transform.Children) child.GameObject.CollectForWake(into);
+        foreach (var child in Transform.ChildList) child.GameObject.CollectForWake(into);
     }
 
     internal void SetHierarchyFlagWithoutEvents(bool value) => _activeInHierarchy = value;

@@ -53,7 +53,8 @@ public sealed class Scene
     /// <summary>First active object with exactly this name.</summary>
     public GameObject? Find(string name)
     {
-        foreach (var go in Index.Named(name))
+        if (Index.NamedList(name) is not { } named) return null;
+        foreach (var go in named)
             if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
         return null;
     }
@@ -61,14 +62,16 @@ public sealed class Scene
     /// <summary>First object with this name, active or not.</summary>
     public GameObject? FindIncludingInactive(string name)
     {
-        foreach (var go in Index.Named(name))
+        if (Index.NamedList(name) is not { } named) return null;
+        foreach (var go in named)
             if (!go.IsDestroyed) return go;
         return null;
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var go in Index.Tagged(tag))
+        if (Index.TaggedList(tag) is not { } tagged) return null;
+        foreach (var go in tagged)
             if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
         return null;
     }
@@ -76,7 +79,8 @@ public sealed class Scene
     /// <summary>Every active object with this tag, into a caller's list (no allocation).</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
-        foreach (var go in Index.Tagged(tag))
+        if (Index.TaggedList(tag) is not { } tagged) return;
+        foreach (var go in tagged)
             if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
     }
 
@@ -90,7 +94,7 @@ public sealed class Scene
     /// <summary>The first active, enabled component of this type in the scene.</summary>
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in Index.Components)
+        foreach (var c in Index.ComponentList)
         {
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) return t;
@@ -100,7 +104,7 @@ public sealed class Scene
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var c in Index.Components)
+        foreach (var c in Index.ComponentList)
         {
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) results.Add(t);

@@ -7,8 +7,6 @@ internal sealed class SceneIndex
     private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
     private readonly List<Component> _components = new();
 
-    public IReadOnlyList<Component> Components => _components;
-
     public void Add(GameObject go)
     {
         Bucket(_byName, go.Name).Add(go);
@@ -19,7 +17,8 @@ internal sealed class SceneIndex
     {
         if (_byName.TryGetValue(go.Name, out var n)) n.Remove(go);
         if (_byTag.TryGetValue(go.Tag, out var t)) t.Remove(go);
-        foreach (var c in go.Components) _components.Remove(c);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) _components.Remove(components[i]);
     }
 
     public void Rename(GameObject go, string oldName, string newName)
@@ -35,8 +34,11 @@ internal sealed class SceneIndex
     public void AddComponent(Component c) => _components.Add(c);
     public void RemoveComponent(Component c) => _components.Remove(c);
 
-    public IReadOnlyList<GameObject> Named(string name) => _byName.TryGetValue(name, out var l) ? l : Array.Empty<GameObject>();
-    public IReadOnlyList<GameObject> Tagged(string tag) => _byTag.TryGetValue(tag, out var l) ? l : Array.Empty<GameObject>();
+    // The lists themselves (or null), not read-only views: foreach over a view boxes an enumerator, and
+    // look-ups by name and tag are made every frame.
+    internal List<GameObject>? NamedList(string name) => _byName.GetValueOrDefault(name);
+    internal List<GameObject>? TaggedList(string tag) => _byTag.GetValueOrDefault(tag);
+    internal List<Component> ComponentList => _components;
 
     private static List<GameObject> Bucket(Dictionary<string, List<GameObject>> map, string key)
     {

@@ -18,6 +18,12 @@ public sealed class SceneLoadOperation
     /// <summary>True from the frame the new scene went live.</summary>
     public bool IsDone { get; internal set; }
 
+    /// <summary>
+    /// While false the scene is built but not switched to (a loading screen that must stay up a
+    /// little longer holds it); the switch comes in the frame after it is set back to true.
+    /// </summary>
+    public bool AllowActivation { get; set; } = true;
+
     internal IEnumerator<float> Build { get; }
     internal Scene Staging { get; }
     internal bool BuildFinished;

@@ -41,6 +41,7 @@ internal sealed class SceneLoader
         var op = _async;
         if (op.BuildFinished)
         {
+            if (!op.AllowActivation) return;
             _async = null;
             SwitchTo(op.Staging);
             op.Progress = 1f;

@@ -17,6 +17,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>The children as the list itself: walking it with foreach allocates no enumerator.</summary>
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 

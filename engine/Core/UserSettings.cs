@@ -3,7 +3,7 @@ namespace Hornwick.Engine.Core;
 public enum WindowMode { Windowed, Fullscreen }
 
 /// <summary>
-/// The player's machine settings (volume, window mode, vsync, adverts). Kept by the host
+/// The player's machine settings (volume, window mode, vsync, adverts, graphics). Kept by the host
 /// in the user's config folder, apart from saved progress, so a progress reset never wipes them.
 /// </summary>
 public sealed class UserSettings
@@ -19,6 +19,8 @@ public sealed class UserSettings
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
     public bool VSync { get; set; }
     public bool AdsEnabled { get; set; } = true;
+
+    public GraphicsSettings Graphics { get; } = new();
 
     /// <summary>The mouse turns the camera without holding the right button.</summary>
     public bool MouseLook { get; set; }

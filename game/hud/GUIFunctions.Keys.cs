@@ -1,5 +1,6 @@
 using Hornwick.Engine.Input;
 using Hornwick.Game.Frontend.Settings;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Hud;
 
@@ -19,6 +20,13 @@ public sealed partial class GUIFunctions
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;
         if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
+        if (AdOnScreen.Showing(World)) return; // the press is the advert card's
+        if (_boxKeys?.BackUsedInFrame == Time.FrameCount) return; // Esc answered a box
+        if (esc && !_showWindow && rateBox is { ActiveSelf: true } && !AnyBlockingBox())
+        {
+            HideRateus(); // the rating pop-up goes first, as any pop-up would
+            return;
+        }
         if (_showWindow)
         {
             if (esc) Resume(); // closing brings the controls back, as a desktop player expects
@@ -31,8 +39,13 @@ public sealed partial class GUIFunctions
     {
         if (questM?.canvas != null && !questM.canvas.ActiveInHierarchy) return false;
         if (Time.TimeScale != 1) return false;
+        return !AnyBlockingBox();
+    }
+
+    private bool AnyBlockingBox()
+    {
         foreach (var box in blockingBoxes)
-            if (box != null && box.ActiveInHierarchy) return false;
-        return true;
+            if (box != null && box.ActiveInHierarchy) return true;
+        return false;
     }
 }

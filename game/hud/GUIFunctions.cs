@@ -23,6 +23,8 @@ public sealed partial class GUIFunctions : Component
     public GameObject? furiousBtn;
     public GameObject? susuBtn;
     public GameObject? furiousText;
+    /// <summary>The shade over the furious button while its rage recharges.</summary>
+    public Engine.UI.UiImage? furiousRecharge;
     public GameObject? successBox;
     public GameObject? rateBox;
     public GameObject? questInfoPanel;
@@ -45,6 +47,7 @@ public sealed partial class GUIFunctions : Component
     private GameObject? _player;
     private float _eatProgress = 1f;
     private bool _startFlow = true;
+    private Game.Ui.MenuKeys? _boxKeys;
 
     public bool PauseWindowOpen => _showWindow;
     public float EatProgress => _eatProgress;
@@ -54,6 +57,7 @@ public sealed partial class GUIFunctions : Component
         questM = Scene.FindComponent<QuestManager>();
         _playerClass = Scene.FindComponent<IHudPlayer>();
         AdsObj = Scene.FindComponent<AdPlacements>();
+        _boxKeys = Scene.FindComponent<Game.Ui.MenuKeys>();
     }
 
     protected override void Update()
@@ -119,6 +123,7 @@ public sealed partial class GUIFunctions : Component
 
     public void Restart()
     {
+        AdsObj?.NoteSetback();
         AdsObj?.ShowVideoOrInterstitial();
         var goat = SelectedGoatObject();
         if (goat != null) World.Destroy(goat);
@@ -129,7 +134,7 @@ public sealed partial class GUIFunctions : Component
     {
         questM?.TearDown();
         AdsObj?.ShowPreloadedInterstitial();
-        new SavedProgress(Store).Quest = questM?.getQuestID() ?? 0;
+        if (questM != null) new SavedProgress(Store).SaveQuestAtExit(questM.getQuestID(), questM.questStarted());
         if (_player != null) World.Destroy(_player);
         World.LoadScene("MainMenu");
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Game.Quests;
@@ -21,6 +20,7 @@ public sealed partial class QuestManager
             return;
         }
         timeLeft = seconds;
+        Hud.ClockTexts.Of(World).Prepare(seconds);
         ShowTimeLeft();
         timerLabel?.SetActive(true);
         _countdown = StartRoutine(Countdown(seconds));
@@ -47,6 +47,6 @@ public sealed partial class QuestManager
     private void ShowTimeLeft()
     {
         if (timerText != null)
-            timerText.Text = (timeLeft / 60).ToString(CultureInfo.InvariantCulture) + ":" + (timeLeft % 60).ToString("00", CultureInfo.InvariantCulture);
+            timerText.Text = Hud.ClockTexts.Of(World).Of(timeLeft);
     }
 }

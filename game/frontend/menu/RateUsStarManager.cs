@@ -36,13 +36,19 @@ public sealed class RateUsStarManager : Component
         buttonWriteUs.SetActive(!pleased);
     }
 
-    public void Rateus() => StoreLinks.OpenStorePage(World.Host);
+    public const string NoBrowser = "No web browser could be opened for the store page.";
+
+    public void Rateus()
+    {
+        // A button that silently does nothing reads as broken: say so when no program took the link.
+        if (!StoreLinks.OpenStorePage(World.Host)) World.Host.ShowNotice(NoBrowser);
+    }
 
     public void SendEmail()
     {
         string url = StoreLinks.FeedbackMail(mailto, subject, body);
         Log.Write("url to open : " + url);
-        World.Host.OpenUrl(url);
+        if (!World.Host.OpenUrl(url)) World.Host.ShowNotice("No mail program could be opened. Write to " + mailto);
     }
 
     private static void SetAlpha(GameObject star, float alpha)

@@ -2,8 +2,8 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
-using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Menu;
 
@@ -27,6 +27,10 @@ public sealed class mainmenu : Component
     /// <summary>The menu's own canvas; the back key acts only while it is up.</summary>
     public GameObject mainCanvas = null!;
     public GameObject? settingsCanvas;
+
+    /// <summary>The question before a reset, and its text naming what would be lost.</summary>
+    public GameObject? resetConfirm;
+    public UiText? resetDetails;
 
     private readonly BackKey _back = new();
     private AudioSource? _source;
@@ -53,8 +57,11 @@ public sealed class mainmenu : Component
             _back.Reset();
             return;
         }
-        if (!_back.Held(Input) || exitscreen.Enabled) return;
-        if (RateusCanvas.ActiveSelf) HideRateus();
+        if (!_back.Held(Input)) return;
+        // The back key answers an open question with its cancel, then closes a side panel, then asks to exit.
+        if (resetConfirm is { ActiveSelf: true }) KeepProgress();
+        else if (exitscreen.Enabled) noexit();
+        else if (RateusCanvas.ActiveSelf) HideRateus();
         else Exiitscreen();
         _back.Reset();
     }
@@ -90,6 +97,27 @@ public sealed class mainmenu : Component
         World.LoadScene("Modes");
     }
 
+    /// <summary>The reset button: first ask, naming what would be lost.</summary>
+    public void AskReset()
+    {
+        ClickSound();
+        if (resetDetails != null) resetDetails.Text = ResetWarning.Describe(new SavedProgress(Store));
+        resetConfirm?.SetActive(true);
+    }
+
+    public void ConfirmReset()
+    {
+        ClickSound();
+        resetConfirm?.SetActive(false);
+        Reset();
+    }
+
+    public void KeepProgress()
+    {
+        ClickSound();
+        resetConfirm?.SetActive(false);
+    }
+
     public void Reset()
     {
         var progress = new SavedProgress(Store);
@@ -117,9 +145,6 @@ public sealed class mainmenu : Component
         ClickSound();
         settingsCanvas?.SetActive(false);
     }
-
-    /// <summary>The promotional row: links to other apps that this build does not carry.</summary>
-    public void Promo() => ClickSound();
 
     private IEnumerable<WaitFor> ResetRoutine(UiText text, UiImage button)
     {

@@ -2,7 +2,7 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.ModeSelection;
 
@@ -39,7 +39,12 @@ public sealed class Modes : Component
             _back.Reset(); // the advert takes the back key; it counts again once released
             return;
         }
-        if (_back.Held(Input)) World.LoadScene("MainMenu");
+        if (!_back.Held(Input)) return;
+        // The back key answers an open box with its cancel first; only then it leaves the screen.
+        if (VideoNotAvailPanel.ActiveSelf) HidePanel();
+        else if (CnvFreeMode.GameObject.ActiveSelf) hideCnvFreeMode();
+        else World.LoadScene("MainMenu");
+        _back.Reset();
     }
 
     public void playCareerMode()

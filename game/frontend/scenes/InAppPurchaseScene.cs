@@ -3,6 +3,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Game.Frontend.Selection;
 using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Scenes;
 
@@ -34,6 +35,7 @@ public static class InAppPurchaseScene
             c.pos2 = stage.Viewpoints[1];
             c.pos3 = stage.Viewpoints[2];
             c.prices = main.Prices;
+            c.priceCoin = main.PriceCoin;
             c.score = main.Score;
             c.carprice = main.Price;
             c.buycar = buyCanvas;

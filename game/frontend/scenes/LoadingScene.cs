@@ -3,6 +3,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Splash;
 using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Scenes;
 
@@ -23,16 +24,16 @@ public static class LoadingScene
     {
         // One root holds the whole screen: it stays for the frame the level goes live, then removes itself.
         MenuBackdrop.Build(scene);
-        var root = MenuKit.Canvas(scene, "LoadingScreen", sortOrder: 60);
-        MenuKit.Fill(root, "Shade", MenuStyle.Ink.WithAlpha(0.3f));
-        GoatEmblem.Build(root, "Emblem", UiAnchor.Center, new Vector2(0, -110), 0.9f, MenuStyle.Ink, MenuStyle.Gold);
-        var slider = MenuKit.Slider(root, "Slider", UiAnchor.Center, new Vector2(0, 110), new Vector2(640, 26), interactable: false);
+        var root = UiKit.Canvas(scene, "LoadingScreen", sortOrder: 60);
+        UiKit.Fill(root, "Shade", UiStyle.Ink.WithAlpha(0.3f));
+        GoatEmblem.Build(root, "Emblem", UiAnchor.Center, new Vector2(0, -110), 0.9f, UiStyle.Ink, UiStyle.Gold);
+        var slider = UiKit.Slider(root, "Slider", UiAnchor.Center, new Vector2(0, 110), new Vector2(640, 26), interactable: false);
         var loading = root.CreateChild("loadobj");
         loading.Add<UiRect>(r => r.Stretch());
-        MenuKit.Label(loading, "LoadingText", "Loading the meadow...", UiAnchor.Center, new Vector2(0, 160), new Vector2(700, 44),
-            MenuStyle.BodySize + 4, MenuStyle.Cream, bold: true, outline: true);
+        UiKit.Label(loading, "LoadingText", "Loading the meadow...", UiAnchor.Center, new Vector2(0, 160), new Vector2(700, 44),
+            UiStyle.BodySize + 4, UiStyle.Cream, bold: true, outline: true);
         string tip = Tips[scene.World.Random.Range(0, Tips.Length)];
-        MenuKit.Label(root, "Tip", tip, UiAnchor.Bottom, new Vector2(0, -60), new Vector2(1000, 40), MenuStyle.BodySize, MenuStyle.Cream);
+        UiKit.Label(root, "Tip", tip, UiAnchor.Bottom, new Vector2(0, -60), new Vector2(1000, 40), UiStyle.BodySize, UiStyle.Cream);
         root.Add<loadingscene>(l =>
         {
             l.levelName = Level;

@@ -6,6 +6,7 @@ using Hornwick.Game.Frontend.Menu;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Scenes;
 
@@ -27,6 +28,7 @@ public static class MainMenuScene
         var exit = MenuDialogs.ExitScreen(scene, () => menu);
         var rating = MenuDialogs.Rating(scene, () => menu);
         var settings = SettingsPanel.Build(scene, sortOrder: 45);
+        var (resetConfirm, resetDetails) = MenuDialogs.ResetConfirm(scene, () => menu);
 
         scene.CreateObject("MenuInterstitial").AddComponent<MenuInterstitial>();
         var controller = scene.CreateObject("MainMenuController");
@@ -41,55 +43,44 @@ public static class MainMenuScene
             m.RateusCanvas = rating;
             m.mainCanvas = main;
             m.settingsCanvas = settings.GameObject;
+            m.resetConfirm = resetConfirm;
+            m.resetDetails = resetDetails;
         });
     }
 
     private static GameObject MainCanvas(Scene scene, Func<mainmenu> menu, out UiText resetText, out UiImage resetButton)
     {
-        var canvas = MenuKit.Canvas(scene, "MainCanvas", sortOrder: 10);
-        GoatEmblem.Build(canvas, "Emblem", UiAnchor.Left, new Vector2(120, 80), 1.3f, MenuStyle.Ink, MenuStyle.Gold);
-        MenuKit.Label(canvas, "Title", "HORNWICK", UiAnchor.TopLeft, new Vector2(70, 40), new Vector2(560, 100),
-            MenuStyle.TitleSize + 16, MenuStyle.Cream, bold: true, outline: true);
-        MenuKit.Label(canvas, "Tagline", "A goat's life in the wild", UiAnchor.TopLeft, new Vector2(70, 138), new Vector2(560, 40),
-            MenuStyle.BodySize + 2, MenuStyle.Ink);
+        var canvas = UiKit.Canvas(scene, "MainCanvas", sortOrder: 10);
+        GoatEmblem.Build(canvas, "Emblem", UiAnchor.Left, new Vector2(120, 80), 1.3f, UiStyle.Ink, UiStyle.Gold);
+        UiKit.Label(canvas, "Title", "HORNWICK", UiAnchor.TopLeft, new Vector2(70, 40), new Vector2(560, 100),
+            UiStyle.TitleSize + 16, UiStyle.Cream, bold: true, outline: true);
+        UiKit.Label(canvas, "Tagline", "A goat's life in the wild", UiAnchor.TopLeft, new Vector2(70, 138), new Vector2(560, 40),
+            UiStyle.LargeBodySize, UiStyle.Ink);
 
         var column = canvas.CreateChild("Buttons");
-        MenuKit.Place(column, UiAnchor.Right, new Vector2(-90, 10), new Vector2(380, 470));
-        var play = MenuKit.Button(column, "Play", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 92),
-            () => menu().PlayLevel(), ButtonLook.Primary, MenuStyle.HeadingSize, icon: "play");
+        UiKit.Place(column, UiAnchor.Right, new Vector2(-90, 10), new Vector2(380, 470));
+        var play = UiKit.Button(column, "Play", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 92),
+            () => menu().PlayLevel(), ButtonLook.Primary, UiStyle.HeadingSize, icon: "play");
         play.GameObject.AddComponent<DefaultFocus>();
-        MenuKit.Button(column, "Settings", "SETTINGS", UiAnchor.Top, new Vector2(0, 116), new Vector2(380, 68),
+        UiKit.Button(column, "Settings", "SETTINGS", UiAnchor.Top, new Vector2(0, 116), new Vector2(380, 68),
             () => menu().OpenSettings(), ButtonLook.Secondary, icon: "gear");
-        MenuKit.Button(column, "RateUs", "RATE US", UiAnchor.Top, new Vector2(0, 200), new Vector2(380, 68),
+        UiKit.Button(column, "RateUs", "RATE US", UiAnchor.Top, new Vector2(0, 200), new Vector2(380, 68),
             () => menu().Rateus(), ButtonLook.Secondary, icon: "star");
         sharetext share = null!;
-        var shareButton = MenuKit.Button(column, "Share", "SHARE", UiAnchor.Top, new Vector2(0, 284), new Vector2(380, 68),
+        var shareButton = UiKit.Button(column, "Share", "SHARE", UiAnchor.Top, new Vector2(0, 284), new Vector2(380, 68),
             () => share.shareText(), ButtonLook.Secondary, icon: "heart");
         share = shareButton.GameObject.AddComponent<sharetext>();
-        MenuKit.Button(column, "Exit", "EXIT", UiAnchor.Top, new Vector2(0, 384), new Vector2(380, 68),
+        UiKit.Button(column, "Exit", "EXIT", UiAnchor.Top, new Vector2(0, 384), new Vector2(380, 68),
             () => menu().Exiitscreen(), ButtonLook.Quiet, icon: "close");
 
-        var reset = MenuKit.Button(canvas, "Reset", "RESET PROGRESS", UiAnchor.BottomLeft, new Vector2(40, -30), new Vector2(300, 56),
-            () => menu().Reset(), ButtonLook.Quiet, MenuStyle.SmallSize);
+        var reset = UiKit.Button(canvas, "Reset", "RESET PROGRESS", UiAnchor.BottomLeft, new Vector2(40, -30), new Vector2(300, 56),
+            () => menu().AskReset(), ButtonLook.Quiet, UiStyle.SmallSize);
         resetButton = reset.GetComponent<UiImage>()!;
-        resetText = MenuKit.Label(canvas, "ResetText", "Progress reset: a fresh start!", UiAnchor.BottomLeft, new Vector2(40, -30),
-            new Vector2(420, 56), MenuStyle.BodySize, MenuStyle.Cream, TextAnchor.MiddleLeft, bold: true, outline: true);
+        resetText = UiKit.Label(canvas, "ResetText", "Progress reset: a fresh start!", UiAnchor.BottomLeft, new Vector2(40, -30),
+            new Vector2(420, 56), UiStyle.BodySize, UiStyle.Cream, TextAnchor.MiddleLeft, bold: true, outline: true);
         resetText.GameObject.SetActive(false);
 
-        PromoRow(canvas, menu);
         canvas.SetActive(false);
         return canvas;
-    }
-
-    // Links to the maker's other apps and pages in the phone build; here they only click.
-    private static void PromoRow(GameObject canvas, Func<mainmenu> menu)
-    {
-        var row = canvas.CreateChild("Promo");
-        MenuKit.Place(row, UiAnchor.BottomRight, new Vector2(-40, -30), new Vector2(260, 64));
-        string[] pictures = ["paw", "heart", "star"];
-        for (int i = 0; i < pictures.Length; i++)
-            MenuKit.IconButton(row, "Promo" + i, pictures[i], UiAnchor.Left, new Vector2(i * 96, 0), 64, () => menu().Promo(), ButtonLook.Quiet);
-        MenuKit.Label(row, "PromoLabel", "MORE FROM US", UiAnchor.Top, new Vector2(0, -30), new Vector2(260, 26),
-            MenuStyle.SmallSize - 2, MenuStyle.Cream, bold: true);
     }
 }

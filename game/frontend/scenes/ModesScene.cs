@@ -4,6 +4,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.ModeSelection;
 using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Scenes;
 
@@ -16,11 +17,11 @@ public static class ModesScene
     {
         MenuBackdrop.Build(scene);
         Modes modes = null!;
-        var canvas = MenuKit.Canvas(scene, "ModesCanvas", sortOrder: 10);
-        MenuKit.Label(canvas, "Title", "CHOOSE A MODE", UiAnchor.Top, new Vector2(0, 40), new Vector2(900, 80),
-            MenuStyle.TitleSize - 8, MenuStyle.Cream, bold: true, outline: true);
-        MenuKit.Button(canvas, "Back", "<  BACK", UiAnchor.TopLeft, new Vector2(30, 30), new Vector2(190, 60),
-            () => modes.back(), ButtonLook.Quiet, MenuStyle.BodySize);
+        var canvas = UiKit.Canvas(scene, "ModesCanvas", sortOrder: 10);
+        UiKit.Label(canvas, "Title", "CHOOSE A MODE", UiAnchor.Top, new Vector2(0, 40), new Vector2(900, 80),
+            UiStyle.TitleSize - 8, UiStyle.Cream, bold: true, outline: true);
+        UiKit.Button(canvas, "Back", "<  BACK", UiAnchor.TopLeft, new Vector2(30, 30), new Vector2(190, 60),
+            () => modes.back(), ButtonLook.Quiet, UiStyle.BodySize);
 
         var career = Card(canvas, "Career", "CAREER", "Quest after quest,", "from the first steps on.", "paw", new Vector2(-250, 40), () => modes.playCareerMode());
         career.GameObject.AddComponent<DefaultFocus>();
@@ -44,58 +45,58 @@ public static class ModesScene
 
     private static UiButton Card(GameObject canvas, string name, string title, string line1, string line2, string picture, Vector2 at, Action onClick)
     {
-        var card = MenuKit.Button(canvas, name, "", UiAnchor.Center, at, new Vector2(420, 400), onClick, ButtonLook.Primary);
+        var card = UiKit.Button(canvas, name, "", UiAnchor.Center, at, new Vector2(420, 400), onClick, ButtonLook.Primary);
         card.GetComponent<UiImage>()!.CornerRadius = 28;
         var go = card.GameObject;
-        MenuKit.Box(go, "Badge", UiAnchor.Top, new Vector2(0, 34), new Vector2(150, 150), MenuStyle.Ink.WithAlpha(0.85f), 75);
-        MenuKit.Box(go, "Picture", UiAnchor.Top, new Vector2(0, 64), new Vector2(90, 90), MenuStyle.Gold, picture: picture);
-        MenuKit.Label(go, "Title", title, UiAnchor.Top, new Vector2(0, 206), new Vector2(380, 56), MenuStyle.HeadingSize, MenuStyle.Ink, bold: true);
-        MenuKit.Label(go, "Line1", line1, UiAnchor.Top, new Vector2(0, 272), new Vector2(380, 34), MenuStyle.BodySize, MenuStyle.Ink);
-        MenuKit.Label(go, "Line2", line2, UiAnchor.Top, new Vector2(0, 304), new Vector2(380, 34), MenuStyle.BodySize, MenuStyle.Ink);
+        UiKit.Box(go, "Badge", UiAnchor.Top, new Vector2(0, 34), new Vector2(150, 150), UiStyle.Ink.WithAlpha(0.85f), 75);
+        UiKit.Picture(go, "Picture", picture, UiAnchor.Top, new Vector2(0, 64), new Vector2(90, 90), UiStyle.Gold);
+        UiKit.Label(go, "Title", title, UiAnchor.Top, new Vector2(0, 206), new Vector2(380, 56), UiStyle.HeadingSize, UiStyle.Ink, bold: true);
+        UiKit.Label(go, "Line1", line1, UiAnchor.Top, new Vector2(0, 272), new Vector2(380, 34), UiStyle.BodySize, UiStyle.Ink);
+        UiKit.Label(go, "Line2", line2, UiAnchor.Top, new Vector2(0, 304), new Vector2(380, 34), UiStyle.BodySize, UiStyle.Ink);
         return card;
     }
 
     /// <summary>The lock over the free-mode card; the card then opens the unlock offer instead of playing.</summary>
     private static UiImage LockCover(GameObject card)
     {
-        var cover = MenuKit.Fill(card, "lockImage", MenuStyle.Ink, blocksPointer: false);
+        var cover = UiKit.Fill(card, "lockImage", UiStyle.Ink, blocksPointer: false);
         var image = cover.GetComponent<UiImage>()!;
         image.CornerRadius = 28;
-        MenuKit.Box(cover, "Lock", UiAnchor.Center, new Vector2(0, -88), new Vector2(96, 96), MenuStyle.Gold, picture: "lock");
+        UiKit.Picture(cover, "Lock", "lock", UiAnchor.Center, new Vector2(0, -88), new Vector2(96, 96), UiStyle.Gold);
         // The cover hides the card's own title, so it names what it locks.
-        MenuKit.Label(cover, "LockedTitle", "FREE MODE", UiAnchor.Center, new Vector2(0, 6), new Vector2(390, 50),
-            MenuStyle.HeadingSize - 4, MenuStyle.Gold, bold: true);
-        MenuKit.Label(cover, "Why", "Win 9 quests or watch", UiAnchor.Center, new Vector2(0, 60), new Vector2(390, 34),
-            MenuStyle.BodySize, MenuStyle.Cream, bold: true);
-        MenuKit.Label(cover, "Why2", "a video to unlock", UiAnchor.Center, new Vector2(0, 94), new Vector2(390, 34),
-            MenuStyle.BodySize, MenuStyle.Cream, bold: true);
+        UiKit.Label(cover, "LockedTitle", "FREE MODE", UiAnchor.Center, new Vector2(0, 6), new Vector2(390, 50),
+            UiStyle.HeadingSize - 4, UiStyle.Gold, bold: true);
+        UiKit.Label(cover, "Why", "Win 9 quests or watch", UiAnchor.Center, new Vector2(0, 60), new Vector2(390, 34),
+            UiStyle.BodySize, UiStyle.Cream, bold: true);
+        UiKit.Label(cover, "Why2", "a video to unlock", UiAnchor.Center, new Vector2(0, 94), new Vector2(390, 34),
+            UiStyle.BodySize, UiStyle.Cream, bold: true);
         return image;
     }
 
     private static Canvas UnlockCanvas(Scene scene, Func<Modes> modes)
     {
-        var (canvas, panel) = MenuKit.Dialog(scene, "CnvFreeMode", sortOrder: 30, new Vector2(700, 360));
-        MenuKit.Label(panel, "Title", "UNLOCK FREE MODE", UiAnchor.Top, new Vector2(0, 30), new Vector2(640, 56),
-            MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
-        MenuKit.Label(panel, "Offer", "Watch a short video to open free mode for good.", UiAnchor.Top, new Vector2(0, 110),
-            new Vector2(640, 40), MenuStyle.BodySize, MenuStyle.Cream);
-        var watch = MenuKit.Button(panel, "WatchVideo", "WATCH VIDEO", UiAnchor.Bottom, new Vector2(-140, -40), new Vector2(260, 66),
-            () => modes().watchVideo(), ButtonLook.Primary, MenuStyle.BodySize, icon: "play");
+        var (canvas, panel) = UiKit.Dialog(scene, "CnvFreeMode", sortOrder: 30, new Vector2(700, 360));
+        UiKit.Label(panel, "Title", "UNLOCK FREE MODE", UiAnchor.Top, new Vector2(0, 30), new Vector2(640, 56),
+            UiStyle.HeadingSize, UiStyle.Gold, bold: true, outline: true);
+        UiKit.Label(panel, "Offer", "Watch a short video to open free mode for good.", UiAnchor.Top, new Vector2(0, 110),
+            new Vector2(640, 40), UiStyle.BodySize, UiStyle.Cream);
+        var watch = UiKit.Button(panel, "WatchVideo", "WATCH VIDEO", UiAnchor.Bottom, new Vector2(-140, -40), new Vector2(260, 66),
+            () => modes().watchVideo(), ButtonLook.Primary, UiStyle.BodySize, icon: "play");
         watch.GameObject.AddComponent<DefaultFocus>();
-        MenuKit.Button(panel, "CloseUnlock", "NOT NOW", UiAnchor.Bottom, new Vector2(160, -40), new Vector2(220, 66),
-            () => modes().hideCnvFreeMode(), ButtonLook.Quiet, MenuStyle.BodySize);
+        UiKit.Button(panel, "CloseUnlock", "NOT NOW", UiAnchor.Bottom, new Vector2(160, -40), new Vector2(220, 66),
+            () => modes().hideCnvFreeMode(), ButtonLook.Quiet, UiStyle.BodySize);
         canvas.SetActive(false);
         return canvas.GetComponent<Canvas>()!;
     }
 
     private static GameObject NoVideoPanel(Scene scene, Func<Modes> modes)
     {
-        var (canvas, panel) = MenuKit.Dialog(scene, "VideoNotAvailPanel", sortOrder: 40, new Vector2(620, 300));
-        MenuKit.Label(panel, "Title", "NO VIDEO RIGHT NOW", UiAnchor.Top, new Vector2(0, 34), new Vector2(560, 56),
-            MenuStyle.HeadingSize - 4, MenuStyle.Gold, bold: true);
-        MenuKit.Label(panel, "Hint", "Please try again in a little while.", UiAnchor.Top, new Vector2(0, 104), new Vector2(560, 40),
-            MenuStyle.BodySize, MenuStyle.Cream);
-        var ok = MenuKit.Button(panel, "HidePanel", "OK", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(200, 64),
+        var (canvas, panel) = UiKit.Dialog(scene, "VideoNotAvailPanel", sortOrder: 40, new Vector2(620, 300));
+        UiKit.Label(panel, "Title", "NO VIDEO RIGHT NOW", UiAnchor.Top, new Vector2(0, 34), new Vector2(560, 56),
+            UiStyle.HeadingSize - 4, UiStyle.Gold, bold: true);
+        UiKit.Label(panel, "Hint", "Please try again in a little while.", UiAnchor.Top, new Vector2(0, 104), new Vector2(560, 40),
+            UiStyle.BodySize, UiStyle.Cream);
+        var ok = UiKit.Button(panel, "HidePanel", "OK", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(200, 64),
             () => modes().HidePanel(), ButtonLook.Primary);
         ok.GameObject.AddComponent<DefaultFocus>();
         canvas.SetActive(false);

@@ -11,7 +11,13 @@ public static class GoatRoster
     /// <summary>Score points a goat costs; what the label shows, the check compares and the purchase deducts.</summary>
     public static int Price(int goat) => Prices[goat];
 
-    public static string PriceLabel(int goat) => goat == 0 ? "FREE" : Prices[goat].ToString();
+    public const string Free = "FREE";
+    public const string Owned = "OWNED";
+
+    public static string PriceLabel(int goat) => goat == 0 ? Free : Prices[goat].ToString();
+
+    /// <summary>What the label under a goat says: free, owned, or what it costs.</summary>
+    public static string StateLabel(int goat, bool unlocked) => goat == 0 ? Free : unlocked ? Owned : PriceLabel(goat);
 
     public static string Name(int goat) => Names[goat];
 }

@@ -40,10 +40,11 @@ public sealed partial class gameplay
             var store = new SavedProgress(Store);
             store.SetGoatUnlock(p, 1);
             ReadProgress();
-            store.TotalScore = scorecount - price;
+            store.SpendScore(price);
         }
         RefreshScore();
         if (IsUnlocked(p)) ShowPlay(buyInstead: false);
+        ShowLabel(p);
         maincanvas.Enabled = true;
     }
 
@@ -113,6 +114,7 @@ public sealed partial class gameplay
             RefreshScore();
             // Play is offered for this visit even when the video did not finish.
             ShowPlay(buyInstead: false);
+            ShowLabel(p);
         }
         notEnoughscr.Enabled = false;
         maincanvas.Enabled = true;

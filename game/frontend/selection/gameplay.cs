@@ -3,8 +3,8 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Progress;
-using Hornwick.Game.Frontend.Ui;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Selection;
 
@@ -43,8 +43,11 @@ public sealed partial class gameplay : Component
     /// <summary>The question of the purchase confirmation and the offer of the not-enough screen.</summary>
     public UiText? buyPrompt;
     public UiText? notEnoughText;
+    /// <summary>The coin beside the label, shown only while the label is a price.</summary>
+    public GameObject? priceCoin;
 
     private readonly BackKey _back = new();
+    private Vector2? _labelAt;
     private AudioSource? _source;
     private AdServices _ads = null!;
 
@@ -71,7 +74,7 @@ public sealed partial class gameplay : Component
         score.Text = scorecount.ToString();
         foreach (var goat in bikes) goat.SetActive(false);
         bikes[0].SetActive(true);
-        carprice.Text = GoatRoster.PriceLabel(0);
+        ShowLabel(0);
         buy.GameObject.SetActive(false);
         videoOffer?.SetActive(false);
         prices.SetActive(true);
@@ -83,8 +86,8 @@ public sealed partial class gameplay : Component
         if (AdOnScreen.Showing(World)) _back.Reset();
         else if (_back.Held(Input))
         {
-            Time.TimeScale = 1; // never leave the world stopped by the no-video pop-up
-            World.LoadScene("Modes");
+            Back();
+            _back.Reset();
         }
         GlideCamera();
     }
@@ -96,6 +99,16 @@ public sealed partial class gameplay : Component
         var target = Choice.count switch { 0 => pos1, 1 => pos2, _ => pos3 };
         float t = journeyLength > 1e-4f ? (Time.Time - startTime) * speed / journeyLength : 1f;
         cam.Position = Vector3.Lerp(cam.Position, target.Position, Math.Clamp(t, 0f, 1f));
+    }
+
+    /// <summary>The back key answers an open box with its cancel first; only then it leaves the screen.</summary>
+    private void Back()
+    {
+        if (popup.ActiveSelf) PopUpOK();
+        else if (notavail.Enabled) OKfalsi();
+        else if (buycar.Enabled) DNTBUYCAR();
+        else if (notEnoughscr.Enabled) OK();
+        else back();
     }
 
     /// <summary>The Back button: what the back key does on this screen.</summary>
@@ -139,10 +152,23 @@ public sealed partial class gameplay : Component
 
     private void SetButtons(int goat)
     {
+        ShowLabel(goat);
+        ShowPlay(!IsUnlocked(goat));
+    }
+
+    /// <summary>The label always tells the goat's state, so it reads right after a purchase and after paging back.</summary>
+    private void ShowLabel(int goat)
+    {
         bool open = IsUnlocked(goat);
-        prices.SetActive(!open);
-        if (!open) carprice.Text = GoatRoster.PriceLabel(goat);
-        ShowPlay(!open);
+        prices.SetActive(true);
+        carprice.Text = GoatRoster.StateLabel(goat, open);
+        priceCoin?.SetActive(!open);
+        // Without the coin beside it the word sits in the middle of its tag.
+        if (carprice.GetComponent<UiRect>() is { } rect)
+        {
+            if (_labelAt == null) _labelAt = rect.AnchoredPosition;
+            rect.AnchoredPosition = open ? _labelAt.Value with { X = 0 } : _labelAt.Value;
+        }
     }
 
     /// <summary>Buy (with the video offer beside it) or Play, never both.</summary>

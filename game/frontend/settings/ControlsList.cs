@@ -13,7 +13,7 @@ public static class ControlsList
         ("E", "Eat, drink, pick up"),
         ("C  /  M  /  F", "Camera  /  map  /  furious"),
         ("Esc", "Pause, back"),
-        ("F11", "Fullscreen"),
+        ("F11  or  Alt+Enter", "Fullscreen"),
     ];
 
     public static IReadOnlyList<(string Keys, string Action)> Gamepad { get; } =

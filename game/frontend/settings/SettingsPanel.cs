@@ -1,89 +1,73 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 
 /// <summary>
-/// Builds the settings screen as its own canvas, hidden until opened with SetActive(true).
+/// Builds the settings screen as its own canvas, hidden until opened with SetActive(true): a GAME
+/// page (sound, window, adverts and the controls) and a GRAPHICS page, chosen with two tabs.
 /// The main menu and the level's pause window both use it.
 /// </summary>
 public static class SettingsPanel
 {
     public const string ObjectName = "SettingsCanvas";
-    private const float RowTop = 96, RowStep = 60, LabelX = 60, ControlX = 400;
 
-    /// <param name="withKeys">Bring keyboard and gamepad driving along, for scenes without menu keys of their own.</param>
-    public static SettingsScreen Build(Scene scene, int sortOrder, Action? onClosed = null, bool withKeys = false)
+    public static SettingsScreen Build(Scene scene, int sortOrder, Action? onClosed = null)
     {
-        var (canvas, panel) = MenuKit.Dialog(scene, ObjectName, sortOrder, new Vector2(920, 664));
-        if (withKeys) canvas.AddComponent<MenuKeys>();
-        MenuKit.Label(panel, "Title", "SETTINGS", UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56),
-            MenuStyle.HeadingSize, MenuStyle.Gold, bold: true, outline: true);
+        var (canvas, panel) = UiKit.Dialog(scene, ObjectName, sortOrder, new Vector2(920, 690));
+        UiKit.Label(panel, "Title", "SETTINGS", UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56),
+            UiStyle.HeadingSize, UiStyle.Gold, bold: true, outline: true);
 
         SettingsScreen screen = null!;
-        RowLabel(panel, 0, "Master volume");
-        var volume = MenuKit.Slider(panel, "Volume", UiAnchor.TopLeft, new Vector2(ControlX, RowTop + 0 * RowStep + 12), new Vector2(320, 28), true);
-        volume.GameObject.AddComponent<DefaultFocus>();
-        var volumeValue = MenuKit.Label(panel, "VolumeValue", "", UiAnchor.TopLeft, new Vector2(ControlX + 340, RowTop), new Vector2(120, 52),
-            MenuStyle.BodySize, MenuStyle.Cream, TextAnchor.MiddleLeft);
-        RowLabel(panel, 1, "Window");
-        var window = ValueButton(panel, 1, "WindowMode", () => screen.ToggleWindowMode());
-        RowLabel(panel, 2, "Vertical sync");
-        var vsync = ValueButton(panel, 2, "VSync", () => screen.ToggleVSync());
-        RowLabel(panel, 3, "Adverts");
-        var ads = ValueButton(panel, 3, "Adverts", () => screen.ToggleAds());
+        var gameTab = UiKit.Button(panel, "GameTab", "GAME", UiAnchor.Top, new Vector2(-110, 84), new Vector2(200, 48),
+            () => screen.ShowPage(0), ButtonLook.Primary, UiStyle.BodySize);
+        var graphicsTab = UiKit.Button(panel, "GraphicsTab", "GRAPHICS", UiAnchor.Top, new Vector2(110, 84), new Vector2(200, 48),
+            () => screen.ShowPage(1), ButtonLook.Quiet, UiStyle.BodySize);
 
-        ControlsColumns(panel, RowTop + 4 * RowStep + 4);
-        MenuKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
+        var game = SettingsGamePage.Build(panel, () => screen);
+        var graphics = BuildGraphicsPage(panel);
+
+        UiKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
             () => screen.Close(), ButtonLook.Primary);
 
         screen = canvas.Add<SettingsScreen>(s =>
         {
-            s.volume = volume;
-            s.volumeValue = volumeValue;
-            s.windowModeValue = window;
-            s.vsyncValue = vsync;
-            s.adsValue = ads;
+            s.volume = game.Volume;
+            s.volumeValue = game.VolumeValue;
+            s.windowModeValue = game.Window;
+            s.vsyncValue = game.VSync;
+            s.adsValue = game.Ads;
+            s.pages = [game.Page, graphics];
+            s.tabs = [gameTab, graphicsTab];
             s.closed = onClosed;
         });
         canvas.SetActive(false);
         return screen;
     }
 
-    private static void RowLabel(GameObject panel, int row, string text) =>
-        MenuKit.Label(panel, "Label" + row, text, UiAnchor.TopLeft, new Vector2(LabelX, RowTop + row * RowStep), new Vector2(320, 52),
-            MenuStyle.BodySize + 2, MenuStyle.Cream, TextAnchor.MiddleLeft, bold: true);
-
-    /// <summary>A button that shows the setting's value and switches it when pressed; returns its label.</summary>
-    private static UiText ValueButton(GameObject panel, int row, string name, Action toggle)
+    private static GameObject BuildGraphicsPage(GameObject panel)
     {
-        var button = MenuKit.Button(panel, name, "", UiAnchor.TopLeft, new Vector2(ControlX, RowTop + row * RowStep),
-            new Vector2(240, 50), toggle, ButtonLook.Secondary, MenuStyle.BodySize);
-        return button.GetComponentInChildren<UiText>(includeInactive: true)!;
-    }
-
-    private static void ControlsColumns(GameObject panel, float top)
-    {
-        MenuKit.Box(panel, "ControlsRule", UiAnchor.TopLeft, new Vector2(40, top - 8), new Vector2(840, 3), MenuStyle.PanelEdge.WithAlpha(0.6f));
-        MenuKit.Label(panel, "KeyboardHeading", "KEYBOARD AND MOUSE", UiAnchor.TopLeft, new Vector2(LabelX, top), new Vector2(400, 30),
-            MenuStyle.SmallSize, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
-        MenuKit.Label(panel, "GamepadHeading", "GAMEPAD", UiAnchor.TopLeft, new Vector2(560, top), new Vector2(300, 30),
-            MenuStyle.SmallSize, MenuStyle.Gold, TextAnchor.MiddleLeft, bold: true);
-        Column(panel, "Key", ControlsList.Keyboard, LabelX, top + 34, 230);
-        Column(panel, "Pad", ControlsList.Gamepad, 560, top + 34, 110);
-    }
-
-    private static void Column(GameObject panel, string prefix, IReadOnlyList<(string Keys, string Action)> lines, float x, float top, float keysWidth)
-    {
-        for (int i = 0; i < lines.Count; i++)
+        var page = SettingsRows.Page(panel, "GraphicsPage");
+        GraphicsOptions options = null!;
+        var scale = SettingsRows.Row(page, 0, "Resolution scale", "ResolutionScale", () => options.CycleScale());
+        var distance = SettingsRows.Row(page, 1, "Draw distance", "DrawDistance", () => options.CycleDistance());
+        var fog = SettingsRows.Row(page, 2, "Fog", "Fog", () => options.ToggleFog());
+        var particles = SettingsRows.Row(page, 3, "Rain and snow", "Particles", () => options.ToggleParticles());
+        var shadows = SettingsRows.Row(page, 4, "Shadows under animals", "BlobShadows", () => options.ToggleShadows());
+        var minimap = SettingsRows.Row(page, 5, "Minimap", "Minimap", () => options.ToggleMinimap());
+        var fps = SettingsRows.Row(page, 6, "Frame rate counter", "FpsCounter", () => options.ToggleFps());
+        options = page.Add<GraphicsOptions>(o =>
         {
-            float y = top + i * 23;
-            MenuKit.Label(panel, prefix + "Keys" + i, lines[i].Keys, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(keysWidth, 23),
-                17, MenuStyle.Gold, TextAnchor.MiddleLeft);
-            MenuKit.Label(panel, prefix + "Action" + i, lines[i].Action, UiAnchor.TopLeft, new Vector2(x + keysWidth + 8, y), new Vector2(240, 23),
-                17, MenuStyle.Cream, TextAnchor.MiddleLeft);
-        }
+            o.scaleValue = scale;
+            o.distanceValue = distance;
+            o.fogValue = fog;
+            o.particlesValue = particles;
+            o.shadowsValue = shadows;
+            o.minimapValue = minimap;
+            o.fpsValue = fps;
+        });
+        return page;
     }
 }

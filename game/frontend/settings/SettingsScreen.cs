@@ -1,11 +1,12 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Frontend.Ui;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 
 /// <summary>
-/// The settings screen: master volume, window mode, vsync and adverts. Each change goes
+/// The settings screen: master volume, window mode, vsync and adverts on its first page, the
+/// graphics options (<see cref="GraphicsOptions"/>) on its second. Each change goes
 /// straight into the world's user settings, which the host applies and keeps in the
 /// player's config file, apart from saved progress.
 /// </summary>
@@ -16,6 +17,10 @@ public sealed class SettingsScreen : Component
     public UiText windowModeValue = null!;
     public UiText vsyncValue = null!;
     public UiText adsValue = null!;
+
+    /// <summary>The pages (GAME, GRAPHICS) and the tabs that choose them, in the same order.</summary>
+    public List<GameObject> pages = [];
+    public List<UiButton> tabs = [];
 
     /// <summary>Called after the screen closed itself (Back button or back key).</summary>
     public Action? closed;
@@ -38,6 +43,19 @@ public sealed class SettingsScreen : Component
     protected override void OnEnable()
     {
         _back.Reset(); // the press that opened the screen must not close it
+        ShowPage(0);
+    }
+
+    /// <summary>Show one page; its tab looks chosen.</summary>
+    public void ShowPage(int index)
+    {
+        for (int i = 0; i < pages.Count; i++) pages[i].SetActive(i == index);
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            var look = i == index ? ButtonLook.Primary : ButtonLook.Quiet;
+            if (tabs[i].GetComponent<UiImage>() is { } face) face.Color = look.Face;
+            if (tabs[i].GetComponentInChildren<UiText>() is { } label) label.Color = look.Label;
+        }
         Show();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Ui;
 
@@ -16,10 +17,10 @@ public static class GoatEmblem
     public static GameObject Build(GameObject parent, string name, Vector2 anchor, Vector2 position, float scale, Color goat, Color sun)
     {
         var root = parent.CreateChild(name);
-        MenuKit.Place(root, anchor, position, DesignSize * scale);
+        UiKit.Place(root, anchor, position, DesignSize * scale);
 
-        void Part(string part, float x, float y, float w, float h, Color color, float corner = 0, string? picture = null) =>
-            MenuKit.Box(root, part, UiAnchor.TopLeft, new Vector2(x, y) * scale, new Vector2(w, h) * scale, color, corner * scale, picture);
+        void Part(string part, float x, float y, float w, float h, Color color, float corner = 0) =>
+            UiKit.Box(root, part, UiAnchor.TopLeft, new Vector2(x, y) * scale, new Vector2(w, h) * scale, color, corner * scale);
 
         Part("Sun", 60, 6, 190, 190, sun, 95);
         // The ground line under the hooves.

@@ -3,7 +3,10 @@ using Hornwick.Engine.Input;
 
 namespace Hornwick.Game.Hud.Toggles;
 
-/// <summary>Switches the minimap camera on and off, with the M key or a control.</summary>
+/// <summary>
+/// Switches the minimap camera on and off, with the M key or a control. The choice is the
+/// player's minimap setting, so it lasts beyond the level and the settings screen shows it.
+/// </summary>
 public sealed class MinimapOnOffC : Component
 {
     public GameObject? minimapCam;
@@ -11,7 +14,16 @@ public sealed class MinimapOnOffC : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.M) && minimapCam != null) OnOffCamera();
+        // The setting may change on the settings screen too: follow it at once.
+        bool wanted = World.Settings.Graphics.Minimap;
+        if (minimapCam != null && minimapCam.ActiveSelf != wanted) minimapCam.SetActive(wanted);
     }
 
-    public void OnOffCamera() => minimapCam?.SetActive(!minimapCam.ActiveSelf);
+    public void OnOffCamera()
+    {
+        if (minimapCam == null) return;
+        World.Settings.Graphics.Minimap = !minimapCam.ActiveSelf;
+        World.Settings.NotifyChanged();
+        minimapCam.SetActive(World.Settings.Graphics.Minimap);
+    }
 }

@@ -4,8 +4,9 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Hud;
-using Hornwick.Game.Levels.Ui;
+using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Levels.MainScene;
 
@@ -21,41 +22,46 @@ public static class BoxCanvasBuilder
         var canvas = UiKit.Canvas(ctx.Scene, "BoxCanvas", 20);
         var dialogs = canvas.AddComponent<CanvasScript>();
         qm.gameOverPanel = BuildOutcome(canvas);
+        var retry = BuildRetry(qm.gameOverPanel);
         gui.rateBox = BuildRateBox(canvas, gui);
         gui.infoBox = Card(canvas, "InfoBox", "NEW QUEST", new Vector2(660, 330));
-        gui.infoBoxOk = UiKit.Button(gui.infoBox, "InfoBoxOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
-            HudTheme.ButtonGreen, gui.hideInfoBox).GameObject;
+        gui.infoBoxOk = UiKit.Button(gui.infoBox, "InfoBoxOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66), gui.hideInfoBox, ButtonLook.Go, UiStyle.LargeBodySize).GameObject;
+        BoxKeys.OnlyAnswer(gui.infoBoxOk);
         gui.questInfoPanel = Card(canvas, "QuestInfoPanel", "CURRENT QUEST", new Vector2(660, 330));
-        UiKit.Button(gui.questInfoPanel, "QuestInfoClose", "CLOSE", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
-            HudTheme.ButtonBlue, gui.CloseInfoPanel);
+        BoxKeys.OnlyAnswer(UiKit.Button(gui.questInfoPanel, "QuestInfoClose", "CLOSE", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66), gui.CloseInfoPanel, ButtonLook.Info, UiStyle.LargeBodySize).GameObject);
         dialogs.DialogBox = Card(canvas, "DialogBox", "NOTICE", new Vector2(620, 300));
-        UiKit.Button(dialogs.DialogBox, "DialogOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66),
-            HudTheme.ButtonGreen, dialogs.closeDialog);
+        BoxKeys.OnlyAnswer(UiKit.Button(dialogs.DialogBox, "DialogOk", "OK", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66), dialogs.closeDialog, ButtonLook.Go, UiStyle.LargeBodySize).GameObject);
         TutorialBuilder.Build(ctx, canvas, tutorial);
         gui.successBox = Card(canvas, "SuccessBox", "QUEST COMPLETE!", new Vector2(640, 340), message: "+500 points\nYour family is proud of you.");
-        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -58), new Vector2(74, 74), HudTheme.Gold);
-        UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66),
-            HudTheme.ButtonGreen, gui.hideSuccessStartNext);
-        gui.pauseWindow = BuildPauseWindow(canvas, gui);
+        UiKit.Picture(gui.successBox, "SuccessStar", "star", UiAnchor.Top, new Vector2(0, -58), new Vector2(74, 74), UiStyle.Gold);
+        UiKit.Button(gui.successBox, "NextQuestButton", "NEXT QUEST", UiAnchor.Bottom, new Vector2(0, -26), new Vector2(260, 66), gui.hideSuccessStartNext, ButtonLook.Go, UiStyle.LargeBodySize).GameObject.AddComponent<DefaultFocus>();
+        gui.pauseWindow = BuildPauseWindow(canvas, gui, out var settings);
         gui.blockingBoxes = [gui.infoBox, gui.questInfoPanel, gui.successBox, dialogs.DialogBox, tutorial.tutorialPanel];
+        // Boxes that wait for the player: no advert card goes up over them.
+        foreach (var box in gui.blockingBoxes.Append(gui.rateBox)) box?.AddComponent<AnswerBox>();
+        // Enter/A and Esc/B drive the boxes and windows, never the on-screen play controls.
+        canvas.Add<MenuKeys>(k => k.scope =
+        [
+            gui.pauseWindow, gui.infoBox!, gui.questInfoPanel!, gui.successBox!, dialogs.DialogBox!, tutorial.tutorialPanel!,
+            tutorial.Skipbutton!, retry, settings,
+        ]);
         return canvas;
     }
 
     /// <summary>A centred card whose first text is its message (what the code writes), then its title.</summary>
     private static GameObject Card(GameObject canvas, string name, string title, Vector2 size, string message = "")
     {
-        var card = UiKit.Panel(canvas, name, UiAnchor.Center, Vector2.Zero, size, HudTheme.PanelWarm, 22);
-        UiKit.Text(card, name + "Message", message, HudTheme.BodySize, HudTheme.Parchment, TextAnchor.MiddleCenter, inset: 44);
-        UiKit.TextAt(card, name + "Title", title, HudTheme.TitleSize, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 18),
-            new Vector2(size.X - 40, 50), bold: true);
+        var card = UiKit.Panel(canvas, name, UiAnchor.Center, Vector2.Zero, size, UiStyle.PanelFill, 22);
+        UiKit.FillLabel(card, name + "Message", message, UiStyle.LargeBodySize, UiStyle.Parchment, alignment: TextAnchor.MiddleCenter, inset: 44);
+        UiKit.Label(card, name + "Title", title, UiAnchor.Top, new Vector2(0, 18), new Vector2(size.X - 40, 50), UiStyle.HeadingSize, UiStyle.Gold, bold: true);
         card.SetActive(false);
         return card;
     }
 
     private static GameObject BuildOutcome(GameObject canvas)
     {
-        var panel = UiKit.Panel(canvas, "GameOverPanel", UiAnchor.Top, new Vector2(0, OutcomeHiddenY), new Vector2(700, 120), HudTheme.PanelWarm, 22);
-        UiKit.Text(panel, "GameOverText", "", 46, HudTheme.Gold, bold: true);
+        var panel = UiKit.Panel(canvas, "GameOverPanel", UiAnchor.Top, new Vector2(0, OutcomeHiddenY), new Vector2(700, 120), UiStyle.PanelFill, 22);
+        UiKit.FillLabel(panel, "GameOverText", "", 46, UiStyle.Gold, bold: true);
         var clips = panel.AddComponent<ClipPlayer>();
         clips.AddClip(new AnimationClip(QuestManager.OpenClip, OutcomeSlideSeconds, WrapMode.Once, (go, t) => SlideOutcome(go, OutcomeHiddenY, OutcomeShownY, t)));
         clips.AddClip(new AnimationClip(QuestManager.CloseClip, OutcomeSlideSeconds, WrapMode.Once, (go, t) => SlideOutcome(go, OutcomeShownY, OutcomeHiddenY, t)));
@@ -71,29 +77,39 @@ public static class BoxCanvasBuilder
 
     private static GameObject BuildRateBox(GameObject canvas, GUIFunctions gui)
     {
-        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(60, 64), new Vector2(560, 110), HudTheme.PanelWarm, 18);
-        UiKit.TextAt(box, "RateText", "Enjoying Hornwick? Give it five stars!", 26, HudTheme.Parchment, UiAnchor.Top,
-            new Vector2(-20, 12), new Vector2(460, 40));
+        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(60, 64), new Vector2(560, 110), UiStyle.PanelFill, 18);
+        UiKit.Label(box, "RateText", "Enjoying Hornwick? Give it five stars!", UiAnchor.Top, new Vector2(-20, 12), new Vector2(460, 40), 26, UiStyle.Parchment);
         for (int i = 0; i < 5; i++)
-            UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), HudTheme.Gold);
-        UiKit.Button(box, "RateClose", "", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), HudTheme.ButtonRed, gui.HideRateus,
-            picture: "close");
+            UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), UiStyle.Gold);
+        UiKit.Button(box, "RateClose", "", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), gui.HideRateus, ButtonLook.Stop, UiStyle.LargeBodySize, icon: "close");
         box.SetActive(false);
         return box;
     }
 
-    private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui)
+    /// <summary>The death panel's TRY AGAIN, under its message.</summary>
+    private static GameObject BuildRetry(GameObject panel)
     {
-        var window = UiKit.Stretch(canvas, "PauseWindow", HudTheme.Dim);
-        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 490), HudTheme.PanelWarm, 22);
-        UiKit.TextAt(card, "PauseTitle", "PAUSED", 48, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), bold: true);
+        var button = UiKit.Button(panel, "RetryButton", "TRY AGAIN", UiAnchor.Bottom, new Vector2(0, 84), new Vector2(260, 66), () => { }, ButtonLook.Go, UiStyle.LargeBodySize);
+        var retry = panel.Add<RetryAfterDeath>(r => r.button = button.GameObject);
+        button.OnClick.AddListener(retry.Retry);
+        button.GameObject.AddComponent<DefaultFocus>();
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    private static GameObject BuildPauseWindow(GameObject canvas, GUIFunctions gui, out GameObject settingsCanvas)
+    {
+        var window = UiKit.Fill(canvas, "PauseWindow", UiStyle.Dim);
+        var card = UiKit.Panel(window, "PauseCard", UiAnchor.Center, Vector2.Zero, new Vector2(460, 490), UiStyle.PanelFill, 22);
+        UiKit.Label(card, "PauseTitle", "PAUSED", UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 60), 48, UiStyle.Gold, bold: true);
         var size = new Vector2(300, 70);
-        UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, HudTheme.ButtonGreen, gui.Resume);
-        UiKit.Button(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0, 200), size, HudTheme.ButtonAmber, gui.Restart);
-        UiKit.Button(card, "ExitButton", "EXIT", UiAnchor.Top, new Vector2(0, 290), size, HudTheme.ButtonRed, gui.Exit);
-        var settings = SettingsPanel.Build(canvas.Scene, sortOrder: 80, withKeys: true);
-        UiKit.Button(card, "PauseSettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0, 380), size, HudTheme.ButtonBlue,
-            () => settings.GameObject.SetActive(true));
+        UiKit.Button(card, "ResumeButton", "RESUME", UiAnchor.Top, new Vector2(0, 110), size, gui.Resume, ButtonLook.Go, UiStyle.LargeBodySize)
+            .GameObject.AddComponent<DefaultFocus>();
+        UiKit.Button(card, "RestartButton", "RESTART", UiAnchor.Top, new Vector2(0, 200), size, gui.Restart, ButtonLook.Caution, UiStyle.LargeBodySize);
+        UiKit.Button(card, "ExitButton", "EXIT", UiAnchor.Top, new Vector2(0, 290), size, gui.Exit, ButtonLook.Stop, UiStyle.LargeBodySize);
+        var settings = SettingsPanel.Build(canvas.Scene, sortOrder: 80);
+        settingsCanvas = settings.GameObject;
+        UiKit.Button(card, "PauseSettingsButton", "SETTINGS", UiAnchor.Top, new Vector2(0, 380), size, () => settings.GameObject.SetActive(true), ButtonLook.Info, UiStyle.LargeBodySize);
         window.SetActive(false);
         return window;
     }

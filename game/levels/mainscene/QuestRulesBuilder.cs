@@ -4,8 +4,8 @@ using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Levels.Design;
-using Hornwick.Game.Levels.Ui;
 using Hornwick.Game.Quests;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Levels.MainScene;
 
@@ -26,8 +26,8 @@ public static class QuestRulesBuilder
         for (int q = 0; q < ctx.Design.Quests.Count; q++)
             if (ctx.Design.Quests[q].Rules.CollectsMeat)
                 collection.routes[q] = RoutePoints(ctx, q);
-        var notice = UiKit.Panel(hudCanvas, "SideNotifier", UiAnchor.Right, new Vector2(-16, -40), new Vector2(300, 80), HudTheme.PanelDark, 14);
-        UiKit.Text(notice, "SideNotifierText", "", 26, HudTheme.TextLight, TextAnchor.MiddleCenter, inset: 12);
+        var notice = UiKit.Panel(hudCanvas, "SideNotifier", UiAnchor.Right, new Vector2(-16, -40), new Vector2(300, 80), UiStyle.PanelDark, 14);
+        UiKit.FillLabel(notice, "SideNotifierText", "", 26, UiStyle.Cream, alignment: TextAnchor.MiddleCenter, inset: 12);
         notice.SetActive(false);
         gm.GetComponent<FreeQuests>()!.sideNotifier = notice;
     }

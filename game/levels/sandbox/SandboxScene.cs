@@ -32,6 +32,7 @@ public static class SandboxScene
         scenes.Register(Name, Build);
         scenes.Register(SandboxAxesScene.Name, SandboxAxesScene.Build);
         scenes.Register(SandboxPicturesScene.Name, SandboxPicturesScene.Build);
+        scenes.Register(SandboxShadowsScene.Name, SandboxShadowsScene.Build);
         scenes.Register(SandboxGroveScene.Name, SandboxGroveScene.Build);
     }
 

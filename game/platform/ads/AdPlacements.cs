@@ -36,4 +36,7 @@ public sealed class AdPlacements : Component
     }
 
     public void ShowLocationInterstitial() => _ads.Location.ShowInterstitial(ILocationNetwork.DefaultLocation);
+
+    /// <summary>The goat died or the player restarted: unasked-for adverts keep away for a while.</summary>
+    public void NoteSetback() => _ads.Pacing.NoteSetback(Time.UnscaledTimeAsDouble);
 }

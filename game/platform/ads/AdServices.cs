@@ -19,6 +19,26 @@ public sealed class AdServices
     /// <summary>How many house cards are on screen now; play's floating numbers keep out of their way.</summary>
     public int CardsShowing { get; internal set; }
 
+    /// <summary>When unasked-for cards may show; kept for the whole run, across scenes.</summary>
+    public AdPacing Pacing { get; private set; } = new();
+
+    /// <summary>The boxes waiting for an answer that are enabled now (see <see cref="AnswerBox"/>).</summary>
+    internal HashSet<AnswerBox> Boxes { get; } = new();
+
+    /// <summary>The frame in which the player last closed a card: that key press is the card's alone.</summary>
+    public long CardClosedInFrame { get; internal set; } = -1;
+
+    /// <summary>Whether a box waiting for the player's answer is on screen.</summary>
+    public bool AnswerBoxShown
+    {
+        get
+        {
+            foreach (var box in Boxes)
+                if (box.IsShown) return true;
+            return false;
+        }
+    }
+
     public IVideoNetwork Video => Provider.Video;
     public IPreloadingNetwork Preloading => Provider.Preloading;
     public ILocationNetwork Location => Provider.Location;
@@ -35,4 +55,7 @@ public sealed class AdServices
     public void Use(IAdProvider provider) => _provider = provider;
 
     public void Use(AdSettings settings) => _settings = settings;
+
+    /// <summary>Another pacing rule (tests of a card's own behaviour use one without gaps).</summary>
+    public void Use(AdPacing pacing) => Pacing = pacing;
 }

@@ -17,7 +17,10 @@ internal static class HouseAdCardView
         var root = card.GameObject;
         root.Add<Canvas>(c => c.SortOrder = 1000); // over every screen of the game
         root.Add<UiRect>(r => r.Stretch());
-        root.Add<UiImage>(i => i.Color = Dim);   // takes the pointer: play waits at most for the countdown
+        var dim = root.CreateChild("HouseAdDim");
+        dim.Add<UiRect>(r => r.Stretch());
+        dim.Add<UiImage>(i => i.Color = Dim);   // takes the pointer: nothing behind the card is pressed
+        dim.AddComponent<UiButton>().OnClick.AddListener(card.Press); // a click anywhere closes it once the count is over
         var body = Child(root, "HouseAdBody", UiAnchor.Center, Vector2.Zero, new Vector2(760, 420));
         body.Add<UiImage>(i =>
         {
@@ -37,6 +40,7 @@ internal static class HouseAdCardView
         });
         close.AddComponent<UiButton>().OnClick.AddListener(card.Close);
         Picture(close, "HouseAdCloseIcon", "close", Vector2.Zero, 34, UiAnchor.Center);
+        card.CloseButton = close;
         card.RefreshCountdown();
     }
 

@@ -26,7 +26,7 @@ internal sealed class HouseBannerAd : IBannerAd
         if (_released) return;
         if (!_house.Enabled)
         {
-            FailedToLoad?.Invoke("Adverts are turned off in the settings.");
+            FailedToLoad?.Invoke(HouseAdProvider.OffMessage);
             return;
         }
         _loaded = true;

@@ -10,12 +10,12 @@ internal sealed class HouseLocationNetwork : ILocationNetwork
     public void CacheInterstitial(string location = ILocationNetwork.DefaultLocation) => _cached.Add(location);
 
     public bool HasInterstitial(string location = ILocationNetwork.DefaultLocation) =>
-        _cached.Contains(location) && _house.Enabled && !_house.CardShowing;
+        _cached.Contains(location) && _house.CanShowCard(paced: true);
 
     public void ShowInterstitial(string location = ILocationNetwork.DefaultLocation)
     {
         if (!HasInterstitial(location)) return;
         _cached.Remove(location);
-        _house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, _ => _cached.Add(location));
+        _house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, paced: true, _ => _cached.Add(location));
     }
 }

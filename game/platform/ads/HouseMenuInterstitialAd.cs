@@ -20,7 +20,7 @@ internal sealed class HouseMenuInterstitialAd : IMenuInterstitialAd
         if (_released) return;
         if (!_house.Enabled)
         {
-            FailedToLoad?.Invoke("Adverts are turned off in the settings.");
+            FailedToLoad?.Invoke(HouseAdProvider.OffMessage);
             return;
         }
         IsLoaded = true;
@@ -30,9 +30,8 @@ internal sealed class HouseMenuInterstitialAd : IMenuInterstitialAd
     public void Show()
     {
         if (_released || !IsLoaded) return;
-        if (!_house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, OnCardClosed, OnCardClicked)) return;
+        if (!_house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, paced: true, OnCardEnded, OnCardShown, OnCardClicked)) return;
         IsLoaded = false;
-        Impression?.Invoke();
     }
 
     public void Release()
@@ -41,9 +40,15 @@ internal sealed class HouseMenuInterstitialAd : IMenuInterstitialAd
         IsLoaded = false;
     }
 
-    private void OnCardClosed(bool finished)
+    private void OnCardShown()
     {
-        if (_released) return;
+        if (!_released) Impression?.Invoke();
+    }
+
+    // A card withdrawn before it went up was never seen: nothing closed.
+    private void OnCardEnded(HouseCardEnd end)
+    {
+        if (_released || end == HouseCardEnd.Withdrawn) return;
         Closed?.Invoke();
     }
 

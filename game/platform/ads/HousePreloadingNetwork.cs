@@ -13,12 +13,12 @@ internal sealed class HousePreloadingNetwork : IPreloadingNetwork
     // The house advert ships with the game, so a preload completes at once.
     public void PreloadInterstitial() => _preloaded = _initialized;
 
-    public bool IsInterstitialPreloaded => _preloaded && _house.Enabled && !_house.CardShowing;
+    public bool IsInterstitialPreloaded => _preloaded && _house.CanShowCard(paced: true);
 
     public void ShowPreloadedInterstitial()
     {
         if (!IsInterstitialPreloaded) return;
         _preloaded = false;
-        _house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, _ => PreloadInterstitial());
+        _house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, paced: true, _ => PreloadInterstitial());
     }
 }

@@ -6,8 +6,8 @@ internal sealed class HouseSplashNetwork : ISplashNetwork
 
     public HouseSplashNetwork(HouseAdProvider house) => _house = house;
 
-    public void ShowSplash() => _house.TryShowCard(HouseAdKind.Splash, HouseAdProvider.CardSeconds, null);
+    public void ShowSplash() => _house.TryShowCard(HouseAdKind.Splash, HouseAdProvider.CardSeconds, paced: true, null);
 
     public void ShowDefaultFullScreenAd(FullScreenAdType type) =>
-        _house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, null);
+        _house.TryShowCard(HouseAdKind.Interstitial, HouseAdProvider.CardSeconds, paced: true, null);
 }

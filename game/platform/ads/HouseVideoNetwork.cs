@@ -12,12 +12,21 @@ internal sealed class HouseVideoNetwork : IVideoNetwork
 
     public void Initialize(string gameId) => IsInitialized = true;
 
-    public bool IsReady(string? placement = null) => IsInitialized && _house.Enabled && !_house.CardShowing;
+    public bool IsReady(string? placement = null) => IsInitialized && _house.CanShowCard(IsPaced(placement));
 
     public void Show(string? placement = null, Action<AdShowResult>? onResult = null)
     {
-        bool shown = IsReady(placement) && _house.TryShowCard(HouseAdKind.Video, HouseAdProvider.VideoSeconds,
-            finished => onResult?.Invoke(finished ? AdShowResult.Finished : AdShowResult.Skipped));
+        bool shown = IsInitialized && _house.TryShowCard(HouseAdKind.Video, HouseAdProvider.VideoSeconds, IsPaced(placement),
+            end => onResult?.Invoke(end switch
+            {
+                HouseCardEnd.Finished => AdShowResult.Finished,
+                HouseCardEnd.ClosedEarly => AdShowResult.Skipped,
+                _ => AdShowResult.Failed,
+            }));
         if (!shown) onResult?.Invoke(AdShowResult.Failed);
     }
+
+    // The default placement is the one play asks for on its own (a restart); a named placement
+    // is a rewarded video the player chose to watch.
+    private bool IsPaced(string? placement) => placement == null || placement == DefaultPlacement;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Rendering;
-using Hornwick.Engine.UI;
 using Hornwick.Game.Platform.Ads;
 
 namespace Hornwick.Game.Platform.Rpg;
@@ -21,26 +20,10 @@ public sealed class DamagePopup : Component
 
     public float fontSize = 30f;
 
-    public const int FadeSteps = 10;
-
-    // The fade in a few steps, each style made once: drawing a number allocates nothing per frame.
-    private GuiStyle?[]? _styles;
+    // The fade's styles are shared by every number of the runtime, so neither a new number nor its fade builds one.
+    private DamageNumberStyles? _styles;
 
     public void SetText(string value) => text = value;
-
-    private GuiStyle StyleFor(float alpha)
-    {
-        _styles ??= new GuiStyle?[FadeSteps + 1];
-        int step = (int)MathF.Round(alpha * FadeSteps);
-        return _styles[step] ??= new GuiStyle
-        {
-            FontSize = fontSize,
-            Color = new Color(color.R, color.G, color.B, color.A * step / FadeSteps),
-            Alignment = TextAnchor.MiddleCenter,
-            Bold = true,
-            Outline = true,
-        };
-    }
 
     protected override void OnGUI()
     {
@@ -49,7 +32,8 @@ public sealed class DamagePopup : Component
         if (camera == null) return;
         var screen = camera.WorldToScreen(Transform.Position + new Vector3(0, 1.2f, 0));
         if (screen.Z <= 0) return;
-        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, StyleFor(Alpha));
+        _styles ??= DamageNumberStyles.Of(World);
+        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, _styles.For(fontSize, color, Alpha));
     }
 
     /// <summary>

@@ -15,7 +15,8 @@ public sealed class ScatterObstacles : Component, ICameraObstacles
     public const float CellSize = 8f;
 
     private readonly List<Scatter> _scatters = new();
-    private readonly List<int> _near = new();
+    // Sized for a dense stand of trees up front: growing it while the camera looks round would be garbage in play.
+    private readonly List<int> _near = new(256);
     private Vector4[] _solids = [];   // x, z, radius, height; the base height is in _bases
     private float[] _bases = [];
     private int[] _cellStart = [];

@@ -45,7 +45,7 @@ public sealed class DefaultRecipesTests
     {
         var empty = new AudioClip("wood_break", new SoundRecipe());
         var own = new AudioClip("wood_break", SoundRecipe.Tone(Waveform.Sine, 300, 0.1f));
-        Assert.Same(DefaultRecipes.All["wood break"], RaylibAudioSink.RecipeOf(empty));
-        Assert.Same(own.Recipe, RaylibAudioSink.RecipeOf(own));
+        Assert.Same(DefaultRecipes.All["wood break"], RaylibMixer.RecipeOf(empty));
+        Assert.Same(own.Recipe, RaylibMixer.RecipeOf(own));
     }
 }

@@ -28,6 +28,42 @@ public sealed class WindowSettingsFileTests
         Assert.False(File.Exists(path + ".tmp"));
     }
 
+    [Fact]
+    public void Graphics_options_survive_a_save_and_load()
+    {
+        var path = TempFile();
+        var user = new UserSettings();
+        var g = user.Graphics;
+        (g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles, g.BlobShadows, g.Minimap, g.FpsCounter) =
+            (0.75f, DrawDistance.Far, false, false, false, false, true);
+        var saved = new WindowSettings();
+        saved.CopyFrom(user);
+        Assert.True(new WindowSettingsFile(path, _ => { }).Save(saved));
+
+        var back = new UserSettings();
+        new WindowSettingsFile(path, _ => { }).Load().CopyTo(back);
+        var b = back.Graphics;
+        Assert.Equal((0.75f, DrawDistance.Far, false, false, false, false, true),
+            (b.ResolutionScale, b.DrawDistance, b.Fog, b.Particles, b.BlobShadows, b.Minimap, b.FpsCounter));
+    }
+
+    [Theory]
+    [InlineData("{\"Width\": 1280}", 1f)]                                             // a file from before the options
+    [InlineData("{\"Graphics\": null}", 1f)]
+    [InlineData("{\"Graphics\": {\"ResolutionScale\": 0.1, \"Fog\": false}}", 0.5f)]  // clamped, the rest kept
+    [InlineData("{\"Graphics\": {\"ResolutionScale\": 7}}", 1f)]
+    public void Graphics_options_read_from_an_old_or_edited_file_are_brought_into_range(string content, float scale)
+    {
+        var path = TempFile();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, content);
+        var back = new UserSettings();
+        new WindowSettingsFile(path, _ => { }).Load().CopyTo(back);
+        Assert.Equal(scale, back.Graphics.ResolutionScale);
+        Assert.Equal(!content.Contains("\"Fog\": false"), back.Graphics.Fog);
+        Assert.True(back.Graphics.BlobShadows);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]

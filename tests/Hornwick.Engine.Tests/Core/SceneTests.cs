@@ -89,6 +89,25 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void An_asynchronous_load_held_back_stays_built_off_stage_until_let_go()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register("Start", s => s.CreateObject("old"));
+        scenes.Register("Next", s => s.CreateObject("new"));
+        var t = TestWorld.FromScene(scenes, "Start");
+        var op = t.World.LoadSceneAsync("Next");
+        op.AllowActivation = false;
+        t.Step(10);
+        Assert.Equal("Start", t.Scene.Name);
+        Assert.False(op.IsDone);
+        Assert.NotNull(t.Scene.Find("old"));
+        op.AllowActivation = true;
+        t.Step();
+        Assert.True(op.IsDone);
+        Assert.NotNull(t.Scene.Find("new"));
+    }
+
+    [Fact]
     public void Finds_by_name_tag_and_type_see_only_active_objects_unless_asked()
     {
         var t = TestWorld.Inline(s =>

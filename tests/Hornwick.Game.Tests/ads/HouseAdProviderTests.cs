@@ -1,3 +1,5 @@
+using Hornwick.Engine.Input;
+using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Testing;
 
@@ -5,20 +7,15 @@ namespace Hornwick.Game.Tests.AdTests;
 
 public sealed class HouseAdProviderTests
 {
-    private static (TestWorld W, AdServices Ads) Fresh(bool adsOn = true)
+    private static (TestWorld W, AdServices Ads) Fresh(bool adsOn = true, bool unpaced = true)
     {
         var w = TestWorld.Inline(_ => { });
         w.World.Settings.AdsEnabled = adsOn;
-        var ads = AdServices.Of(w.World);
-        ads.Video.Initialize("1000001");
-        ads.Preloading.Initialize("key");
-        ads.Preloading.PreloadInterstitial();
-        ads.Location.CacheInterstitial();
-        return (w, ads);
+        return (w, HouseAds.Ready(w, unpaced));
     }
 
     [Fact]
-    public void A_video_watched_to_the_end_finishes_even_while_the_world_is_stopped()
+    public void A_video_watched_to_the_end_finishes_when_closed_even_while_the_world_is_stopped()
     {
         var (w, ads) = Fresh();
         AdShowResult? result = null;
@@ -26,13 +23,13 @@ public sealed class HouseAdProviderTests
         ads.Video.Show(onResult: r => result = r);
         Assert.False(ads.Video.IsReady()); // one card at a time
         w.World.Time.TimeScale = 0;
-        w.StepSeconds(HouseAdProvider.VideoSeconds - 0.1);
-        Assert.Null(result);
-        Assert.NotNull(w.Scene.Find("HouseAdCard"));
-        w.StepSeconds(0.2);
+        w.StepSeconds(HouseAdProvider.VideoSeconds + 1);
+        Assert.Null(result); // the count is over; the card waits for the player
+        var card = HouseAds.Card(w)!;
+        Assert.Equal("Press Esc or click to continue", w.Find("HouseAdCountdown").GetComponent<Engine.UI.UiText>()!.Text);
+        w.Tap(Key.Escape);
         Assert.Equal(AdShowResult.Finished, result);
-        w.Step();
-        Assert.Null(w.Scene.Find("HouseAdCard"));
+        Assert.True(card.GameObject.IsDestroyed);
         Assert.True(ads.Video.IsReady());
     }
 
@@ -46,18 +43,73 @@ public sealed class HouseAdProviderTests
         w.World.LoadScene("Other");
         w.StepSeconds(1);
         var card = w.Scene.Find("HouseAdCard")!.GetComponent<HouseAdCard>()!;
+        Assert.Equal(5, card.SecondsShown); // its count starts when it goes up, on its first frame
+        w.StepSeconds(1);
         Assert.Equal(4, card.SecondsShown);
         card.Close();
         Assert.Equal(AdShowResult.Skipped, result);
+    }
+
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("Enter")]
+    [InlineData("click")]
+    [InlineData("pad B")]
+    [InlineData("pad A")]
+    public void An_interstitial_waits_out_its_count_then_closes_with_Esc_Enter_a_pad_button_or_a_click(string how)
+    {
+        var (w, ads) = Fresh();
+        ads.Preloading.ShowPreloadedInterstitial();
+        w.Step();
+        var card = HouseAds.Card(w)!;
+        Assert.False(w.Find("HouseAdClose").ActiveSelf);
+        Close(w, how);
+        Assert.False(card.GameObject.IsDestroyed); // too early: the count is still running
+        w.StepSeconds(HouseAdProvider.CardSeconds);
+        Assert.True(w.Find("HouseAdClose").ActiveSelf);
+        long before = w.World.Time.FrameCount;
+        Close(w, how);
+        Assert.True(card.GameObject.IsDestroyed);
+        Assert.InRange(ads.CardClosedInFrame, before, w.World.Time.FrameCount); // that press is the card's alone
+        Assert.True(ads.Preloading.IsInterstitialPreloaded); // preloaded again once it closed
+    }
+
+    private static void Close(TestWorld w, string how)
+    {
+        switch (how)
+        {
+            case "Esc": w.Tap(Key.Escape); break;
+            case "Enter": w.Tap(Key.Enter); break;
+            case "click": w.TapScreen(new System.Numerics.Vector2(40, 40)); break;
+            default:
+                var button = how == "pad A" ? GamepadButton.A : GamepadButton.B;
+                w.SetGamepadButton(button, true).Step();
+                w.SetGamepadButton(button, false).Step();
+                break;
+        }
     }
 
     [Fact]
     public void With_adverts_turned_off_nothing_is_ever_ready_or_shown()
     {
         var (w, ads) = Fresh(adsOn: false);
+        AssertNothingShows(w, ads);
+    }
+
+    [Fact]
+    public void Before_the_privacy_policy_is_accepted_nothing_is_ever_ready_or_shown()
+    {
+        var (w, ads) = Fresh();
+        new SavedProgress(w.Store).PrivacyAccepted = false;
+        AssertNothingShows(w, ads);
+    }
+
+    private static void AssertNothingShows(TestWorld w, AdServices ads)
+    {
         AdShowResult? result = null;
         Assert.False(ads.Video.IsReady());
-        ads.Video.Show(onResult: r => result = r);
+        Assert.False(ads.Video.IsReady("rewarded"));
+        ads.Video.Show("rewarded", r => result = r);
         Assert.Equal(AdShowResult.Failed, result);
         Assert.False(ads.Preloading.IsInterstitialPreloaded);
         ads.Location.ShowInterstitial();
@@ -67,20 +119,77 @@ public sealed class HouseAdProviderTests
         var banner = ads.Menu.CreateBanner("1_2");
         banner.FailedToLoad += e => error = e;
         banner.Request();
-        Assert.NotNull(error);
-        w.Step();
+        Assert.Equal(HouseAdProvider.OffMessage, error);
+        w.Step(2);
         Assert.Null(w.Scene.Find("HouseAdCard"));
     }
 
     [Fact]
-    public void A_preloaded_interstitial_is_used_once_and_preloaded_again_after_it_closes()
+    public void Unasked_for_cards_come_at_most_once_per_three_minutes_of_play_counted_from_the_start()
+    {
+        var (w, ads) = Fresh(unpaced: false);
+        Assert.False(ads.Preloading.IsInterstitialPreloaded);
+        w.StepSeconds(AdPacing.DefaultSecondsBetweenCards - 1);
+        ads.Location.ShowInterstitial();
+        w.Step();
+        Assert.Null(HouseAds.Card(w));
+        w.StepSeconds(1.1);
+        ads.Location.ShowInterstitial();
+        w.Step();
+        HouseAds.Dismiss(w);
+        w.StepSeconds(AdPacing.DefaultSecondsBetweenCards - 10);
+        Assert.False(ads.Preloading.IsInterstitialPreloaded);
+        Assert.False(ads.Video.IsReady());
+        Assert.True(ads.Video.IsReady("rewarded")); // a video the player asks for is never held back
+        w.StepSeconds(10);
+        Assert.True(ads.Preloading.IsInterstitialPreloaded);
+    }
+
+    [Fact]
+    public void A_death_or_restart_keeps_unasked_for_cards_away_for_a_minute()
+    {
+        var (w, ads) = Fresh(unpaced: false);
+        w.StepSeconds(AdPacing.DefaultSecondsBetweenCards + 5);
+        Assert.True(ads.Preloading.IsInterstitialPreloaded);
+        ads.Pacing.NoteSetback(w.World.Time.UnscaledTimeAsDouble);
+        Assert.False(ads.Preloading.IsInterstitialPreloaded);
+        w.StepSeconds(AdPacing.DefaultQuietAfterSetback - 0.5);
+        Assert.False(ads.Preloading.IsInterstitialPreloaded);
+        w.StepSeconds(0.6);
+        Assert.True(ads.Preloading.IsInterstitialPreloaded);
+    }
+
+    [Fact]
+    public void A_card_asked_for_under_a_box_waiting_for_an_answer_stands_down_without_being_seen()
     {
         var (w, ads) = Fresh();
+        w.World.Scenes.Register("Question", s =>
+        {
+            var canvas = s.CreateObject("QuestionCanvas");
+            canvas.AddComponent<Engine.UI.Canvas>();
+            canvas.AddComponent<AnswerBox>();
+        });
+        w.World.LoadScene("Question");
+        w.Step();
+        int impressions = 0, closes = 0;
+        var menuAd = ads.Menu.CreateInterstitial("1_2");
+        menuAd.Impression += () => impressions++;
+        menuAd.Closed += () => closes++;
+        menuAd.Request();
+        menuAd.Show();
+        ads.Preloading.ShowPreloadedInterstitial(); // one card at a time: this one is not even asked
+        w.Step(2);
+        Assert.Null(HouseAds.Card(w));
+        Assert.Equal((0, 0), (impressions, closes));
+        Assert.Equal(0d, ads.Pacing.LastCard);
         Assert.True(ads.Preloading.IsInterstitialPreloaded);
-        ads.Preloading.ShowPreloadedInterstitial();
-        Assert.False(ads.Preloading.IsInterstitialPreloaded);
-        w.StepSeconds(HouseAdProvider.CardSeconds + 0.1);
-        Assert.True(ads.Preloading.IsInterstitialPreloaded);
+
+        // A video the player asked for from such a box (the goat shop's offer) does show.
+        AdShowResult? result = null;
+        ads.Video.Show("rewarded", r => result = r);
+        w.Step();
+        Assert.True(HouseAds.Card(w)!.IsUp);
+        Assert.Null(result);
     }
 
     [Fact]
@@ -121,7 +230,7 @@ public sealed class HouseAdProviderTests
         ads.Video.Show(onResult: r => result = r);
         w.Step();
         Assert.False(w.IsReachable("PlayButton"));
-        Assert.Equal("Video ends in 5 s  ·  close to skip", w.Find("HouseAdCountdown").GetComponent<Engine.UI.UiText>()!.Text);
+        Assert.Equal("Video ends in 5 s  ·  Esc to skip", w.Find("HouseAdCountdown").GetComponent<Engine.UI.UiText>()!.Text);
         w.Click("HouseAdClose");
         Assert.Equal(AdShowResult.Skipped, result);
         w.Step();

@@ -3,6 +3,7 @@ using Hornwick.Engine.Rendering;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Tests.AdTests;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Combat;
@@ -22,10 +23,10 @@ public sealed class DamagePopupTests
             var popup = scene.CreateObject("Popup").AddComponent<DamagePopup>();
             popup.Transform.Position = new Vector3(0, 0, 6);
             popup.SetText("17");
-            if (cardUp) scene.CreateObject("Card").Add<HouseAdCard>(c => { c.Seconds = 5; c.Remaining = 5; });
         });
+        if (cardUp) HouseAds.Ready(w).Video.Show("rewarded");
         w.World.Time.TimeScale = timeScale;
-        w.Step();
+        w.Step(2);
 
         bool shown = w.World.Gui.Commands.Any(c => c.Kind == GuiCommandKind.Label && c.Text == "17");
         Assert.Equal(drawn, shown);
@@ -34,7 +35,6 @@ public sealed class DamagePopupTests
     [Fact]
     public void Numbers_return_once_the_advert_card_closes()
     {
-        HouseAdCard card = null!;
         var w = TestWorld.Inline(scene =>
         {
             scene.CreateObject("Camera").AddComponent<Camera>();
@@ -42,11 +42,13 @@ public sealed class DamagePopupTests
             popup.Transform.Position = new Vector3(0, 0, 6);
             popup.lifetime = 60;
             popup.SetText("9");
-            card = scene.CreateObject("Card").Add<HouseAdCard>(c => { c.Seconds = 0.5f; c.Remaining = 0.5f; });
         });
+        HouseAds.Ready(w).Video.Show("rewarded");
+        w.Step();
+        var card = HouseAds.Card(w)!;
         Assert.Equal(1, AdServices.Of(w.World).CardsShowing);
 
-        w.StepSeconds(1);
+        HouseAds.Dismiss(w);
 
         Assert.True(card.GameObject.IsDestroyed);
         Assert.Equal(0, AdServices.Of(w.World).CardsShowing);

@@ -21,12 +21,15 @@ internal static class FrontendWorld
 
     /// <summary>
     /// A world on <paramref name="scene"/> after its first frame. <paramref name="store"/> holds the saved
-    /// progress present before the start; <paramref name="video"/> replaces the video network.
+    /// progress present before the start; <paramref name="video"/> replaces the video network;
+    /// <paramref name="unpacedAds"/> lets unasked-for adverts show at once, for tests of where they are asked for.
     /// </summary>
-    public static TestWorld Start(string scene, IProgressStore? store = null, ScriptedVideo? video = null, bool logoSeen = false)
+    public static TestWorld Start(string scene, IProgressStore? store = null, ScriptedVideo? video = null, bool logoSeen = false,
+        bool unpacedAds = false)
     {
         var t = new TestWorld(new WorldOptions { Store = store ?? new MemoryProgressStore(), Scenes = Scenes() });
         if (video != null) AdServices.Of(t.World).Use(new ScriptedAds(new HouseAdProvider(t.World), video));
+        if (unpacedAds) AdServices.Of(t.World).Use(new AdPacing(secondsBetweenCards: 0, quietAfterSetback: 0));
         if (logoSeen) t.World.Session.Get<LogoSession>().firstLaunch = false;
         t.World.LoadScene(scene);
         t.Step();

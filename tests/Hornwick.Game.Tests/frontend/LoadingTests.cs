@@ -1,5 +1,6 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Splash;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Frontend;
@@ -11,7 +12,7 @@ public sealed class LoadingTests
     {
         var t = FrontendWorld.Start("Loading");
         Assert.Equal("Loading", t.Scene.Name);
-        t.RunUntil(() => t.Scene.Name == "MainScene", 60, "the level to go live");
+        t.RunUntil(() => t.Scene.Name == "MainScene", 120, "the level to go live");
         t.Step();
         Assert.True(t.Logged("Loading complete"));
         Assert.NotNull(t.Scene.FindIncludingInactive(FrontendWorld.LevelStub));
@@ -39,6 +40,33 @@ public sealed class LoadingTests
         Assert.Equal(0.3f, seen[1], 3);
         Assert.Equal(1f, seen[2]);
         Assert.All(seen.Skip(2), v => Assert.Equal(1f, v));
+    }
+
+    [Fact]
+    public void A_level_ready_at_once_waits_behind_the_screen_for_a_readable_moment_instead_of_flashing()
+    {
+        var t = FrontendWorld.Start("Loading");
+        double shown = t.World.Time.UnscaledTimeAsDouble;
+        t.RunUntil(() => t.Scene.Name == "MainScene", 240, "the level to go live");
+        double up = t.World.Time.UnscaledTimeAsDouble - shown;
+        Assert.InRange(up, loadingscene.MinimumSeconds, loadingscene.MinimumSeconds + 0.1);
+    }
+
+    [Fact]
+    public void A_level_slower_than_that_moment_goes_live_as_soon_as_it_is_built()
+    {
+        var scenes = FrontendWorld.Scenes();
+        scenes.RegisterStaged("MainScene", s => Slow(s, chunks: 150));
+        var t = new TestWorld(new WorldOptions { Scenes = scenes });
+        t.World.LoadScene("Loading");
+        t.Step();
+        int frames = t.RunUntil(() => t.Scene.Name == "MainScene", 400, "the level to go live");
+        Assert.InRange(frames, 150, 153);
+    }
+
+    private static IEnumerable<float> Slow(Scene scene, int chunks)
+    {
+        for (int i = 1; i <= chunks; i++) yield return (float)i / chunks;
     }
 
     [Fact]

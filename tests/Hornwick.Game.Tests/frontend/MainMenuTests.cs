@@ -8,11 +8,11 @@ namespace Hornwick.Game.Tests.Frontend;
 public sealed class MainMenuTests
 {
     /// <summary>The menu canvas up, past consent and logo (as on a later visit).</summary>
-    internal static TestWorld Menu(Engine.Storage.IProgressStore? store = null)
+    internal static TestWorld Menu(Engine.Storage.IProgressStore? store = null, bool unpacedAds = false)
     {
         store ??= FrontendWorld.Store();
         store.SetInt("PrivacyPolicy", 1);
-        var t = FrontendWorld.Start("MainMenu", store, logoSeen: true);
+        var t = FrontendWorld.Start("MainMenu", store, logoSeen: true, unpacedAds: unpacedAds);
         Assert.True(FrontendWorld.Shown(t, "MainCanvas"));
         return t;
     }
@@ -62,6 +62,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_back_key_on_the_exit_question_stays()
+    {
+        var t = Menu();
+        t.World.Settings.AdsEnabled = false;
+        t.Click("Exit");
+        Assert.True(ExitShown(t));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.False(ExitShown(t));
+        Assert.False(t.Host.QuitRequested);
+    }
+
+    [Fact]
     public void Gamepad_B_is_the_back_key()
     {
         var t = Menu();
@@ -70,30 +82,39 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Opening_the_exit_question_twice_shows_the_menu_interstitial_at_most_once()
+    public void The_exit_question_asks_for_the_menu_interstitial_but_no_advert_ever_covers_it()
     {
-        var t = Menu();
+        var t = Menu(unpacedAds: true);
         Assert.True(t.Logged("Interstitial ad loaded."));
-        t.Click("Exit");
-        Assert.NotNull(FrontendWorld.Card(t));
-        FrontendWorld.Card(t)!.Close();
-        t.Step();
+        t.Click("Exit").Step();
+        Assert.True(ExitShown(t));
+        Assert.Null(FrontendWorld.Card(t)); // the card stood down under the question
         t.Click("ExitNo");
-        t.Click("Exit");
+        t.Click("Exit").Step();
         Assert.Null(FrontendWorld.Card(t));
-        Assert.Single(t.Log, l => l == "Interstitial ad logged impression.");
+        Assert.DoesNotContain("Interstitial ad logged impression.", t.Log);
         Assert.True(ExitShown(t));
     }
 
     [Fact]
     public void Play_shows_the_splash_advert_and_goes_to_mode_selection()
     {
-        var t = Menu();
+        var t = Menu(unpacedAds: true);
         t.Click("Play");
         Assert.NotNull(FrontendWorld.Card(t));
         t.Step();
         Assert.Equal("Modes", t.Scene.Name);
-        Assert.NotNull(FrontendWorld.Card(t)); // the advert stays over the next screen
+        Assert.True(FrontendWorld.Card(t)!.IsUp); // the advert stays over the next screen
+    }
+
+    [Fact]
+    public void A_new_player_pressing_Play_gets_no_advert_the_pacing_holds_it_back()
+    {
+        var t = Menu();
+        t.Click("Play");
+        t.Step(2);
+        Assert.Equal("Modes", t.Scene.Name);
+        Assert.Null(FrontendWorld.Card(t));
     }
 
     [Fact]
@@ -133,14 +154,25 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Promotional_row_only_clicks()
+    public void Every_button_of_the_main_menu_does_something_there_is_no_dead_control()
     {
-        var t = Menu();
-        var before = t.Store.GetInt("Quest");
-        t.Click("Promo1");
-        Assert.Equal("MainMenu", t.Scene.Name);
-        Assert.Empty(t.Host.OpenedUrls);
-        Assert.Equal(before, t.Store.GetInt("Quest"));
-        Assert.False(ExitShown(t));
+        var buttons = new List<Engine.UI.UiButton>();
+        Menu().Find("MainCanvas").GetComponentsInChildren(buttons);
+        var names = buttons.Where(b => b.IsActiveAndEnabled).Select(b => b.Name).ToList();
+        Assert.Contains("Play", names);
+        Assert.DoesNotContain(names, n => n.StartsWith("Promo", StringComparison.Ordinal)); // links this build does not carry
+        foreach (var name in names)
+        {
+            var t = Menu();
+            t.World.Settings.AdsEnabled = false;
+            var before = Snapshot(t);
+            t.Click(name).Step();
+            Assert.True(before != Snapshot(t), $"\"{name}\" did nothing visible");
+        }
     }
+
+    // What a press can change that the player notices: the screen, what is shown on it, or a request to the machine.
+    private static string Snapshot(TestWorld t) =>
+        $"{t.Scene.Name}|{string.Join(",", t.World.Ui.ShownCanvases.Select(c => c.Name))}|{t.Host.OpenedUrls.Count}|" +
+        $"{t.Host.Shared.Count}|{t.Host.Notices.Count}|{t.Host.QuitRequested}";
 }

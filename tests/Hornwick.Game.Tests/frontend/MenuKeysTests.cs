@@ -18,6 +18,22 @@ public sealed class MenuKeysTests
         Assert.Equal("Modes", t.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(Key.LeftAlt)]
+    [InlineData(Key.RightAlt)]
+    public void Alt_Enter_switches_fullscreen_in_the_host_and_never_also_presses_the_focused_button(Key alt)
+    {
+        var t = MainMenuTests.Menu();
+        t.World.Settings.AdsEnabled = false;
+        t.Tap(Key.Down);
+        Assert.Equal("Play", Focused(t));
+        t.Hold(alt).Step().Hold(Key.Enter).Step(2).Release(Key.Enter).Step().Release(alt).Step(3);
+        Assert.Equal("MainMenu", t.Scene.Name);
+        Assert.Equal("Play", Focused(t));
+        t.Tap(Key.Enter).Step(); // Enter alone still chooses
+        Assert.Equal("Modes", t.Scene.Name);
+    }
+
     [Fact]
     public void Arrows_walk_the_menu_column_and_Enter_presses_the_focused_button()
     {

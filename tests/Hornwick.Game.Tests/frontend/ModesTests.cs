@@ -129,11 +129,13 @@ public sealed class ModesTests
     [Fact]
     public void The_house_video_watched_to_its_end_unlocks_free_mode()
     {
-        var t = FrontendWorld.Start("Modes");
+        var t = FrontendWorld.Start("Modes", FrontendWorld.Store(("PrivacyPolicy", 1)));
         t.Click("FreeMode");
         t.Click("WatchVideo");
         Assert.NotNull(FrontendWorld.Card(t));
-        t.RunUntil(() => FrontendWorld.Card(t) == null, 600, "the video to end");
+        t.RunUntil(() => FrontendWorld.Card(t) is { IsUp: true, Remaining: <= 0 }, 600, "the video to end");
+        t.Tap(Key.Escape);
+        Assert.Null(FrontendWorld.Card(t));
         t.Step();
         Assert.False(Locked(t));
     }
@@ -153,15 +155,29 @@ public sealed class ModesTests
     }
 
     [Fact]
+    public void Back_key_closes_the_unlock_box_before_it_leaves_the_screen()
+    {
+        var t = FrontendWorld.Start("Modes");
+        t.Click("FreeMode");
+        Assert.True(FrontendWorld.Shown(t, "CnvFreeMode"));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.False(FrontendWorld.Shown(t, "CnvFreeMode"));
+        Assert.Equal("Modes", t.Scene.Name);
+        t.Hold(Key.Escape).Step(2);
+        Assert.Equal("MainMenu", t.Scene.Name);
+    }
+
+    [Fact]
     public void Back_key_waits_while_an_advert_covers_the_screen()
     {
-        var t = MainMenuTests.Menu();
+        var t = MainMenuTests.Menu(unpacedAds: true);
         t.Click("Play");
         t.Step();
         Assert.Equal("Modes", t.Scene.Name);
+        t.StepSeconds(3.5); // the splash card's count
         t.Hold(Key.Escape).Step(5);
         Assert.Equal("Modes", t.Scene.Name);
-        FrontendWorld.Card(t)!.Close();
+        Assert.Null(FrontendWorld.Card(t)); // that press closed the card alone
         t.Step(3);
         Assert.Equal("Modes", t.Scene.Name); // still the same press
         t.Release(Key.Escape).Step().Hold(Key.Escape).Step(2);

@@ -83,6 +83,20 @@ public sealed class RatingAndLinksTests
     }
 
     [Fact]
+    public void With_nothing_to_open_either_link_the_player_is_told_instead_of_a_silent_button()
+    {
+        var t = RatingOpen();
+        t.Host.OpenableSchemes.Clear();
+        t.Click("StarSlot4");
+        t.Click("RateOnStore");
+        t.Click("StarSlot0");
+        t.Click("WriteUs");
+        Assert.Empty(t.Host.OpenedUrls);
+        Assert.Equal(RateUsStarManager.NoBrowser, t.Host.Notices[0]);
+        Assert.StartsWith("No mail program could be opened. Write to ", t.Host.Notices[1]);
+    }
+
+    [Fact]
     public void Feedback_mail_is_one_link_with_its_subject_and_body_encoded_and_is_logged()
     {
         var t = RatingOpen();

@@ -35,6 +35,22 @@ public sealed class SelectionPurchaseTests
         Assert.True(Screen(t).maincanvas.IsShown);
     }
 
+    [Fact]
+    public void After_a_purchase_the_label_says_owned_and_paging_keeps_every_label_true()
+    {
+        var t = PageTo(Selection(score: 1600), 1);
+        Assert.Equal("1500", Screen(t).carprice.Text);
+        t.Click("Buy").Click("ConfirmBuy");
+        Assert.Equal(GoatRoster.Owned, Screen(t).carprice.Text);
+        t.Click("Next");
+        Assert.Equal("2500", Screen(t).carprice.Text);
+        t.Click("Previous");
+        Assert.Equal(GoatRoster.Owned, Screen(t).carprice.Text);
+        t.Click("Previous");
+        Assert.Equal(GoatRoster.Free, Screen(t).carprice.Text);
+        Assert.True(t.Find("prices").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, 1499)]
     [InlineData(2, 2499)]
@@ -83,6 +99,7 @@ public sealed class SelectionPurchaseTests
         t.Step();
         Assert.Equal(1, t.Store.GetInt("car2"));
         Assert.True(t.Find("Play").ActiveSelf);
+        Assert.Equal(GoatRoster.Owned, Screen(t).carprice.Text);
         Assert.True(Screen(t).maincanvas.IsShown);
         Assert.False(Screen(t).notEnoughscr.IsShown);
     }

@@ -44,13 +44,13 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0, true, null)]
+    [InlineData(0, 0, 0, true, "FREE")]   // also after paging away and back
     [InlineData(1, 0, 0, false, "1500")]
     [InlineData(2, 0, 0, false, "2500")]
-    [InlineData(1, 1, 0, true, null)]
-    [InlineData(2, 0, 1, true, null)]
+    [InlineData(1, 1, 0, true, "OWNED")]
+    [InlineData(2, 0, 1, true, "OWNED")]
     [InlineData(2, 1, 0, false, "2500")]
-    public void Each_goat_shows_Play_when_open_and_its_price_with_Buy_when_locked(int goat, int car1, int car2, bool playable, string? price)
+    public void Each_goat_shows_Play_when_open_and_its_price_with_Buy_when_locked(int goat, int car1, int car2, bool playable, string label)
     {
         var t = Selection(car1: car1, car2: car2);
         if (goat == 0)
@@ -61,8 +61,9 @@ public sealed class SelectionTests
         PageTo(t, goat);
         Assert.Equal(playable, t.Find("Play").ActiveSelf);
         Assert.Equal(!playable, t.Find("Buy").ActiveSelf);
-        Assert.Equal(price != null, t.Find("prices").ActiveSelf);
-        if (price != null) Assert.Equal(price, Screen(t).carprice.Text);
+        Assert.True(t.Find("prices").ActiveSelf);
+        Assert.Equal(label, Screen(t).carprice.Text);
+        Assert.Equal(!playable, t.Find("PriceCoin").ActiveSelf); // the coin goes with a price only
     }
 
     [Fact]
@@ -121,13 +122,33 @@ public sealed class SelectionTests
     }
 
     [Fact]
-    public void Back_key_returns_to_the_mode_selection_and_restarts_time()
+    public void Back_key_first_closes_the_no_video_pop_up_restarting_time_then_returns_to_the_mode_selection()
     {
         var t = PageTo(Selection(video: new ScriptedVideo { Ready = false }), 1);
         t.Click("Buy");
         t.Click("WatchVideo");
+        Assert.Equal(0f, t.World.Time.TimeScale);
         t.Hold(Key.Escape).Step(2);
+        Assert.Equal("InAppPurchase", t.Scene.Name);
+        Assert.False(t.Find("popup").ActiveSelf);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        t.Release(Key.Escape).Step().Hold(Key.Escape).Step(2);
         Assert.Equal("Modes", t.Scene.Name);
         Assert.Equal(1f, t.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1499, "notEnoughscr")]
+    [InlineData(1500, "buycar")]
+    public void Back_key_cancels_the_purchase_boxes_and_keeps_the_screen(int score, string box)
+    {
+        var t = PageTo(Selection(score: score), 1);
+        t.Click("Buy");
+        Assert.True(FrontendWorld.Shown(t, box));
+        t.Hold(Key.Escape).Step(2).Release(Key.Escape).Step();
+        Assert.False(FrontendWorld.Shown(t, box));
+        Assert.True(Screen(t).maincanvas.IsShown);
+        Assert.Equal("InAppPurchase", t.Scene.Name);
+        Assert.Equal(0, t.Store.GetInt("car1"));
     }
 }

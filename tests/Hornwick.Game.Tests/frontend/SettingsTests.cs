@@ -2,6 +2,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
+using Hornwick.Game.Ui;
 using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Frontend;
@@ -37,6 +38,47 @@ public sealed class SettingsTests
         Assert.Equal("Off", Value(t, "Adverts"));
         t.Click("WindowMode");
         Assert.Equal(["0.80/Fullscreen/False/True", "0.80/Fullscreen/True/True", "0.80/Fullscreen/True/False", "0.80/Windowed/True/False"], changes);
+    }
+
+    [Fact]
+    public void The_graphics_page_changes_each_option_at_once_and_tells_the_host_to_keep_it()
+    {
+        var (t, changes) = Open();
+        Assert.False(t.IsReachable("ResolutionScale")); // on its own page
+        t.Click("GraphicsTab");
+        Assert.False(t.IsReachable("WindowMode"));
+        var g = t.World.Settings.Graphics;
+        var steps = new (string Button, Func<string> Read, string Shown)[]
+        {
+            ("ResolutionScale", () => g.ResolutionScale.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), "75 %"),
+            ("ResolutionScale", () => g.ResolutionScale.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), "50 %"),
+            ("DrawDistance", () => g.DrawDistance.ToString(), "Far"),
+            ("Fog", () => g.Fog.ToString(), "Off"),
+            ("Particles", () => g.Particles.ToString(), "Off"),
+            ("BlobShadows", () => g.BlobShadows.ToString(), "Off"),
+            ("Minimap", () => g.Minimap.ToString(), "Off"),
+            ("FpsCounter", () => g.FpsCounter.ToString(), "On"),
+        };
+        var seen = new List<string>();
+        foreach (var (button, read, shown) in steps)
+        {
+            t.Click(button);
+            Assert.Equal(shown, Value(t, button));
+            seen.Add(read());
+        }
+        Assert.Equal(["0.75", "0.50", "Far", "False", "False", "False", "False", "True"], seen);
+        Assert.Equal(steps.Length, changes.Count);
+        t.Click("ResolutionScale").Click("DrawDistance").Click("DrawDistance");
+        Assert.Equal((1f, DrawDistance.Normal), (g.ResolutionScale, g.DrawDistance)); // round again
+    }
+
+    [Fact]
+    public void The_settings_open_on_the_game_page_with_its_tab_chosen()
+    {
+        var (t, _) = Open();
+        t.Click("GraphicsTab").Click("SettingsBack").Click("Settings");
+        Assert.True(t.IsReachable("WindowMode"));
+        Assert.False(t.IsReachable("Fog"));
     }
 
     [Fact]
@@ -87,7 +129,7 @@ public sealed class SettingsTests
         int closed = 0;
         var t = TestWorld.Inline(scene =>
         {
-            scene.CreateObject("Keys").AddComponent<Hornwick.Game.Frontend.Ui.MenuKeys>();
+            scene.CreateObject("Keys").AddComponent<MenuKeys>();
             SettingsPanel.Build(scene, sortOrder: 70, () => closed++).GameObject.SetActive(true);
         });
         t.Step();

@@ -79,8 +79,7 @@ public sealed class HudToggleTests
         Assert.True(w.Get<Ambience.DayNight>().IsNight);
     }
 
-    [Fact]
-    public void The_m_key_toggles_the_minimap_and_twice_restores_it()
+    private static (TestWorld W, GameObject Map) MinimapWithToggle()
     {
         GameObject map = null!;
         var w = TestWorld.Inline(scene =>
@@ -89,10 +88,34 @@ public sealed class HudToggleTests
             map.AddComponent<MinimapCamera>();
             scene.CreateObject("Toggle").Add<MinimapOnOffC>(t => t.minimapCam = map);
         });
+        return (w, map);
+    }
 
+    [Fact]
+    public void The_m_key_toggles_the_minimap_and_twice_restores_it()
+    {
+        var (w, map) = MinimapWithToggle();
+
+        int saves = 0;
+        w.World.Settings.Changed += () => saves++;
         w.Tap(Key.M);
         Assert.False(map.ActiveSelf);
+        Assert.False(w.World.Settings.Graphics.Minimap); // kept as the player's setting
         w.Tap(Key.M);
+        Assert.True(map.ActiveSelf);
+        Assert.Equal(2, saves);
+    }
+
+    [Fact]
+    public void The_minimap_follows_its_setting_at_once()
+    {
+        var (w, map) = MinimapWithToggle();
+        w.World.Settings.Graphics.Minimap = false;
+        w.Step();
+        Assert.False(map.ActiveSelf);
+        Assert.Equal(0, w.World.Render.Registry.MinimapCameras.Count); // nothing left for the host to draw
+        w.World.Settings.Graphics.Minimap = true;
+        w.Step();
         Assert.True(map.ActiveSelf);
     }
 

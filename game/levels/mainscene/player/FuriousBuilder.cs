@@ -2,8 +2,8 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Rendering;
 using Hornwick.Engine.UI;
-using Hornwick.Game.Levels.Ui;
 using Hornwick.Game.Player.Furious;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
@@ -51,14 +51,14 @@ public static class FuriousBuilder
             i.Picture = "ring";
             i.Color = FuriousMarker.Normal;
         });
-        UiKit.Picture(go, "FuriousMarkerBite", "bite", UiAnchor.Center, Vector2.Zero, MarkerSize * 0.42f, HudTheme.TextLight);
+        UiKit.Picture(go, "FuriousMarkerBite", "bite", UiAnchor.Center, Vector2.Zero, MarkerSize * 0.42f, UiStyle.Cream);
         go.Add<FuriousMarker>(m => m.ring = ring);
     });
 
     private static GameObject Bite(GameObject canvas)
     {
         var bite = UiKit.Group(canvas, "FuriousBite", UiAnchor.Center, Vector2.Zero, new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight));
-        var flash = UiKit.Stretch(bite, "FuriousBiteFlash", new Color(0.55f, 0.02f, 0.02f, 0.28f));
+        var flash = UiKit.Fill(bite, "FuriousBiteFlash", new Color(0.55f, 0.02f, 0.02f, 0.28f));
         flash.GetComponent<UiImage>()!.RaycastTarget = false;
         UiKit.Picture(bite, "FuriousBitePicture", "bite", UiAnchor.Center, Vector2.Zero, new Vector2(300, 300), new Color(0.95f, 0.2f, 0.15f, 0.95f));
         bite.SetActive(false);
@@ -67,9 +67,9 @@ public static class FuriousBuilder
 
     private static GameObject Notice(GameObject canvas)
     {
-        var notice = UiKit.Panel(canvas, "FuriousNotice", UiAnchor.Bottom, new Vector2(0, -170), new Vector2(420, 64), HudTheme.PanelDark);
+        var notice = UiKit.Panel(canvas, "FuriousNotice", UiAnchor.Bottom, new Vector2(0, -170), new Vector2(420, 64), UiStyle.PanelDark);
         notice.GetComponent<UiImage>()!.RaycastTarget = false;
-        UiKit.Text(notice, "FuriousNoticeLabel", "No enemy in range", 28, HudTheme.TextLight, bold: true);
+        UiKit.FillLabel(notice, "FuriousNoticeLabel", "No enemy in range", 28, UiStyle.Cream, bold: true);
         notice.SetActive(false);
         return notice;
     }

@@ -3,10 +3,10 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Combat;
 using Hornwick.Game.Hud.Toggles;
-using Hornwick.Game.Levels.Ui;
 using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Game.Player;
+using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
@@ -24,20 +24,18 @@ public static class GoatCanvasBuilder
         canvas.AddComponent<TouchControlsGate>();
         ctx.TouchControls = canvas;
         ctx.Joystick = Stick(canvas);
-        TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, HudTheme.ButtonRed);
-        TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, HudTheme.ButtonBlue);
+        TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
+        TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, UiStyle.Info);
         Bars(canvas, goat, ctx.GameManager.GetComponent<Quests.QuestManager>()!);
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
-        UiKit.TextAt(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  right-drag, wheel, C: camera  ·  M map",
-            15, new Color(1, 1, 1, 0.75f), UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24));
+        UiKit.Label(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  right-drag, wheel, C: camera  ·  M map", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24), 15, new Color(1, 1, 1, 0.75f));
     }
 
     private static GameObject Stick(GameObject canvas)
     {
-        var stick = UiKit.Panel(canvas, OnScreenJoystick.MoveTurnStick, UiAnchor.BottomLeft, new Vector2(214, -34), new Vector2(190, 190),
-            new Color(1, 1, 1, 0.16f), 95, "ring");
+        var stick = UiKit.Panel(canvas, OnScreenJoystick.MoveTurnStick, UiAnchor.BottomLeft, new Vector2(214, -34), new Vector2(190, 190), new Color(1, 1, 1, 0.16f), 95, picture: "ring");
         var knob = UiKit.Panel(stick, "Knob", UiAnchor.Center, Vector2.Zero, new Vector2(80, 80), new Color(1, 1, 1, 0.45f), 40);
         knob.GetComponent<UiImage>()!.RaycastTarget = false;
         stick.Add<OnScreenJoystick>(j => j.knob = knob.GetComponent<UiRect>());
@@ -47,13 +45,13 @@ public static class GoatCanvasBuilder
     private static void TouchButton(GameObject canvas, string name, string button, string picture, Vector2 at, float size, Color color)
     {
         var go = UiKit.Panel(canvas, name, UiAnchor.BottomRight, at, new Vector2(size, size), color, size / 2);
-        UiKit.Picture(go, name + "Icon", picture, UiAnchor.Center, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f), HudTheme.TextLight);
+        UiKit.Picture(go, name + "Icon", picture, UiAnchor.Center, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f), UiStyle.Cream);
         go.Add<TouchButton>(b => b.buttonName = button);
     }
 
     private static void Bars(GameObject canvas, GameObject goat, Quests.QuestManager quests)
     {
-        var panel = UiKit.Panel(canvas, "StatusBars", UiAnchor.TopLeft, new Vector2(16, 56), new Vector2(290, 78), HudTheme.PanelDark, 14);
+        var panel = UiKit.Panel(canvas, "StatusBars", UiAnchor.TopLeft, new Vector2(16, 56), new Vector2(290, 78), UiStyle.PanelDark, 14);
         var health = Bar(panel, "Health", "heart", 6, new Color(0.86f, 0.22f, 0.2f));
         var stamina = Bar(panel, "Stamina", "bolt", 29, new Color(0.98f, 0.78f, 0.2f));
         var power = Bar(panel, "Power", "star", 52, new Color(0.3f, 0.6f, 0.95f));
@@ -70,7 +68,7 @@ public static class GoatCanvasBuilder
         UiKit.Picture(panel, name + "Icon", icon, UiAnchor.TopLeft, new Vector2(10, y), new Vector2(20, 20), color);
         var back = UiKit.Panel(panel, name + "Back", UiAnchor.TopLeft, new Vector2(40, y + 3), new Vector2(236, 14), new Color(0, 0, 0, 0.55f), 7);
         back.GetComponent<UiImage>()!.RaycastTarget = false;
-        var fill = UiKit.Stretch(back, name + "Bar", color).GetComponent<UiImage>()!;
+        var fill = UiKit.Fill(back, name + "Bar", color).GetComponent<UiImage>()!;
         fill.RaycastTarget = false;
         fill.CornerRadius = 8;
         return fill;
@@ -78,10 +76,10 @@ public static class GoatCanvasBuilder
 
     private static void EnemyHealth(GameObject canvas, GameObject goat)
     {
-        var panel = UiKit.Panel(canvas, "EnemyHealth", UiAnchor.TopRight, new Vector2(-104, 20), new Vector2(300, 66), HudTheme.PanelDark, 14);
-        var name = UiKit.TextAt(panel, "EnemyName", "", 22, HudTheme.TextLight, UiAnchor.Top, new Vector2(0, 4), new Vector2(280, 28), bold: true);
+        var panel = UiKit.Panel(canvas, "EnemyHealth", UiAnchor.TopRight, new Vector2(-104, 20), new Vector2(300, 66), UiStyle.PanelDark, 14);
+        var name = UiKit.Label(panel, "EnemyName", "", UiAnchor.Top, new Vector2(0, 4), new Vector2(280, 28), 22, UiStyle.Cream, bold: true);
         var back = UiKit.Panel(panel, "EnemyBarBack", UiAnchor.Bottom, new Vector2(0, -10), new Vector2(270, 16), new Color(0, 0, 0, 0.6f), 8);
-        var bar = UiKit.Stretch(back, "EnemyBar", new Color(0.86f, 0.22f, 0.2f)).GetComponent<UiImage>()!;
+        var bar = UiKit.Fill(back, "EnemyBar", new Color(0.86f, 0.22f, 0.2f)).GetComponent<UiImage>()!;
         bar.RaycastTarget = false;
         panel.SetActive(false);
         canvas.Add<EnemyHealthView>(v =>
@@ -103,23 +101,21 @@ public static class GoatCanvasBuilder
 
     private static GameObject Prompt(GameObject canvas, string name, string label, string picture, float x, Action onClick)
     {
-        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x * 1.25f, -36), new Vector2(150, 64), HudTheme.ButtonGreen, onClick, picture).GameObject;
+        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x * 1.25f, -36), new Vector2(150, 64), onClick, ButtonLook.Go, UiStyle.LargeBodySize, icon: picture).GameObject;
         go.SetActive(false);
         return go;
     }
 
     private static void HomePopUp(LevelContext ctx, GameObject canvas, GameObject goat)
     {
-        var panel = UiKit.Panel(canvas, "HomePopUp", UiAnchor.Center, new Vector2(0, 40), new Vector2(420, 190), HudTheme.PanelWarm, 20);
-        UiKit.TextAt(panel, "HomeTitle", "Home", 30, HudTheme.Gold, UiAnchor.Top, new Vector2(0, 12), new Vector2(380, 40), bold: true);
+        var panel = UiKit.Panel(canvas, "HomePopUp", UiAnchor.Center, new Vector2(0, 40), new Vector2(420, 190), UiStyle.PanelFill, 20);
+        UiKit.Label(panel, "HomeTitle", "Home", UiAnchor.Top, new Vector2(0, 12), new Vector2(380, 40), 30, UiStyle.Gold, bold: true);
         var popUp = panel.AddComponent<HomePopUp>();
         popUp.playerList = [goat, goat, goat];
         popUp.Mate = ctx.Mate;
         popUp.Child = ctx.Kid1;
-        popUp.sleepWakeUpButton = UiKit.Button(panel, "SleepButton", "Sleep", UiAnchor.Bottom, new Vector2(-100, -24), new Vector2(170, 70),
-            HudTheme.ButtonBlue, popUp.SleepWakeUp, "moon");
-        popUp.leaveCallButton = UiKit.Button(panel, "LeaveCallButton", "Leave", UiAnchor.Bottom, new Vector2(100, -24), new Vector2(170, 70),
-            HudTheme.ButtonGreen, popUp.LeaveCallMate);
+        popUp.sleepWakeUpButton = UiKit.Button(panel, "SleepButton", "Sleep", UiAnchor.Bottom, new Vector2(-100, -24), new Vector2(170, 70), popUp.SleepWakeUp, ButtonLook.Info, UiStyle.LargeBodySize, icon: "moon");
+        popUp.leaveCallButton = UiKit.Button(panel, "LeaveCallButton", "Leave", UiAnchor.Bottom, new Vector2(100, -24), new Vector2(170, 70), popUp.LeaveCallMate, ButtonLook.Go, UiStyle.LargeBodySize);
         var controller = goat.GetComponent<PlayerInputControllerC>()!;
         controller.HomePopUp = panel;
     }

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
+using Hornwick.Engine.Storage;
+using Hornwick.Game.Levels;
+using Hornwick.Game.Playtest;
+
+namespace Hornwick.Bench.Level;
+
+/// <summary>
+/// The first game minute of the level headless, as fast as the machine allows, from a fresh process: building
+/// "MainScene" and 3600 steps of 1/60 s, timed from the start of Main. The multiple of real time is 60 s over that
+/// time. In each fresh process the minute runs cold (the runtime still compiling) and then once more warm.
+/// "fastforward" runs fresh processes of itself and prints both multiples; "fastforward --once" is one such process.
+/// With "--played" the scripted walk-and-fight plays the minute instead of leaving the goat at the quest box.
+/// </summary>
+public static class FastForwardBench
+{
+    public const int Steps = 3600;
+
+    public static int Run(string[] args, Stopwatch sinceMain)
+    {
+        bool played = args.Contains("--played");
+        if (args.Contains("--once")) return Once(played, sinceMain);
+        int runs = BenchArgs.Int(args, "--runs", 5);
+        var cold = new List<double>();
+        var warm = new List<double>();
+        Console.WriteLine($"fast-forward: the level's first game minute headless ({Steps} steps{(played ? ", played by the script" : "")}), {runs} fresh processes");
+        for (int run = 0; run < runs; run++)
+        {
+            var line = Child(played);
+            if (line == null) return 1;
+            var parts = line.Split(' ');
+            cold.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
+            warm.Add(double.Parse(parts[3], CultureInfo.InvariantCulture));
+            Console.WriteLine("  " + line);
+        }
+        double coldMs = Median(cold), warmMs = Median(warm);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "median: cold {0:F0} ms = {1:F0}x real time (goal >= 150x), warm {2:F0} ms = {3:F0}x, cold/warm {4:F2}", coldMs, 60000 / coldMs, warmMs, 60000 / warmMs, coldMs / warmMs));
+        return 0;
+    }
+
+    private static int Once(bool played, Stopwatch sinceMain)
+    {
+        double cold = Minute(played, sinceMain);
+        var again = Stopwatch.StartNew();
+        double warm = Minute(played, again);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "cold {0:F1} warm {1:F1} ms; {2:F0}x and {3:F0}x real time", cold, warm, 60000 / cold, 60000 / warm));
+        return 0;
+    }
+
+    /// <summary>Build the level and play its first minute; milliseconds on the clock given.</summary>
+    private static double Minute(bool played, Stopwatch clock)
+    {
+        var store = new MemoryProgressStore();
+        store.SetInt("Quest", 0);
+        var world = new World(new WorldOptions { Store = store, Scenes = GameScenes.CreateRegistry(), Seed = 1 });
+        var input = new InputFrame();
+        var script = played ? new WalkAndFightScript() : null;
+        world.LoadScene("MainScene");
+        for (int f = 0; f < Steps; f++)
+        {
+            script?.Fill(world, input);
+            world.Step(1 / 60f, input);
+        }
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static string? Child(bool played)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
+        var self = Environment.GetCommandLineArgs()[0];
+        if (self.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) info.ArgumentList.Add(self);
+        info.ArgumentList.Add("fastforward");
+        info.ArgumentList.Add("--once");
+        if (played) info.ArgumentList.Add("--played");
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd().Trim();
+        p.WaitForExit();
+        if (p.ExitCode == 0 && output.StartsWith("cold ", StringComparison.Ordinal)) return output;
+        Console.Error.WriteLine($"fast-forward: the child process failed (exit {p.ExitCode}): {output}");
+        return null;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var s = values.Order().ToList();
+        return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
+    }
+}
