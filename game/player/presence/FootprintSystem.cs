@@ -7,7 +7,8 @@ namespace Hornwick.Game.Player.Presence;
 /// <summary>
 /// The selected goat's trail: one print per footfall, alternately 0.33 to the +x and the −x side of the goat,
 /// turned to face back along its way, at most every 0.5 s walking and every 0.3 s running. The prints are a
-/// pool made once, so laying one costs no new object; to the game each behaves as a fresh copy of the template.
+/// pool made once and laid in turn, so a print costs no new object and no allocation; to the game each
+/// behaves as a fresh copy of the template would.
 /// </summary>
 public sealed class FootprintSystem : Component, IFootfallListener
 {
@@ -41,7 +42,7 @@ public sealed class FootprintSystem : Component, IFootfallListener
             var print = World.Instantiate(footprint, Transform.Position, Quaternion.Identity, Transform);
             var p = print.GetComponent<Footprints>() ?? print.AddComponent<Footprints>();
             p.Pooled = true;
-            print.SetActive(false);
+            p.Hide();
             _pool.Add(p);
         }
     }
@@ -83,9 +84,8 @@ public sealed class FootprintSystem : Component, IFootfallListener
         // The oldest print comes round first; one still lying is taken up and laid again.
         var print = _pool[_next];
         _next = (_next + 1) % _pool.Count;
-        print.GameObject.SetActive(false);
         print.Transform.Position = at;
         print.Transform.Rotation = rotation;
-        print.GameObject.SetActive(true);
+        print.Lay();
     }
 }

@@ -5,7 +5,8 @@ namespace Hornwick.Game.Player.Presence;
 
 /// <summary>
 /// One hoof print: it lies for <see cref="stayForTime"/> seconds of game time, fading over its last
-/// second, and is then removed: handed back to its pool, or destroyed if it was made on its own.
+/// second, and is then removed: a print of a pool is hidden until it is laid again, a print made on its
+/// own is destroyed. Pooled prints stay switched on while hidden, so laying one changes no object's state.
 /// </summary>
 public sealed class Footprints : Component
 {
@@ -16,8 +17,11 @@ public sealed class Footprints : Component
     private GroundDecal? _decal;
     private float _age;
 
-    /// <summary>Kept in a pool: removing it switches it off for the next print instead of destroying it.</summary>
+    /// <summary>Kept in a pool: removing it hides it for the next print instead of destroying it.</summary>
     public bool Pooled { get; set; }
+
+    /// <summary>Lying on the ground now (a pooled print waiting to be laid is not).</summary>
+    public bool Laid { get; private set; }
 
     /// <summary>Game seconds since the print was laid.</summary>
     public float Age => _age;
@@ -26,12 +30,21 @@ public sealed class Footprints : Component
 
     protected override void OnEnable()
     {
+        if (Pooled) return;
+        Lay();
+    }
+
+    /// <summary>Lay the print where its object stands now, fresh.</summary>
+    public void Lay()
+    {
         _age = 0;
+        Laid = true;
         Fade();
     }
 
     protected override void Update()
     {
+        if (!Laid) return;
         _age += Time.DeltaTime;
         if (_age >= stayForTime) Remove();
         else Fade();
@@ -44,7 +57,18 @@ public sealed class Footprints : Component
 
     private void Remove()
     {
-        if (Pooled) GameObject.SetActive(false);
-        else World.Destroy(GameObject);
+        if (!Pooled)
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+        Hide();
+    }
+
+    /// <summary>Off the ground until laid again.</summary>
+    public void Hide()
+    {
+        Laid = false;
+        if (_decal != null) _decal.Opacity = 0;
     }
 }

@@ -11,7 +11,7 @@ public sealed class FootprintTests
 {
     private sealed record Trail(TestWorld World, FootprintSystem System, GameObject[] Goats)
     {
-        public List<Footprints> Laid => System.Pool.Where(p => p.GameObject.ActiveSelf).OrderBy(p => -p.Age).ToList();
+        public List<Footprints> Laid => System.Pool.Where(p => p.Laid).OrderBy(p => -p.Age).ToList();
     }
 
     private static Trail Make(int selected = 0, float yaw = 0)
@@ -119,10 +119,11 @@ public sealed class FootprintTests
         t.World.StepSeconds(1.0);
         Assert.InRange(decal.Opacity, 0.4f, 0.6f);
         t.World.StepSeconds(0.45);
-        Assert.True(print.GameObject.ActiveSelf, "still there just before 4 s");
+        Assert.True(print.Laid, "still there just before 4 s");
         t.World.StepSeconds(0.1);
-        Assert.False(print.GameObject.ActiveSelf);
-        Assert.Empty(t.World.World.Render.Registry.Decals.GetEnumerator().AsEnumerable());
+        Assert.False(print.Laid);
+        Assert.Equal(0f, decal.Opacity); // drawn no more
+        Assert.All(t.World.World.Render.Registry.Decals.GetEnumerator().AsEnumerable(), d => Assert.Equal(0f, d.Opacity));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Hornwick.Game.Tests.Player.Presence;
 public sealed class TrailInLevelTests
 {
     private static List<Footprints> Laid(TestWorld w) =>
-        w.Get<FootprintSystem>().Pool.Where(p => p.GameObject.ActiveSelf).OrderBy(p => -p.Age).ToList();
+        w.Get<FootprintSystem>().Pool.Where(p => p.Laid).OrderBy(p => -p.Age).ToList();
 
     [Fact]
     public void A_running_goat_leaves_prints_behind_it_on_alternate_sides_a_running_pace_apart_with_its_hoofbeats()
