@@ -37,6 +37,7 @@ public static class MainSceneBuilder
         LevelCameras.Build(ctx);
         yield return 0.75f;
         LevelInterface.Build(ctx);
+        Records.GoatProgressBuilder.Build(ctx);
         yield return 0.95f;
         Wire(ctx);
         yield return 1f;

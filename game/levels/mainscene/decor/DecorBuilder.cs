@@ -32,6 +32,10 @@ public static class DecorBuilder
             var sun = FarmBuilder.Sun(ctx);
             foreach (var row in table.Sunflowers) FarmBuilder.SunflowerRow(ctx, row, sun);
         }
+        var scratch = LevelSounds.ThornScratch();
+        foreach (var patch in table.Brambles) HazardBuilder.Brambles(ctx, patch, scratch);
+        var sting = LevelSounds.WaspSting();
+        foreach (var nest in table.WaspNests) HazardBuilder.WaspNest(ctx, nest, sting);
         QuestMarkerBobs.Build(ctx);
     }
 

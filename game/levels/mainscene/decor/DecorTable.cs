@@ -19,6 +19,9 @@ public sealed record PlacedRow(string Name, Vector3 Position, float Yaw);
 
 public sealed record FlowerRowRow(string Name, Vector3 From, Vector3 To, int Count);
 
+/// <summary>A hazard: where it lies, how far it reaches and what it costs the goat each time it walks in.</summary>
+public sealed record HazardRow(string Name, Vector3 Position, float Radius, int Damage);
+
 /// <summary>The valley's moving decorations and small places (decor.json), checked when the level is built.</summary>
 public sealed class DecorTable
 {
@@ -32,6 +35,8 @@ public sealed class DecorTable
     public required IReadOnlyList<PlacedRow> HayRacks { get; init; }
     public required IReadOnlyList<PlacedRow> Owls { get; init; }
     public required IReadOnlyList<FlowerRowRow> Sunflowers { get; init; }
+    public required IReadOnlyList<HazardRow> Brambles { get; init; }
+    public required IReadOnlyList<HazardRow> WaspNests { get; init; }
 
     public static DecorTable Shipped() => Read(DataFiles.ReadText(Table));
 
@@ -72,8 +77,14 @@ public sealed class DecorTable
             HayRacks = Placed(root, "hayRacks", Name),
             Owls = Placed(root, "owls", Name),
             Sunflowers = root.Rows("sunflowers").Select(r => new FlowerRowRow(Name(r), r.Vector("from"), r.Vector("to"), Count(r, "count"))).ToList(),
+            Brambles = Hazards(root, "brambles", Name, Positive, Count),
+            WaspNests = Hazards(root, "waspNests", Name, Positive, Count),
         };
     }
+
+    private static List<HazardRow> Hazards(TableRow root, string list, Func<TableRow, string> name, Func<TableRow, string, float> positive,
+        Func<TableRow, string, int> count) =>
+        root.Rows(list).Select(r => new HazardRow(name(r), r.Vector("position"), positive(r, "radius"), count(r, "damage"))).ToList();
 
     /// <summary>The butterflies sweep from x = −7 to 7 wherever their bed is, so the bed must lie across x = 0.</summary>
     private static Vector3 Across(TableRow r)
