@@ -77,6 +77,13 @@ public static class GoatProgressBuilder
         });
         var status = goat.GetComponent<StatusC>()!;
         status.poisonEffect = PoisonCloud();
+        // The level's spawn point: a goat carried in from another scene is put at its named point; the goat
+        // built with the level stays where its quest starts it.
+        var spawn = ctx.Scene.CreateObject("PlayerSpawn");
+        spawn.Tag = "SpawnPoint";
+        spawn.Transform.Position = goat.Transform.Position;
+        spawn.Transform.Rotation = goat.Transform.Rotation;
+        spawn.AddComponent<Game.Player.SpawnPlayerC>();
     }
 
     /// <summary>Sickly green bubbles turning over the goat's head, and a queasy gurgle, at each poison tick.</summary>
