@@ -30,7 +30,7 @@ public static class GoatCanvasBuilder
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
-        UiKit.Label(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  right-drag, wheel, C: camera  ·  M map", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24), 15, new Color(1, 1, 1, 0.75f));
+        UiKit.Label(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  1-3 skills  ·  right-drag, wheel, C: camera  ·  M map", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24), 15, new Color(1, 1, 1, 0.75f));
     }
 
     private static GameObject Stick(GameObject canvas)

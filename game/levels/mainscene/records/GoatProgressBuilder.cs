@@ -64,6 +64,7 @@ public static class GoatProgressBuilder
             if (window != null)
                 foreach (var s in window.learnSkills) b.lockedLabels[s.skillName] = "Level " + s.requiredLevel;
         });
+        goat.AddComponent<GoatGrowth>(); // before the cheer, so a level brought from the last quest is not cheered again
         goat.Add<LevelUpCheer>(c =>
         {
             c.fanfare = LevelSounds.LevelUp();

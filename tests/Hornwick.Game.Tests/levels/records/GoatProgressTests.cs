@@ -112,4 +112,28 @@ public sealed class GoatProgressTests
         w.Step();
         Assert.False(Drawn());
     }
+
+    [Fact]
+    public void The_goats_growth_is_kept_from_one_quest_to_the_next_and_each_goat_keeps_its_own()
+    {
+        var w = Level.Start(0).CloseIntro();
+        var goat = Goat(w);
+        goat.gainEXP(100 + 125 + 40); // two levels and 40 towards the third
+        w.Step();
+        Assert.Equal(3, w.Store.GetInt("GoatLevel0"));
+        Assert.Equal(40, w.Store.GetInt("GoatExp0"));
+
+        var next = Level.Start(1, store: s => { s.SetInt("GoatLevel0", 3); s.SetInt("GoatExp0", 40); }).CloseIntro();
+        var grown = Goat(next);
+        Assert.Equal(3, grown.level);
+        Assert.Equal(40, grown.exp);
+        Assert.Equal(156, grown.maxExp);
+        Assert.Equal(240, grown.maxHealth);
+        Assert.Equal(grown.maxHealth, grown.health);
+        Assert.Contains("Thick Coat", next.Find("Player").GetComponent<Hornwick.Game.Platform.Rpg.SkillWindow>()!.learned);
+        Assert.DoesNotContain(next.World.Audio.Events, e => e.Clip?.Name == "level up"); // brought along, not cheered again
+
+        var other = Level.Start(1, goat: 1, store: s => { s.SetInt("GoatLevel0", 3); s.SetInt("GoatExp0", 40); }).CloseIntro();
+        Assert.Equal(1, Goat(other).level);
+    }
 }
