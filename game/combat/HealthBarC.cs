@@ -105,7 +105,7 @@ public sealed class HealthBarC : Component
     {
         if (_seenLevel >= 0 && s.level > _seenLevel)
         {
-            _notice = $"LEVEL UP!  +{s.maxHealth - _seenMaxHealth} health  +{s.maxMana - _seenMaxMana} mana";
+            _notice = $"LEVEL UP!  +{s.maxHealth - _seenMaxHealth} HP  +{s.maxMana - _seenMaxMana} MP";
             _noticeLeft = LevelUpNoticeSeconds;
         }
         _seenLevel = s.level;

@@ -26,7 +26,7 @@ public static class CaveBuilder
     {
         DecorParts.ClearScatter(ctx, row.Position, 9f);
         var cave = DecorParts.Root(ctx, row.Name, row.Position, row.Yaw);
-        DecorParts.Shape(cave, "CaveRock", Primitive.Sphere, new Vector3(0, 1.6f, -2.6f), new Vector3(9, 6.4f, 7), Stone);
+        DecorParts.Shape(cave, "CaveRock", Primitive.Sphere, new Vector3(0, 1.6f, -3.3f), new Vector3(9, 6.4f, 6.8f), Stone);
         DecorParts.Shape(cave, "CaveRockLeft", Primitive.Sphere, new Vector3(-3.4f, 1f, -1.2f), new Vector3(4.6f, 3.8f, 4.6f), DarkStone, yaw: 20);
         DecorParts.Shape(cave, "CaveRockRight", Primitive.Sphere, new Vector3(3.3f, 0.9f, -1.4f), new Vector3(4.4f, 3.4f, 4.8f), DarkStone, yaw: -15);
         DecorParts.Shape(cave, "CaveMouth", Primitive.Cube, new Vector3(0, 1.25f, 0.55f), new Vector3(2.3f, 2.5f, 0.25f), Dark);

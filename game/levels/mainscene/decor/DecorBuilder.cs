@@ -2,7 +2,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Ambience;
 using Hornwick.Game.Ambience.Motion;
-using Hornwick.Game.Player.Presence;
 
 namespace Hornwick.Game.Levels.MainScene.Decor;
 
@@ -17,7 +16,6 @@ public static class DecorBuilder
 
     public static void Build(LevelContext ctx, DecorTable table)
     {
-        ctx.Scene.CreateObject("ScreenFade").AddComponent<ScreenFade>();
         var through = LevelSounds.CaveWhoosh();
         foreach (var cave in table.Caves) CaveBuilder.Build(ctx, cave, through);
         foreach (var mill in table.Windmills) WindmillBuilder.Build(ctx, mill);

@@ -58,8 +58,8 @@ public static class HazardBuilder
             var wasp = swarm.CreateChild("Wasp" + i);
             wasp.Transform.LocalPosition = new Vector3(MathF.Sin(a) * (0.8f + 0.15f * (i % 3)), -0.3f + 0.2f * (i % 2), MathF.Cos(a) * 0.9f);
             wasp.Add<UpDownObjectC>(d => { d.moveY = 0.8f; d.duration = 0.25f + 0.04f * i; });
-            DecorParts.Shape(wasp, "WaspBody", Primitive.Cube, Vector3.Zero, new Vector3(0.07f, 0.07f, 0.14f), new Color(0.95f, 0.78f, 0.1f));
-            DecorParts.Shape(wasp, "WaspStripe", Primitive.Cube, new Vector3(0, 0, -0.03f), new Vector3(0.075f, 0.075f, 0.04f), new Color(0.08f, 0.07f, 0.05f));
+            DecorParts.Shape(wasp, "WaspBody", Primitive.Cube, Vector3.Zero, new Vector3(0.11f, 0.11f, 0.2f), new Color(0.95f, 0.78f, 0.1f));
+            DecorParts.Shape(wasp, "WaspStripe", Primitive.Cube, new Vector3(0, 0, -0.03f), new Vector3(0.115f, 0.115f, 0.05f), new Color(0.08f, 0.07f, 0.05f));
         }
         Hurts(tree, new Vector3(1.5f, 1.2f, 0), new Vector3(row.Radius * 2, 2.4f, row.Radius * 2), row.Damage, sting);
         return tree;

@@ -85,6 +85,8 @@ public static class GoatProgressBuilder
         spawn.Transform.Position = goat.Transform.Position;
         spawn.Transform.Rotation = goat.Transform.Rotation;
         spawn.AddComponent<Game.Player.SpawnPlayerC>();
+        // Last of the level's immediate drawing, so a fade covers the panels too.
+        ctx.Scene.CreateObject("ScreenFade").AddComponent<Game.Player.Presence.ScreenFade>();
     }
 
     /// <summary>Sickly green bubbles turning over the goat's head, and a queasy gurgle, at each poison tick.</summary>

@@ -52,7 +52,7 @@ public sealed class GoatProgressTests
         Assert.Equal(220, goat.maxHealth); // the chosen goat's table: +20 health a level
         Assert.Equal(goat.maxHealth, goat.health);
         var panel = w.Get<HealthBarC>();
-        Assert.Equal("LEVEL UP!  +20 health  +10 mana", panel.Notice);
+        Assert.Equal("LEVEL UP!  +20 HP  +10 MP", panel.Notice);
         var labels = w.World.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text).ToList();
         Assert.Contains("2", labels);
         Assert.Contains("220/220", labels);
