@@ -26,6 +26,8 @@ public sealed class SkillBar : Component
     public Dictionary<string, string> lockedLabels = new(StringComparer.Ordinal);
 
     private readonly Combat.StatusPanelStyles _styles = new();
+    private readonly List<string> _keys = new();
+    private string? _bindingsSeen;
     private float _scale = 1;
 
     protected override void OnGUI()
@@ -35,6 +37,7 @@ public sealed class SkillBar : Component
         if (Time.TimeScale < 0.1f) return;
         _scale = World.Ui.Scale;
         var styles = _styles.For(_scale, labelStyle, costStyle, keyStyle);
+        KeyLabels();
         for (int i = 0; i < caster.slots.Count; i++)
         {
             var slot = caster.slots[i];
@@ -44,11 +47,22 @@ public sealed class SkillBar : Component
             Gui.Box(Scaled(x, position.Y, slotSize.X, slotSize.Y), learned ? slotColor : lockedColor);
             var tint = usable ? Color.White : new Color(1, 1, 1, 0.35f);
             Gui.Picture(Scaled(x + 6, position.Y + 7, 20, 20), slot.Picture, tint);
-            Gui.Label(Scaled(x + 1, position.Y + 1, 12, 12), slot.KeyLabel, styles.Notice);
+            Gui.Label(Scaled(x + 1, position.Y + 1, 12, 12), _keys[i], styles.Notice);
             Gui.Label(Scaled(x + 30, position.Y + 3, slotSize.X - 32, 15), slot.Brief, styles.Level);
             string below = learned ? slot.Cost : lockedLabels.GetValueOrDefault(slot.Name, "");
             Gui.Label(Scaled(x + 30, position.Y + 17, slotSize.X - 32, 14), below, styles.Numbers);
         }
+    }
+
+    /// <summary>Each slot's key as the player has bound it, written again only after a rebinding.</summary>
+    private void KeyLabels()
+    {
+        string now = World.Settings.Bindings.Text;
+        if (ReferenceEquals(now, _bindingsSeen) && _keys.Count == caster!.slots.Count) return;
+        _bindingsSeen = now;
+        _keys.Clear();
+        var bindings = Platform.Input.ControlBindings.Of(World);
+        foreach (var slot in caster!.slots) _keys.Add(bindings.First(slot.Action, pad: false).Label);
     }
 
     private Rect Scaled(float x, float y, float w, float h) => new(x * _scale, y * _scale, w * _scale, h * _scale);

@@ -38,8 +38,9 @@ public sealed class SkillCaster : Component
     {
         if (_status == null || Time.TimeScale == 0) return;
         Regain(Time.DeltaTime);
+        var bindings = Platform.Input.ControlBindings.Of(World);
         for (int i = 0; i < slots.Count; i++)
-            if (Input.GetKeyDown(slots[i].Key)) Use(slots[i]);
+            if (bindings.Down(slots[i].Action)) Use(slots[i]);
     }
 
     /// <summary>Use a slot's skill; false when it is not learned, not affordable or the goat is silenced.</summary>

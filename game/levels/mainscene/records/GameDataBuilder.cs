@@ -56,16 +56,17 @@ public static class GameDataBuilder
         var caster = goat.GetComponent<SkillCaster>() ?? goat.AddComponent<SkillCaster>();
         caster.castSound = LevelSounds.SkillCast();
         caster.refusedSound = LevelSounds.Refused();
-        int key = 0;
+        int slot = 0;
         foreach (var learnable in character.Skills.OrderBy(s => s.requiredLevel))
         {
             var skill = skills.First(s => s.Name == learnable.skillName);
             if (skill.Makes == SkillEffect.Strike) continue; // the strike has its own button
-            var slot = new SkillSlot(skill.Name, skill.Brief, Engine.Input.Key.Alpha1 + key++, skill.Picture, skill.Mana,
+            if (slot == Platform.Input.ControlTable.Skills.Count) break;
+            var made = new SkillSlot(skill.Name, skill.Brief, Platform.Input.ControlTable.Skills[slot++], skill.Picture, skill.Mana,
                 Makes: skill.Makes == SkillEffect.Summon ? call : null,
                 BuffId: skill.Makes switch { SkillEffect.Barrier => 1, SkillEffect.Brave => 3, _ => 0 },
                 Amount: skill.Amount, Seconds: skill.Seconds);
-            caster.slots.Add(slot);
+            caster.slots.Add(made);
         }
         window.LearnSkillsByLevel(status.level);
     }

@@ -55,7 +55,7 @@ public sealed class SkillTests
         status.gainEXP(status.maxExp);
         var caster = w.Find("Player").GetComponent<SkillCaster>()!;
         var coat = caster.slots.Single(s => s.Name == "Thick Coat");
-        w.Tap(coat.Key);
+        w.Tap(Key.Alpha1 + caster.slots.IndexOf(coat)); // the slots sit on 1, 2 and 3 unless the player binds them otherwise
         Assert.True(status.barrier);
         Assert.Equal(8, status.buffDef);
         int after = status.mana;
