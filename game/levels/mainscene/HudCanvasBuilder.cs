@@ -123,6 +123,12 @@ public static class HudCanvasBuilder
         var back = UiKit.Panel(prompt, "EatPromptBarBack", UiAnchor.Bottom, new Vector2(0, 20), new Vector2(100, 12), new Color(0, 0, 0, 0.6f), 6);
         var bar = UiKit.Fill(back, "EatPromptBar", UiStyle.Gold).GetComponent<UiImage>()!;
         bar.RaycastTarget = false;
+        var keyLabel = UiKit.Label(prompt, "EatPromptKeyLabel", "", UiAnchor.Top, new Vector2(0, -30), new Vector2(160, 26), 18, UiStyle.Cream, bold: true);
+        prompt.Add<KeyPrompt>(p =>
+        {
+            p.text = keyLabel;
+            p.verb = "nibble";
+        });
         prompt.SetActive(false);
         dialogs.Eat = prompt;
         dialogs.EatBAR = bar;

@@ -21,7 +21,9 @@ public sealed class FeedingPlaceTests
         Assert.True(w.Shown("EatPrompt"));
         foreach (var other in new[] { "EatButton", "EatSpotButton", "DrinkButton", "PickButton" }) Assert.False(w.Shown(other), other);
         var dialogs = w.Get<Hud.CanvasScript>();
-        for (int i = 0; i < 5; i++) w.Click("EatPrompt");
+        for (int i = 0; i < 4; i++) w.Click("EatPrompt");
+        Assert.Equal("E nibble", w.Find("EatPromptKeyLabel").GetComponent<Engine.UI.UiText>()!.Text);
+        w.Tap(Engine.Input.Key.E); // the interact key takes the fifth bite
         Assert.True(dialogs.eatProgress < 0.01f);
         Assert.True(w.Shown("EatPrompt"));
         w.PutOnGround(goat, feeding.Transform.Position + new Vector3(0, 0, -8), 0);

@@ -18,7 +18,7 @@ public sealed class TrailInLevelTests
         var w = Level.Start(0).CloseIntro();
         var goat = w.Find("Player").Transform;
         var start = goat.Position;
-        w.Hold(Key.W).StepSeconds(3).Release(Key.W).Step();
+        w.Hold(Key.LeftShift).Hold(Key.W).StepSeconds(3).Release(Key.W).Release(Key.LeftShift).Step();
         var prints = Laid(w);
         Assert.InRange(prints.Count, 5, 11); // at most one per 0.3 s, and every stride lays one
         var way = goat.Position - start;
@@ -42,7 +42,7 @@ public sealed class TrailInLevelTests
     public void A_walking_goat_lays_them_at_most_every_half_second()
     {
         var w = Level.Start(0).CloseIntro();
-        w.SetGamepadAxis(GamepadAxis.LeftY, 0.6f).StepSeconds(4).SetGamepadAxis(GamepadAxis.LeftY, 0).Step();
+        w.Hold(Key.W).StepSeconds(4).Release(Key.W).Step(); // walking is the goat's own pace
         var prints = Laid(w);
         Assert.InRange(prints.Count, 3, 8);
         for (int i = 1; i < prints.Count; i++) Assert.True(prints[i].Age < prints[i - 1].Age - 0.49f);
