@@ -1,4 +1,3 @@
-using Hornwick.Engine.Rendering;
 using Hornwick.Game.Combat;
 using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Platform.Rpg;
@@ -37,8 +36,7 @@ public static class CharacterTable
                 if (level < 1) throw s.Fail("level", "expected 1 or more");
                 learned.Add(new LearnableSkill { skillName = name, requiredLevel = level });
             }
-            var picture = r.Text("picture");
-            if (!PictureNames.IsKnown(picture)) throw r.Fail("picture", $"\"{picture}\" is not a picture the game draws");
+            var picture = RecordFields.Picture(r);
             list.Add(new CharacterRow(r.Text("name"), lines, picture, rule, learned));
         }
         return list;

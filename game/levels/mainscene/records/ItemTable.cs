@@ -1,4 +1,3 @@
-using Hornwick.Engine.Rendering;
 using Hornwick.Game.Combat.Records;
 using Hornwick.Game.Levels.Design;
 
@@ -15,7 +14,7 @@ public static class ItemTable
         var usable = root.Rows("usable").Select(r => new ItemDataC.Usable
         {
             itemName = r.Text("name"),
-            icon = Picture(r),
+            icon = RecordFields.Picture(r),
             description = r.Text("description", ""),
             price = Price(r),
             hpRecover = r.Whole("hp", 0),
@@ -29,7 +28,7 @@ public static class ItemTable
         var equipment = root.Rows("equipment").Select(r => new ItemDataC.Equip
         {
             itemName = r.Text("name"),
-            icon = Picture(r),
+            icon = RecordFields.Picture(r),
             description = r.Text("description", ""),
             price = Price(r),
             attack = r.Whole("attack", 5),
@@ -44,13 +43,6 @@ public static class ItemTable
             },
         }).ToList();
         return (usable, equipment);
-    }
-
-    private static string Picture(TableRow r)
-    {
-        var picture = r.Text("picture");
-        if (!PictureNames.IsKnown(picture)) throw r.Fail("picture", $"\"{picture}\" is not a picture the game draws");
-        return picture;
     }
 
     private static int Price(TableRow r)

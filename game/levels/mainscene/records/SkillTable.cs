@@ -1,4 +1,3 @@
-using Hornwick.Engine.Rendering;
 using Hornwick.Game.Levels.Design;
 
 namespace Hornwick.Game.Levels.MainScene.Records;
@@ -35,8 +34,7 @@ public static class SkillTable
             if (buff && (amount <= 0 || seconds <= 0)) throw r.Fail(amount <= 0 ? "amount" : "seconds", "a buff needs more than 0");
             int mana = r.Whole("mana");
             if (mana < 0) throw r.Fail("mana", "expected 0 or more");
-            var picture = r.Text("picture");
-            if (!PictureNames.IsKnown(picture)) throw r.Fail("picture", $"\"{picture}\" is not a picture the game draws");
+            var picture = RecordFields.Picture(r);
             list.Add(new SkillRow(name, r.Text("short"), picture, mana, makes, amount, seconds, r.Text("description")));
         }
         return list;

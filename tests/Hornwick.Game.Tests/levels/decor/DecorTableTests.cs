@@ -30,14 +30,8 @@ public sealed class DecorTableTests
     {
         var json = DataFiles.ReadText(DecorTable.Table);
         Assert.Contains(shipped, json);
-        var e = Assert.Throws<DesignDataException>(() => DecorTable.Read(ReplaceFirst(json, shipped, faulty)));
+        var e = Assert.Throws<DesignDataException>(() => DecorTable.Read(TableEdits.ReplaceFirst(json, shipped, faulty)));
         Assert.StartsWith(DecorTable.Table, e.Message);
         Assert.Contains(where, e.Message);
-    }
-
-    private static string ReplaceFirst(string text, string what, string with)
-    {
-        int i = text.IndexOf(what, StringComparison.Ordinal);
-        return text[..i] + with + text[(i + what.Length)..];
     }
 }

@@ -49,17 +49,11 @@ public sealed class RecordTablesTests
     {
         var text = DataFiles.ReadText(table);
         Assert.Contains(shipped, text);
-        string Read(string t) => t == table ? ReplaceFirst(text, shipped, faulty) : DataFiles.ReadText(t);
+        string Read(string t) => t == table ? TableEdits.ReplaceFirst(text, shipped, faulty) : DataFiles.ReadText(t);
         var scene = new Engine.Core.World().Scene;
         var design = LevelDesign.Shipped(scene.World);
         var e = Assert.Throws<DesignDataException>(() => GameDataBuilder.Build(new Hornwick.Game.Levels.MainScene.LevelContext(scene, design), 0, Read));
         Assert.StartsWith(table, e.Message);
         Assert.Contains(words, e.Message);
-    }
-
-    private static string ReplaceFirst(string text, string what, string with)
-    {
-        int i = text.IndexOf(what, StringComparison.Ordinal);
-        return text[..i] + with + text[(i + what.Length)..];
     }
 }
