@@ -5,10 +5,11 @@ using Hornwick.Game.Ambience.Motion;
 
 namespace Hornwick.Game.Levels.MainScene.Decor;
 
-/// <summary>The farm's windmill: a white tower under a red cap, its four canvas sails turning in the wind.</summary>
+/// <summary>The farm's windmill: a white tower under a red cap with a weathervane, its four canvas sails turning in the wind.</summary>
 public static class WindmillBuilder
 {
     public const string SailsName = "Sails";
+    public const string VaneName = "Weathervane";
 
     private static readonly Color Wall = new(0.9f, 0.87f, 0.8f);
     private static readonly Color Roof = new(0.6f, 0.22f, 0.16f);
@@ -26,6 +27,13 @@ public static class WindmillBuilder
         DecorParts.Shape(mill, "MillWindow", Primitive.Cube, new Vector3(0, 4.6f, 1.58f), new Vector3(0.6f, 0.7f, 0.1f), new Color(0.2f, 0.25f, 0.3f));
         DecorParts.Block(mill, "MillSolid", new Vector3(0, 4f, 0), new Vector3(3f, 8f, 3f));
 
+        // A weathervane on the cap, turning slowly as the wind comes round.
+        var vane = mill.CreateChild(VaneName);
+        vane.Transform.LocalPosition = new Vector3(0, 9.4f, -0.4f);
+        vane.AddComponent<RotateObject>();
+        DecorParts.Shape(vane, "VanePole", Primitive.Cube, new Vector3(0, -0.25f, 0), new Vector3(0.06f, 0.6f, 0.06f), Timber);
+        DecorParts.Shape(vane, "VaneArrow", Primitive.Cube, new Vector3(0, 0.05f, 0), new Vector3(0.06f, 0.06f, 1.1f), Timber);
+        DecorParts.Shape(vane, "VaneTail", Primitive.Cube, new Vector3(0, 0.12f, -0.5f), new Vector3(0.04f, 0.3f, 0.3f), Roof);
         var sails = mill.CreateChild(SailsName);
         sails.Transform.LocalPosition = new Vector3(0, 7.5f, 2.15f);
         sails.Add<RotateObjectC>(r =>

@@ -27,6 +27,16 @@ public sealed class DecorInLevelTests
     }
 
     [Fact]
+    public void The_windmills_weathervane_comes_round_slowly_at_seven_degrees_a_second()
+    {
+        var w = Level.Start(0).CloseIntro();
+        var vane = w.Find("FarmWindmill").Transform.Find(WindmillBuilder.VaneName)!;
+        float start = Yaw(vane.Forward);
+        w.StepSeconds(3);
+        Assert.Equal(21f, MathF.Abs(GameMath.DeltaAngle(start, Yaw(vane.Forward))), 0.5f);
+    }
+
+    [Fact]
     public void Birds_glide_round_their_ring_at_its_radius_and_height()
     {
         var w = Level.Start(0).CloseIntro();
