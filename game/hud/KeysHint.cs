@@ -26,6 +26,6 @@ public sealed class KeysHint : Component
         return $"{K(ControlTable.Forward)}/{K(ControlTable.Back)} walk  ·  {K(ControlTable.TurnLeft)}/{K(ControlTable.TurnRight)} turn  ·  "
             + $"{K(ControlTable.Run)} run  ·  {K(ControlTable.Roll)} roll  ·  {K(TouchInput.Jump)} jump  ·  {K(TouchInput.Fire)} strike  ·  "
             + $"{K(TouchInput.Interact)} eat, drink  ·  {K(TouchInput.Furious)} furious  ·  {K(TouchInput.Camera)} camera  ·  "
-            + $"{K(TouchInput.Minimap)} map  ·  right-drag, wheel: look";
+            + $"{K(TouchInput.Minimap)} map  ·  {K(ControlTable.Skills[0])}-{K(ControlTable.Skills[^1])} skills  ·  right-drag, wheel: look";
     }
 }
