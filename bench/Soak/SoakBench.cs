@@ -27,7 +27,7 @@ public static class SoakBench
         Console.WriteLine(string.Format(c, "monkey soak: {0} simulated minutes per scene, seed {1}, {2} logical cores, load {3}",
             minutes, seed, Environment.ProcessorCount, LoadAverage()));
         var total = Stopwatch.StartNew();
-        int faults = 0, maxObjects = 0;
+        int faults = 0, maxObjects = 0, maxOver = 0;
         long steps = 0, maxHeap = 0;
         for (int i = 0; i < scenes.Length; i++)
         {
@@ -39,11 +39,13 @@ public static class SoakBench
             Console.WriteLine(figures.Describe(wall.Elapsed));
             foreach (var fault in figures.Faults) Console.WriteLine(fault.Describe(Write(folder, fault)));
             (faults, steps) = (faults + figures.Faults.Count, steps + figures.Steps);
-            (maxObjects, maxHeap) = (Math.Max(maxObjects, figures.MaxObjects), Math.Max(maxHeap, figures.MaxHeapBytes));
+            (maxObjects, maxOver) = (Math.Max(maxObjects, figures.MaxObjects), Math.Max(maxOver, figures.MaxObjectsOverBuilt));
+            maxHeap = Math.Max(maxHeap, figures.MaxHeapBytes);
         }
-        Console.WriteLine(string.Format(c, "total: {0} scenes, {1:F0} simulated min, {2} steps, {3} faults, max {4} objects (bound {5}), " +
-            "max heap {6:F1} MB (bound: {7} MB over the heap at the start of each scene's soak), wall {8:F1} s", scenes.Length, steps / (double)SoakOptions.StepsPerMinute, steps, faults,
-            maxObjects, SoakBounds.Objects, maxHeap / (1024.0 * 1024.0), SoakBounds.HeapGrowthBytes / (1024 * 1024), total.Elapsed.TotalSeconds));
+        Console.WriteLine(string.Format(c, "total: {0} scenes, {1:F0} simulated min, {2} steps, {3} faults, max {4} objects ({5} over the scene " +
+            "as built, bound {6}), max heap {7:F1} MB (bound: {8} MB over the heap at the start of each scene's soak), wall {9:F1} s",
+            scenes.Length, steps / (double)SoakOptions.StepsPerMinute, steps, faults, maxObjects, maxOver, SoakBounds.ObjectsOverBuilt,
+            maxHeap / (1024.0 * 1024.0), SoakBounds.HeapGrowthBytes / (1024 * 1024), total.Elapsed.TotalSeconds));
         return faults == 0 ? 0 : 1;
     }
 

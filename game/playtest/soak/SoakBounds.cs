@@ -4,13 +4,14 @@ namespace Hornwick.Game.Playtest.Soak;
 public static class SoakBounds
 {
     /// <summary>
-    /// Objects in the live scene. The level is the largest scene (about 850 objects when built) and keeps
-    /// its animal populations fixed by respawning; what play adds (hit volumes, damage numbers, death
-    /// bodies, meat, advert cards) lives for seconds. 1500 leaves room for some 650 more, a crowd fight with
-    /// every death body still lying, and is still far below what an object made per step and never removed
-    /// reaches within a minute (3600).
+    /// Objects in the live scene beyond what it had on its first frame. A scene is built whole (the level,
+    /// the largest, with some 1250 objects) and the level keeps its animal populations fixed by respawning
+    /// and its prints in a pool; what play adds (hit volumes, damage numbers, death bodies, meat, advert
+    /// cards) lives for seconds. 650 more leaves room for a crowd fight with every death body still lying,
+    /// and is far below what an object made per step and never removed reaches within a minute (3600).
+    /// Counted from the scene as built, so the bound keeps its meaning as the level gains content.
     /// </summary>
-    public const int Objects = 1500;
+    public const int ObjectsOverBuilt = 650;
 
     /// <summary>
     /// Growth of the live managed heap (after a full collection, less the soak's own recording buffer)

@@ -9,6 +9,7 @@ public sealed record SoakFigures(string Scene, ulong Seed)
     public int Sessions { get; set; }
     public List<SoakFault> Faults { get; } = new();
     public int MaxObjects { get; set; }
+    public int MaxObjectsOverBuilt { get; set; }
     public long MaxHeapBytes { get; set; }
     public long BaselineHeapBytes { get; set; }
     public int Clicks { get; set; }
@@ -34,7 +35,7 @@ public sealed record SoakFigures(string Scene, ulong Seed)
         var c = Coverage;
         return string.Create(CultureInfo.InvariantCulture,
             $"{Scene} (seed {Seed}): {SimulatedMinutes:F1} simulated min, {Steps} steps, {Sessions} sessions, {Faults.Count} faults, " +
-            $"max {MaxObjects} objects, max heap {Mb(MaxHeapBytes):F1} MB (from {Mb(BaselineHeapBytes):F1} MB), wall {wall.TotalSeconds:F1} s\n" +
+            $"max {MaxObjects} objects ({MaxObjectsOverBuilt} over the scene as built), max heap {Mb(MaxHeapBytes):F1} MB (from {Mb(BaselineHeapBytes):F1} MB), wall {wall.TotalSeconds:F1} s\n" +
             $"  monkey: {Clicks} clicks, {KeyPresses} key presses; game: {c.SceneSwitches} scene switches, {c.Pauses} pauses, " +
             $"{c.Boxes} boxes, {c.Cards} advert cards, {c.Deaths} deaths, {c.Wins} wins, {Resets} resets, {Quits} quits, quest up to {HighestQuest}\n" +
             $"  steps in {string.Join(", ", StepsIn.Select(p => $"{p.Key} {p.Value}"))}");

@@ -19,6 +19,7 @@ public static class SoakRun
             figures.Sessions++;
         }
         figures.MaxObjects = watch.MaxObjects;
+        figures.MaxObjectsOverBuilt = watch.MaxObjectsOverBuilt;
         figures.MaxHeapBytes = watch.MaxHeapBytes;
         figures.BaselineHeapBytes = watch.BaselineHeapBytes;
         figures.HighestQuest = watch.HighestQuest;

@@ -15,8 +15,13 @@ public sealed class SoakWatch(WatchedStore store)
     private readonly List<StatusC> _statuses = new();
     private int _quest = store.GetInt(ProgressKeys.Quest), _wipes = store.Wipes;
     private long _baseline = -1;
+    private Scene? _scene;
+    private int _built;
 
     public int MaxObjects { get; private set; }
+
+    /// <summary>The most objects a scene had beyond its first frame's.</summary>
+    public int MaxObjectsOverBuilt { get; private set; }
     public long MaxHeapBytes { get; private set; }
 
     /// <summary>The live heap just after the soak's first scene was built, which the bound is counted from.</summary>
@@ -31,6 +36,7 @@ public sealed class SoakWatch(WatchedStore store)
     public (SoakCheck Check, string Why)? AfterStep(World world, int step, long recordingBytes)
     {
         if (_baseline < 0) _baseline = MaxHeapBytes = LiveHeap(recordingBytes);
+        if (!ReferenceEquals(_scene, world.Scene)) (_scene, _built) = (world.Scene, world.Scene.Objects.Count);
         if (_timeScale.Problem(world) is { } slow) return (SoakCheck.TimeScale, slow);
         if (QuestProblem() is { } back) return (SoakCheck.CareerQuest, back);
         if (step % SoakBounds.SceneScanEvery == 0 && SceneProblem(world) is { } scan) return scan;
@@ -56,8 +62,10 @@ public sealed class SoakWatch(WatchedStore store)
     {
         int objects = world.Scene.Objects.Count;
         MaxObjects = Math.Max(MaxObjects, objects);
-        if (objects > SoakBounds.Objects)
-            return (SoakCheck.Objects, $"{objects} objects in scene \"{world.Scene.Name}\", over the bound of {SoakBounds.Objects}");
+        MaxObjectsOverBuilt = Math.Max(MaxObjectsOverBuilt, objects - _built);
+        if (objects - _built > SoakBounds.ObjectsOverBuilt)
+            return (SoakCheck.Objects, $"{objects} objects in scene \"{world.Scene.Name}\", {objects - _built} more than it was built with " +
+                $"({_built}), over the bound of {SoakBounds.ObjectsOverBuilt}");
         _statuses.Clear();
         world.Scene.FindComponents(_statuses, includeInactive: true);
         foreach (var s in _statuses)
