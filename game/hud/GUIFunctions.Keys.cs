@@ -35,7 +35,8 @@ public sealed partial class GUIFunctions
         if (questM != null) questM.pause = _showWindow;
     }
 
-    private bool CanOpenPause()
+    /// <summary>Play runs with the HUD up and nothing else on screen: a window over play (pause, map) may open.</summary>
+    public bool CanOpenPause()
     {
         if (questM?.canvas != null && !questM.canvas.ActiveInHierarchy) return false;
         if (Time.TimeScale != 1) return false;

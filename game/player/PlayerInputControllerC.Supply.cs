@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Player;
@@ -25,7 +26,13 @@ public sealed partial class PlayerInputControllerC : ITargetSupply
 
     private void AddNamed(List<TargetSource> into, string name, int count)
     {
-        foreach (var go in Scene.Objects)
-            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed) into.Add(new TargetSource(go, count));
+        // Indexed: the level's goal pointer asks every second, and an enumerator would be garbage each time.
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            // Only what the goat can walk into: the HUD's target icons carry the same names.
+            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed && go.GetComponent<Collider>() != null) into.Add(new TargetSource(go, count));
+        }
     }
 }
