@@ -13,7 +13,7 @@ namespace Hornwick.Game.Combat;
 /// hit and recovery, gives up and heals when the goat is far, or flees when set to. A hit
 /// makes it flinch; a "Bullet" kills it.
 /// </summary>
-public sealed partial class AIsetC : Component, IFlinchReceiver
+public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
 {
     public GameObject? mainModel;
     public Transform? followTarget;
@@ -52,6 +52,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver
     public AIsetC() => _setFlinch = on => flinch = on;
 
     public float LastDistance => _distance;
+    public bool Stable => stability;
     public bool Attacking => _attacking;
     public bool CastingSkill => _castSkill;
 

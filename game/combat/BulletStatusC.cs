@@ -25,6 +25,8 @@ public sealed class BulletStatusC : Component
     private string _popDamage = "";
     public AtkType AttackType = AtkType.Physic;
     public Elementala element = Elementala.Normal;
+    /// <summary>Width, in degrees, of the arc in front of the attacker that the volume can hit; 360 hits all round.</summary>
+    public float arc = 360f;
 
     // A removed volume may still be touched before the frame ends; it must not hit again.
     private bool _spent;
@@ -48,9 +50,19 @@ public sealed class BulletStatusC : Component
     /// <summary>A body entered the volume.</summary>
     public void Touch(GameObject victim)
     {
-        if (_spent || victim.IsDestroyed) return;
+        if (_spent || victim.IsDestroyed || !InArc(victim.Transform.Position)) return;
         if (shooterTag == "Player" && victim.CompareTag("Enemy")) HitEnemy(victim);
         else if (shooterTag == "Enemy" && (victim.CompareTag("Player") || victim.CompareTag("Ally"))) HitGoatSide(victim);
+    }
+
+    /// <summary>Whether a point lies in the arc in front of the attacker (of the volume itself once the attacker is gone).</summary>
+    public bool InArc(Vector3 point)
+    {
+        if (arc >= 360f) return true;
+        var from = shooter is { IsDestroyed: false } ? shooter.Transform : Transform;
+        var to = point - from.Position;
+        var facing = from.Forward;
+        return AttackArc.Contains(new Vector2(facing.X, facing.Z), new Vector2(to.X, to.Z), arc);
     }
 
     private void HitEnemy(GameObject victim)

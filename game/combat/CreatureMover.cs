@@ -7,8 +7,8 @@ namespace Hornwick.Game.Combat;
 
 /// <summary>
 /// Moves an animal through its capsule controller and keeps it on the ground: the brains
-/// give horizontal motion, this adds the fall so an animal never floats over a dip, and keeps
-/// it out of deep water.
+/// give horizontal motion, this keeps the animal out of the bodies around it and out of deep
+/// water, and adds the fall so an animal never floats over a dip.
 /// </summary>
 public sealed class CreatureMover
 {
@@ -22,6 +22,7 @@ public sealed class CreatureMover
 
     private float _fall;
     private int _restFrames;
+    private readonly CreatureSpacing _spacing = new();
 
     /// <summary>Whether an animal may stand here: not in water deeper than it wades.</summary>
     public bool CanStand(Vector3 at) => Water == null || Water.Depth(at.X, at.Z) <= Water.animalMaxDepth;
@@ -29,6 +30,8 @@ public sealed class CreatureMover
     public void Move(GameObject animal, CharacterController? controller, Vector3 motion, float dt)
     {
         if (dt <= 0) return;
+        // Kept apart first, so easing out of a crowd never eases an animal into the deep.
+        if (controller != null) motion = _spacing.Adjust(animal, controller, motion, dt);
         if (Water != null && (motion.X != 0 || motion.Z != 0))
             motion = Water.KeepShallow(animal.Transform.Position, motion, Water.animalMaxDepth);
         if (controller == null)

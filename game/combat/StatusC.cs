@@ -94,6 +94,14 @@ public sealed partial class StatusC : Component, ITargetSupply
         int reduced = amount - defence;
         int scaled = reduced * elementEffective[element].effective;
         int damage = scaled < 100 ? 1 : scaled / 100;
+        return Lose(damage);
+    }
+
+    /// <summary>A blow no defence softens (the furious strike on a big animal): exactly this much health, at least 1.</summary>
+    public string Wound(int damage) => _dead ? damage.ToString() : Lose(Math.Max(1, damage));
+
+    private string Lose(int damage)
+    {
         health -= damage;
         if (health <= 0)
         {

@@ -12,7 +12,7 @@ namespace Hornwick.Game.Combat;
 /// three directions relative to its own facing, for a fixed time, then idles again. A hit
 /// makes it flinch.
 /// </summary>
-public sealed class WeakAI : Component, IFlinchReceiver
+public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
 {
     public GameObject? mainModel;
     public Transform? followTarget;
@@ -41,6 +41,7 @@ public sealed class WeakAI : Component, IFlinchReceiver
     public WeakAI() => _setFlinch = on => flinch = on;
 
     public bool RunningInRange => _runningInRange;
+    public bool Stable => stability;
     public int Angle => _angle;
     public Vector3 RunDirection => _runDirection;
 

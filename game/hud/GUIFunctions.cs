@@ -23,6 +23,8 @@ public sealed partial class GUIFunctions : Component
     public GameObject? furiousBtn;
     public GameObject? susuBtn;
     public GameObject? furiousText;
+    /// <summary>The shade over the furious button while its rage recharges.</summary>
+    public Engine.UI.UiImage? furiousRecharge;
     public GameObject? successBox;
     public GameObject? rateBox;
     public GameObject? questInfoPanel;
@@ -132,7 +134,7 @@ public sealed partial class GUIFunctions : Component
     {
         questM?.TearDown();
         AdsObj?.ShowPreloadedInterstitial();
-        new SavedProgress(Store).Quest = questM?.getQuestID() ?? 0;
+        if (questM != null) new SavedProgress(Store).SaveQuestAtExit(questM.getQuestID(), questM.questStarted());
         if (_player != null) World.Destroy(_player);
         World.LoadScene("MainMenu");
     }

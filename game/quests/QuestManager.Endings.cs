@@ -22,7 +22,7 @@ public sealed partial class QuestManager
     {
         ClearIcons();
         questId += 1;
-        new SavedProgress(Store).Quest = questId;
+        new SavedProgress(Store).SaveQuestAfterWin(questId);
         World.LoadScene("Loading");
     }
 
@@ -54,8 +54,7 @@ public sealed partial class QuestManager
         celebrate = true;
         yield return WaitFor.GameSeconds(1);
         if (successSound != null) _audio?.PlayOneShot(successSound, 1f);
-        var progress = new SavedProgress(Store);
-        progress.TotalScore += ScorePerQuest;
+        new SavedProgress(Store).AddScore(ScorePerQuest);
         if (_questProgress != null) _questProgress.startCelebrateAnim = true;
         yield return WaitFor.GameSeconds(5);
         celebrate = false;

@@ -24,6 +24,32 @@ public readonly struct SavedProgress
         set => _store.SetInt(ProgressKeys.TotalScore, value);
     }
 
+    /// <summary>Add score points (a win, a reward), stopping at the integer's ends instead of wrapping.</summary>
+    public void AddScore(int points) => TotalScore = Saturated((long)TotalScore + points);
+
+    /// <summary>Take a purchase's price off the score, stopping at the integer's ends instead of wrapping.</summary>
+    public void SpendScore(int price) => TotalScore = Saturated((long)TotalScore - price);
+
+    /// <summary>
+    /// Leaving the level by Exit keeps the career quest. A free-mode run plays its fixed quest, and the
+    /// page tutorial runs before any quest is set up, so neither may write over the quest the career is at.
+    /// </summary>
+    public void SaveQuestAtExit(int questInPlay, bool questSetUp)
+    {
+        if (FreeMode || !questSetUp) return;
+        Quest = questInPlay;
+    }
+
+    /// <summary>
+    /// A won quest saves the next one. A free-mode win moves the career on to the quest after the free-mode
+    /// one, but never back: a career already past it keeps its own quest.
+    /// </summary>
+    public void SaveQuestAfterWin(int nextQuest)
+    {
+        if (FreeMode && Quest >= nextQuest) return;
+        Quest = nextQuest;
+    }
+
     /// <summary>Goat 0 is always available; goats 1 and 2 have a key each.</summary>
     public bool IsGoatUnlocked(int goat) => goat switch
     {
@@ -75,6 +101,8 @@ public readonly struct SavedProgress
         _store.SetString(ProgressKeys.FreeModeLock, ProgressKeys.Locked);
         _store.SetInt(ProgressKeys.FreeMode, 0);
     }
+
+    private static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>Second step of the menu's reset: every key in the store goes, other systems' keys too.</summary>
     public void DeleteEverything() => _store.DeleteAll();

@@ -24,6 +24,7 @@ public static class HudCanvasBuilder
         var controls = UiKit.Group(canvas, "Controls", UiAnchor.BottomRight, Vector2.Zero, new Vector2(460, 200));
         gui.Controlls = [controls];
         var furious = UiKit.Button(controls, "FuriousButton", "", UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(124, 124), gui.startFuriousAttack, ButtonLook.Caution, UiStyle.LargeBodySize, icon: "bolt").GameObject;
+        gui.furiousRecharge = RechargeShade(furious);
         UiKit.Label(furious, "FuriousKeyHint", "F", UiAnchor.TopLeft, new Vector2(12, 8), new Vector2(24, 24), 20, UiStyle.Cream, bold: true);
         furious.AddComponent<Animator>().Enabled = false; // it pulses only where a quest switches it on
         furious.AddComponent<PulseWhileAnimated>();
@@ -37,6 +38,16 @@ public static class HudCanvasBuilder
         gui.furiousText = furiousLabel;
         BuildEatPrompt(canvas, dialogs);
         return canvas;
+    }
+
+    // Dark over the part of the furious button still recharging; it drains downwards as the rage returns.
+    private static UiImage RechargeShade(GameObject button)
+    {
+        var shade = UiKit.Fill(button, "FuriousRecharge", new Color(0.05f, 0.05f, 0.08f, 0.72f), blocksPointer: false).GetComponent<UiImage>()!;
+        shade.FillMethod = FillMethod.Vertical;
+        shade.CornerRadius = UiStyle.Corner;
+        shade.GameObject.SetActive(false);
+        return shade;
     }
 
     private static void BuildQuestPanel(LevelContext ctx, GameObject canvas, GUIFunctions gui, QuestManager qm)

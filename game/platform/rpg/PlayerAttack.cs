@@ -7,30 +7,44 @@ using Hornwick.Game.Platform.Input;
 namespace Hornwick.Game.Platform.Rpg;
 
 /// <summary>
-/// The goat's strikes: the strike input plays a strike clip and, after a short wind-up,
-/// creates a hit volume at the attack point armed with the goat's numbers. Strikes that
-/// follow quickly run through a short combo of clips. A hit on the goat plays its hurt clip.
+/// The goat's strikes: the strike input (held, it strikes again as soon as the last strike is
+/// over) plays a strike clip, turns the goat during the short wind-up to the nearest enemy in
+/// the arc in front of it, and creates a hit volume at the attack point armed with the goat's
+/// numbers, hitting only in that arc. Strikes that follow quickly run through the combo; each
+/// strike of it says whether its hit makes the victim flinch. A hit on the goat plays its hurt clip.
 /// </summary>
 public sealed class PlayerAttack : Component, IFlinchReceiver
 {
     public Template? attackPrefab;
     public GameObject? attackPoint;
     public GameObject? mainModel;
-    public List<string> comboClips = ["strike", "strike2"];
+    public List<ComboStrike> combo = [new("strike", true), new("strike2", true)];
     public string hurtAnimation = "hurt";
     public float attackCast = 0.15f;
     public float attackDelay = 0.3f;
     /// <summary>A strike begun this soon after the last one continues the combo.</summary>
     public float comboWindow = 0.6f;
     public int strikeLayer = 5;
+    /// <summary>Width, in degrees, of the arc in front of the goat that a strike hits and aims in.</summary>
+    public float arc = 90f;
+    /// <summary>How far from the goat's centre a strike looks for an enemy to turn to.</summary>
+    public float aimReach = 2.4f;
+    /// <summary>Degrees per second the goat turns to its aim during the wind-up.</summary>
+    public float aimTurnSpeed = 420f;
+    public string enemyTag = "Enemy";
 
     private StatusC? _status;
     private ClipPlayer? _clips;
     private int _combo;
     private float _lastStrikeEnd = -10f;
+    private readonly StrikeAim _aimFinder = new();
+    private Transform? _aim;
 
     public bool Attacking { get; private set; }
     public int ComboStep => _combo;
+
+    /// <summary>The enemy the current strike turns to, if any.</summary>
+    public Transform? Aim => _aim;
 
     /// <summary>Set by the player controller while a roll or a similar hold forbids striking.</summary>
     public Func<bool>? Blocked { get; set; }
@@ -39,9 +53,9 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
     {
         _status = GetComponent<StatusC>();
         _clips = (mainModel ?? GameObject).GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        foreach (var clip in comboClips)
+        foreach (var strike in combo)
         {
-            var state = _clips?[clip];
+            var state = _clips?[strike.Clip];
             if (state != null) state.Layer = strikeLayer;
         }
         var hurt = _clips?[hurtAnimation];
@@ -50,8 +64,13 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
 
     protected override void Update()
     {
-        if (Time.TimeScale == 0 || Attacking) return;
-        if (!TouchInput.Of(World).GetButtonDown(TouchInput.Fire)) return;
+        if (Time.TimeScale == 0) return;
+        if (Attacking)
+        {
+            TurnToAim();
+            return;
+        }
+        if (!TouchInput.Of(World).GetButton(TouchInput.Fire)) return;
         if (_status != null && (_status.freeze || _status.IsDead) || Blocked?.Invoke() == true) return;
         StartRoutine(Strike());
     }
@@ -67,23 +86,39 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
     private IEnumerator<WaitFor> Strike()
     {
         Attacking = true;
-        if (Time.Time - _lastStrikeEnd > comboWindow || comboClips.Count == 0) _combo = 0;
-        if (comboClips.Count > 0) _clips?.PlayQueued(comboClips[_combo % comboClips.Count], QueueMode.PlayNow);
+        if (Time.Time - _lastStrikeEnd > comboWindow || combo.Count == 0) _combo = 0;
+        var strike = combo.Count > 0 ? combo[_combo % combo.Count] : null;
+        if (strike != null) _clips?.PlayQueued(strike.Clip, QueueMode.PlayNow);
+        _aim = _aimFinder.Nearest(Transform, aimReach, arc, enemyTag);
         yield return WaitFor.GameSeconds(attackCast);
-        SpawnHitVolume();
+        TurnToAim();
+        _aim = null;
+        SpawnHitVolume(strike);
         yield return WaitFor.GameSeconds(attackDelay);
-        _combo = comboClips.Count == 0 ? 0 : (_combo + 1) % comboClips.Count;
+        _combo = combo.Count == 0 ? 0 : (_combo + 1) % combo.Count;
         _lastStrikeEnd = Time.Time;
         Attacking = false;
     }
 
-    private void SpawnHitVolume()
+    // Turns at most at the aim rate, so a strike never snaps the goat round.
+    private void TurnToAim()
+    {
+        if (_aim == null || _aim.GameObject.IsDestroyed) return;
+        float angle = AttackArc.SignedAngle(Transform.Forward, _aim.Position - Transform.Position);
+        float step = aimTurnSpeed * Time.DeltaTime;
+        Transform.Rotate(new Vector3(0, Math.Clamp(angle, -step, step), 0), relativeToSelf: false);
+    }
+
+    private void SpawnHitVolume(ComboStrike? strike)
     {
         if (attackPrefab == null) return;
         var point = attackPoint?.Transform ?? Transform;
         var volume = World.Instantiate(attackPrefab, point.Position, point.Rotation);
         var bullet = volume.GetComponent<BulletStatusC>();
-        bullet?.Setting(_status?.addAtk ?? 0, _status?.addMatk ?? 0, "Player", GameObject);
+        if (bullet == null) return;
+        if (strike != null) bullet.flinch = strike.Flinch;
+        bullet.arc = arc;
+        bullet.Setting(_status?.addAtk ?? 0, _status?.addMatk ?? 0, "Player", GameObject);
     }
 
     public void Flinch(Vector3 dir)

@@ -3,7 +3,6 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
-using Hornwick.Game.Combat;
 
 namespace Hornwick.Game.Player.Furious;
 
@@ -87,7 +86,7 @@ public sealed partial class FuriousAttack
         var prey = PreyObject;
         PreyObject = null;
         Enemies.Clear();
-        if (prey != null && !prey.IsDestroyed) prey.GetComponent<StatusC>()?.Death();
+        if (prey != null && !prey.IsDestroyed) Land(prey);
         questM?.showGUI();
         World.Host.PointerLocked = _pointerLockBefore;
         Phase = FuriousPhase.Biting;

@@ -80,7 +80,7 @@ public sealed partial class FuriousAttack
             if (KeyChoice is { } enemy) ChooseTarget(enemy);
             return;
         }
-        if (Phase is FuriousPhase.Idle or FuriousPhase.Biting && Time.TimeScale == 1 && ButtonReachable()) guiFunc!.startFuriousAttack();
+        if (Phase is FuriousPhase.Idle or FuriousPhase.Biting && !Recharging && Time.TimeScale == 1 && ButtonReachable()) guiFunc!.startFuriousAttack();
     }
 
     private bool ButtonReachable()

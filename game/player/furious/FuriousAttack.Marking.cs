@@ -27,6 +27,11 @@ public sealed partial class FuriousAttack
             EndAttack(WayOut.QuestOver);
             return;
         }
+        if (Recharging)
+        {
+            EndAttack(WayOut.Recharging);
+            return;
+        }
         Enemies.Clear();
         _found.Clear();
         Scene.FindAllWithTag("Enemy", _found);

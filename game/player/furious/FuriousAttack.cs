@@ -10,8 +10,9 @@ namespace Hornwick.Game.Player.Furious;
 
 /// <summary>
 /// The goat's special kill move, started from the HUD's furious button: every enemy in range
-/// gets a marker; the chosen one is charged at, struck in slow motion and dies its normal death,
-/// then the bite picture flashes and the button comes back. Any way out of it before that puts
+/// gets a marker; the chosen one is charged at, struck in slow motion and dies its normal death
+/// (a big animal takes a heavy blow instead, and the rage then recharges), then the bite picture
+/// flashes and the button comes back. Any way out of it before that puts
 /// the HUD, the cameras and the time scale back as they were.
 /// </summary>
 public sealed partial class FuriousAttack : Component, IHudFurious
@@ -85,11 +86,13 @@ public sealed partial class FuriousAttack : Component, IHudFurious
         biteImage?.SetActive(false);
         noEnemyNotice?.SetActive(false);
         SetRage(false);
+        FindRechargeParts();
     }
 
     protected override void Update()
     {
         if (gameManager == null) return;
+        StepRecharge();
         if (startFollow)
         {
             MainCam = _registry?.getActiveCamera();

@@ -17,4 +17,6 @@ public enum WayOut
     QuestOver,
     /// <summary>The goat died, or the level is being left.</summary>
     GoatGone,
+    /// <summary>Asked for while the rage was still coming back after a heavy blow.</summary>
+    Recharging,
 }

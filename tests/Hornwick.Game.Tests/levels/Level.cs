@@ -19,7 +19,7 @@ namespace Hornwick.Game.Tests.LevelTests;
 internal static class Level
 {
     public static TestWorld Start(int quest = 0, bool freeMode = false, bool tutorial = false, Action<IProgressStore>? store = null,
-        ScriptedAdProvider? ads = null, LevelDesign? design = null, int goat = 0)
+        ScriptedAdProvider? ads = null, LevelDesign? design = null, int goat = 0, ulong seed = 1)
     {
         var s = new MemoryProgressStore();
         s.SetInt("Quest", quest);
@@ -28,7 +28,7 @@ internal static class Level
         store?.Invoke(s);
         var scenes = GameScenes.CreateRegistry();
         if (design != null) scenes.RegisterStaged("MainScene", scene => MainSceneBuilder.Build(scene, design));
-        var w = new TestWorld(new WorldOptions { Store = s, Scenes = scenes });
+        var w = new TestWorld(new WorldOptions { Store = s, Scenes = scenes, Seed = seed });
         // A quiet advert source unless a test scripts one: house cards would cover the HUD.
         AdServices.Of(w.World).Use(ads ?? new ScriptedAdProvider());
         SelectedGoat.Of(w.World).count = goat;

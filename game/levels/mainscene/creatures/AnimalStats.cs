@@ -10,6 +10,12 @@ public sealed record AnimalStats(
     float Detect, float Approach, float LostSight, float Speed, float Cast, float Delay, int TurnDelay,
     float Scale, Color Body, Color Accent)
 {
+    /// <summary>Hits never make it flinch, so steady striking cannot stop its bites.</summary>
+    public bool Stable { get; init; }
+
+    /// <summary>Width, in degrees, of the arc in front of it that its bite reaches.</summary>
+    public float Arc { get; init; } = 90f;
+
     public static AnimalStats Read(TableRow row)
     {
         string brain = row.Text("brain");
@@ -21,11 +27,16 @@ public sealed record AnimalStats(
             row.Whole("health"), row.Whole("def"), row.Whole("atk"), row.Whole("biteMin"), row.Whole("biteMax"),
             row.Number("detect"), row.Number("approach"), row.Number("lostSight"), row.Number("speed"),
             row.Number("cast", 0.3f), row.Number("delay", 0.5f), row.Whole("turnDelay", 4),
-            row.Number("scale"), ColorOf(row, "body"), ColorOf(row, "accent"));
+            row.Number("scale"), ColorOf(row, "body"), ColorOf(row, "accent"))
+        {
+            Stable = row.Bool("stability", false),
+            Arc = row.Number("arc", 90f),
+        };
         if (s.Health < 1) throw row.Fail("health", "an animal needs at least 1 health");
         if (s.BiteMax < s.BiteMin) throw row.Fail("biteMax", "below biteMin");
         if (s.Scale <= 0) throw row.Fail("scale", "must be above 0");
         if (s.Speed <= 0) throw row.Fail("speed", "must be above 0");
+        if (s.Arc is <= 0 or > 360) throw row.Fail("arc", "must be above 0 and at most 360 degrees");
         return s;
     }
 

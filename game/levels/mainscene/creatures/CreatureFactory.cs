@@ -69,6 +69,7 @@ public sealed class CreatureFactory
             ai.speed = s.Speed;
             ai.turnDelay = s.TurnDelay;
             ai.allowTurn = true;
+            ai.stability = s.Stable;
         });
 
     private void AddFighterBrain(GameObject animal, GameObject model, AnimalStats s)
@@ -84,6 +85,7 @@ public sealed class CreatureFactory
             ai.speed = s.Speed;
             ai.attackCast = s.Cast;
             ai.attackDelay = s.Delay;
+            ai.stability = s.Stable;
             ai.attackPoint = mouth.Transform;
             ai.bulletPrefab = Bite(s);
             var voice = Voice(s);
@@ -109,6 +111,7 @@ public sealed class CreatureFactory
             {
                 b.damage = s.BiteMin;
                 b.damageMax = s.BiteMax;
+                b.arc = s.Arc;
                 b.flinch = true;
                 b.Popup = _hurtNumber;
             });

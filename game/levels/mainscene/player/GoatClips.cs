@@ -18,6 +18,7 @@ public static class GoatClips
         clips.AddClip("jump", 0.8f, WrapMode.Once);
         clips.AddClip("strike", 0.35f, WrapMode.Once, 5);
         clips.AddClip("strike2", 0.35f, WrapMode.Once, 5);
+        clips.AddClip("strike3", 0.45f, WrapMode.Once, 5);
         clips.AddClip(Graze, 1.5f, WrapMode.Once, 6);
         clips.AddClip(Drink, 1.5f, WrapMode.Once, 6);
         clips.AddClip("pissing", 3f, WrapMode.Once, 6);

@@ -13,6 +13,7 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The player's goat, "Player": body, motor, numbers, strikes, actions and its three models.</summary>
 public static class GoatFactory
 {
+
     public static GameObject Build(LevelContext ctx, SpotTable spots, GoatTemplates templates, int selected)
     {
         var scene = ctx.Scene;
@@ -33,28 +34,10 @@ public static class GoatFactory
         goat.AddComponent<Swimming>();
         for (int i = 0; i < 3; i++) ctx.GoatModels[i] = GoatLooks.Model(goat, "GoatModel" + i, i, 1f, player: true);
         var model = ctx.GoatModels[selected]!;
-        goat.Add<StatusC>(s =>
-        {
-            s.characterName = "Billy";
-            s.maxHealth = s.health = 200;
-            s.atk = 12;
-            s.def = 6;
-            s.mainModel = model;
-            s.deathBody = templates.Body;
-        });
+        GoatHorns.Build(GoatFighter.Arm(goat, model, templates));
         goat.Add<AttackTrigger>(t => { t.mainModel = model; t.useMecanim = false; });
         goat.Add<PlayerAnimationSettings>(_ => { });
         goat.Add<PlayerAnimation>(a => a.mainModel = model);
-        var mouth = goat.CreateChild("AttackPoint");
-        mouth.Transform.LocalPosition = new Vector3(0, 0.6f, 1.0f);
-        goat.Add<PlayerAttack>(a =>
-        {
-            a.attackPrefab = templates.Strike;
-            a.attackPoint = mouth;
-            a.mainModel = model;
-        });
-        GoatHorns.Build(mouth);
-        goat.AddComponent<EnemyHealthDisplay>();
         goat.AddComponent<Inventory>();
         goat.AddComponent<SkillWindow>();
         goat.AddComponent<AudioSource>();

@@ -9,18 +9,22 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The goat side's object templates: floating numbers, the goat's strike and its body.</summary>
 public sealed class GoatTemplates
 {
-    public GoatTemplates(int goatVariant)
+    /// <summary>The templates of goat <paramref name="goatVariant"/>, with the shipped goat table unless given another.</summary>
+    public GoatTemplates(int goatVariant, GoatStats? table = null)
     {
+        var stats = Stats = table ?? GoatStats.Shipped();
         HitNumber = new Template("HitNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.92f, 0.3f)));
         HurtNumber = new Template("HurtNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.3f, 0.25f)));
         Strike = new Template("GoatStrike", go =>
         {
             go.Layer = LayerNames.IgnoreRaycast;
-            go.Add<SphereCollider>(c => { c.Radius = 1.0f; c.IsTrigger = true; });
+            go.Add<SphereCollider>(c => { c.Radius = stats.Reach; c.IsTrigger = true; });
             go.Add<BulletStatusC>(b =>
             {
-                b.damage = 10;
-                b.damageMax = 20;
+                b.damage = stats.StrikeMin;
+                b.damageMax = stats.StrikeMax;
+                b.arc = stats.Arc;
+                b.penetrate = true; // the horns sweep the whole arc
                 b.flinch = true;
                 b.Popup = HitNumber;
             });
@@ -37,6 +41,7 @@ public sealed class GoatTemplates
         }));
     }
 
+    public GoatStats Stats { get; }
     public Template HitNumber { get; }
     public Template HurtNumber { get; }
     public Template Strike { get; }

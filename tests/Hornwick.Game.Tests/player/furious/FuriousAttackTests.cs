@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Animation;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Combat;
 using Hornwick.Game.Player.Furious;
 using Hornwick.Game.Tests.LevelTests;
 
@@ -10,7 +11,7 @@ namespace Hornwick.Game.Tests.Player.Furious;
 public sealed class FuriousAttackTests
 {
     [Fact]
-    public void The_button_marks_the_bear_the_marker_sends_the_goat_charging_and_the_bite_kills_it_for_the_quest()
+    public void The_button_marks_the_bear_the_marker_sends_the_goat_charging_and_the_strike_lands_a_heavy_blow()
     {
         var w = FuriousLevel.NearTheBear();
         var before = HudSnapshot.Take(w);
@@ -47,17 +48,71 @@ public sealed class FuriousAttackTests
         Assert.Equal(1, w.Left("Bear"));
 
         w.UntilPhase(FuriousPhase.Biting, 90);
-        Assert.Equal(0, w.Left("Bear"));
+        var status = bear.GetComponent<StatusC>()!;
+        Assert.False(bear.IsDestroyed); // a big animal is not killed outright
+        Assert.Equal(status.maxHealth - (int)MathF.Ceiling(status.maxHealth * w.Furious().heavyBlowShare), status.health);
+        Assert.Equal(1, w.Left("Bear"));
         Assert.True(w.Shown("FuriousBite"));
         Assert.Equal(1f, w.World.Time.TimeScale);
-        w.Step(2);
-        Assert.True(bear.IsDestroyed);
-        Assert.NotNull(w.Scene.Find("BearBody(Clone)")); // its normal death leaves its body
         w.UntilPhase(FuriousPhase.Idle, 70);
         Assert.False(w.Shown("FuriousBite"));
         w.Step(40);
         Assert.Equal(before, HudSnapshot.Take(w));
+        Assert.True(w.Furious().Recharging);
+        Assert.True(w.Shown("FuriousRecharge"));
         Assert.Null(w.Furious().LastWayOut);
+    }
+
+    [Fact]
+    public void An_ordinary_animal_dies_outright_for_the_quest_and_the_button_works_again_at_once()
+    {
+        var w = Level.Start(9).CloseIntro().Step(2);
+        var hyena = w.Scene.FindAllWithTag("Enemy").Where(e => e.Name == "Hyena" && e.ActiveInHierarchy)
+            .OrderBy(e => w.DistanceTo(e)).First();
+        w.WalkWithin(hyena, FuriousLevel.Near).Step(2);
+        w.Click("FuriousButton");
+        w.Click("FuriousMarkerHyena");
+        var prey = w.Furious().PreyObject!;
+        w.UntilPhase(FuriousPhase.Biting, 300);
+        Assert.Equal(3, w.Left("Hyena"));
+        w.Step(2);
+        Assert.True(prey.IsDestroyed);
+        Assert.NotNull(w.Scene.Find("HyenaBody(Clone)")); // its normal death leaves its body
+        Assert.False(w.Furious().Recharging);
+        Assert.False(w.Shown("FuriousRecharge"));
+
+        w.Click("FuriousButton");
+        Assert.Equal(FuriousPhase.Marking, w.Furious().Phase);
+    }
+
+    [Fact]
+    public void While_the_rage_recharges_neither_the_button_nor_the_key_starts_an_attack_and_then_both_do()
+    {
+        var w = FuriousLevel.NearTheBear();
+        var furious = w.Furious();
+        furious.rechargeSeconds = 4f; // short enough for the goat to outlast the angry bear meanwhile
+        w.Tap(Key.F).Tap(Key.F).UntilPhase(FuriousPhase.Biting, 300).UntilPhase(FuriousPhase.Idle, 120);
+        var button = w.Find("FuriousButton").GetComponent<Engine.UI.UiButton>()!;
+        var shade = w.Find("FuriousRecharge").GetComponent<Engine.UI.UiImage>()!;
+        Assert.True(w.Shown("FuriousButton"));
+        Assert.False(button.Interactable);
+        float fill = shade.FillAmount;
+
+        w.TapScreen(w.World.Ui.ScreenRectOf(w.Find("FuriousButton")).Center).Tap(Key.F);
+        Assert.Equal(FuriousPhase.Idle, furious.Phase);
+        Assert.False(w.Shown("FuriousText"));
+        furious.showTargets(); // asked for from elsewhere all the same: it ends at once, the HUD as it was
+        Assert.Equal(WayOut.Recharging, furious.LastWayOut);
+        Assert.True(w.Shown("FuriousButton"));
+        Assert.False(w.Shown("FuriousText"));
+        w.StepSeconds(1);
+        Assert.True(shade.FillAmount < fill, "the shade drains as the rage returns");
+
+        w.StepSeconds(furious.RechargeLeft + 0.1);
+        Assert.True(button.Interactable);
+        Assert.False(w.Shown("FuriousRecharge"));
+        w.Tap(Key.F);
+        Assert.Equal(FuriousPhase.Marking, furious.Phase);
     }
 
     [Theory]
@@ -80,18 +135,22 @@ public sealed class FuriousAttackTests
 
         Press();
         Assert.Equal(FuriousPhase.Charging, w.Furious().Phase);
+        var health = w.Bear().GetComponent<StatusC>()!;
+        int full = health.health;
         w.UntilPhase(FuriousPhase.Idle, 300);
-        Assert.Equal(0, w.Left("Bear"));
+        Assert.True(health.health < full);
         Assert.True(w.Shown("FuriousButton"));
     }
 
     [Fact]
-    public void After_a_kill_the_button_works_again_and_finds_nothing_left_near()
+    public void After_the_last_enemy_is_gone_the_button_finds_nothing_left_near()
     {
         var w = FuriousLevel.NearTheBear();
-        w.Tap(Key.F).Tap(Key.F).UntilPhase(FuriousPhase.Biting, 300).UntilPhase(FuriousPhase.Idle, 120);
+        var bear = w.Bear();
+        new Combat.FightPilot(w, w.Find("Player")).Fight([bear], 60); // beaten by holding strike
+        Assert.True(bear.IsDestroyed);
 
-        w.Click("FuriousButton");
+        w.Step(2).Click("FuriousButton");
         Assert.Equal(FuriousPhase.Idle, w.Furious().Phase);
         Assert.Equal(WayOut.NoEnemyInRange, w.Furious().LastWayOut);
         Assert.Empty(w.Furious().Enemies);
