@@ -30,10 +30,16 @@ public static class ProgressKeys
     /// <summary>Integer: 1 when the privacy policy was accepted.</summary>
     public const string PrivacyPolicy = "PrivacyPolicy";
 
+    /// <summary>Integer: seconds of play in the level, all runs together.</summary>
+    public const string PlayTime = "PlayTime";
+
+    /// <summary>Integer: 1 once the campaign's closing flight has been seen; the valley is then free to roam.</summary>
+    public const string CampaignDone = "CampaignDone";
+
     public const string Unlocked = "unlocked";
     public const string Locked = "locked";
 
     /// <summary>Every key above, for checks and tools.</summary>
     public static IReadOnlyList<string> All { get; } =
-        [Quest, TotalScore, Car1, Car2, FreeMode, FreeModeLock, Tutorial, PrivacyPolicy];
+        [Quest, TotalScore, Car1, Car2, FreeMode, FreeModeLock, Tutorial, PrivacyPolicy, PlayTime, CampaignDone];
 }
