@@ -26,7 +26,7 @@ public sealed class CampaignBadge : Component
         var progress = new SavedProgress(Store);
         badge?.SetActive(progress.CampaignDone);
         if (details != null && progress.CampaignDone)
-            details.Text = "Score " + progress.TotalScore.ToString("N0", CultureInfo.InvariantCulture) + "  ·  played "
-                + PlayTimeText.Of(progress.PlayTimeSeconds) + "  ·  the valley is yours to roam";
+            details.Text = "Score " + progress.TotalScore.ToString("N0", CultureInfo.InvariantCulture) + "  ·  "
+                + PlayTimeText.Of(progress.PlayTimeSeconds) + " played  ·  free roam awaits";
     }
 }

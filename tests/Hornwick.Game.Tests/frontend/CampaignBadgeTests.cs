@@ -16,7 +16,7 @@ public sealed class CampaignBadgeTests
     {
         var t = MainMenuTests.Menu(FrontendWorld.Store(("Quest", 19), ("TotalScore", 9500), ("PlayTime", 7540), ("CampaignDone", 1)));
         Assert.True(FrontendWorld.Shown(t, "CampaignBadgePanel"));
-        Assert.Equal("Score 9,500  ·  played 2 h 05 min  ·  the valley is yours to roam",
+        Assert.Equal("Score 9,500  ·  2 h 05 min played  ·  free roam awaits",
             t.Find("CampaignBadgeDetails").GetComponent<UiText>()!.Text);
 
         t.Click("Reset");

@@ -115,7 +115,7 @@ public sealed class CampaignEndingTests
         Assert.Equal(Past, new SavedProgress(w.Store).Quest);
         w.RunUntil(() => w.Find("CampaignBadge").ActiveInHierarchy, 1200, "the main menu's canvas");
         Assert.True(w.Shown("CampaignBadgePanel"));
-        Assert.StartsWith("Score 9,500  ·  played 2 h 05 min", Text(w, "CampaignBadgeDetails"));
+        Assert.StartsWith("Score 9,500  ·  2 h 05 min played", Text(w, "CampaignBadgeDetails"));
     }
 
     [Fact]
