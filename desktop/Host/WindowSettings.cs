@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
 
 namespace Hornwick.Desktop.Host;
 
@@ -16,6 +17,12 @@ internal sealed class WindowSettings
     public float MasterVolume { get; set; } = 0.8f;
     public bool VSync { get; set; }
     public bool AdsEnabled { get; set; } = true;
+    public bool MouseLook { get; set; }
+    public float MouseSensitivity { get; set; } = 1f;
+    public bool InvertY { get; set; }
+    public bool KeyDoubleTapRoll { get; set; }
+    /// <summary>The player's own bindings by action slot ("Interact": "Key:G"); what is not here keeps its default.</summary>
+    public Dictionary<string, string>? Bindings { get; set; }
     public GraphicsSettings? Graphics { get; set; } = new();
 
     public void CopyTo(UserSettings settings)
@@ -25,6 +32,13 @@ internal sealed class WindowSettings
         settings.WindowMode = Mode;
         settings.VSync = VSync;
         settings.AdsEnabled = AdsEnabled;
+        settings.MouseLook = MouseLook;
+        settings.MouseSensitivity = MouseSensitivity;
+        settings.InvertY = InvertY;
+        settings.KeyDoubleTapRoll = KeyDoubleTapRoll;
+        settings.Bindings.Clear();
+        foreach (var (slot, text) in Bindings ?? [])
+            if (InputBinding.TryParse(text, out var binding)) settings.Bindings[slot] = binding.Value; // a hand-edited name that means nothing is left out
     }
 
     public void CopyFrom(UserSettings settings)
@@ -33,6 +47,11 @@ internal sealed class WindowSettings
         Mode = settings.WindowMode;
         VSync = settings.VSync;
         AdsEnabled = settings.AdsEnabled;
+        MouseLook = settings.MouseLook;
+        MouseSensitivity = settings.MouseSensitivity;
+        InvertY = settings.InvertY;
+        KeyDoubleTapRoll = settings.KeyDoubleTapRoll;
+        Bindings = settings.Bindings.Count == 0 ? null : settings.Bindings.ToDictionary(b => b.Key, b => b.Value.ToString(), StringComparer.Ordinal);
         (Graphics ??= new GraphicsSettings()).CopyFrom(settings.Graphics);
     }
 
@@ -63,6 +82,11 @@ internal sealed class WindowSettings
         {
             Fix(fixes, "X/Y", $"{X},{Y}");
             (X, Y) = (null, null);
+        }
+        if (!float.IsFinite(MouseSensitivity) || MouseSensitivity is < UserSettings.MinMouseSensitivity or > UserSettings.MaxMouseSensitivity)
+        {
+            Fix(fixes, "MouseSensitivity", MouseSensitivity);
+            MouseSensitivity = float.IsFinite(MouseSensitivity) ? Math.Clamp(MouseSensitivity, UserSettings.MinMouseSensitivity, UserSettings.MaxMouseSensitivity) : 1f;
         }
         var graphics = new GraphicsSettings();
         if (Graphics != null) graphics.CopyFrom(Graphics); // clamps a hand-edited scale, drops an unknown distance

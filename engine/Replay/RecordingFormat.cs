@@ -12,7 +12,7 @@ namespace Hornwick.Engine.Replay;
 internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "HWREC"u8;
-    public const byte Version = 1;
+    public const byte Version = 2;
     public const byte InputChanged = 1, ScreenChanged = 2, SettingsChanged = 4, HasUrlResults = 8;
 
     public static void WriteHeader(BinaryWriter w, RecordingHeader header)
@@ -53,14 +53,19 @@ internal static class RecordingFormat
         w.Write(s.ResolutionScale);
         w.Write((int)s.DrawDistance);
         w.Write((byte)((s.Fog ? 1 : 0) | (s.Particles ? 2 : 0) | (s.BlobShadows ? 4 : 0) | (s.Minimap ? 8 : 0) | (s.FpsCounter ? 16 : 0)));
+        w.Write(s.MouseSensitivity);
+        w.Write((byte)((s.InvertY ? 1 : 0) | (s.KeyDoubleTapRoll ? 2 : 0)));
+        w.Write(s.Bindings ?? "");
     }
 
     public static SettingsValues ReadSettings(BinaryReader r)
     {
         var (volume, mode, vsync, ads, mouseLook) = (r.ReadSingle(), (WindowMode)r.ReadInt32(), r.ReadBoolean(), r.ReadBoolean(), r.ReadBoolean());
         var (scale, distance, flags) = (r.ReadSingle(), (DrawDistance)r.ReadInt32(), r.ReadByte());
+        var (sensitivity, mouse, bindings) = (r.ReadSingle(), r.ReadByte(), r.ReadString());
         return new(volume, mode, vsync, ads, mouseLook, scale, distance,
-            (flags & 1) != 0, (flags & 2) != 0, (flags & 4) != 0, (flags & 8) != 0, (flags & 16) != 0);
+            (flags & 1) != 0, (flags & 2) != 0, (flags & 4) != 0, (flags & 8) != 0, (flags & 16) != 0,
+            sensitivity, (mouse & 1) != 0, (mouse & 2) != 0, bindings);
     }
 
     public static void WriteInput(BinaryWriter w, InputFrame f)

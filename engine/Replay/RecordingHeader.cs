@@ -48,18 +48,22 @@ public sealed class RecordingHeader
 /// <summary>The player's settings the game can read, as plain values (every field of <see cref="UserSettings"/>, graphics included).</summary>
 public readonly record struct SettingsValues(
     float MasterVolume, WindowMode WindowMode, bool VSync, bool AdsEnabled, bool MouseLook,
-    float ResolutionScale, DrawDistance DrawDistance, bool Fog, bool Particles, bool BlobShadows, bool Minimap, bool FpsCounter)
+    float ResolutionScale, DrawDistance DrawDistance, bool Fog, bool Particles, bool BlobShadows, bool Minimap, bool FpsCounter,
+    float MouseSensitivity, bool InvertY, bool KeyDoubleTapRoll, string Bindings)
 {
     public static SettingsValues Of(UserSettings s)
     {
         var g = s.Graphics;
         return new(s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled, s.MouseLook,
-            g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles, g.BlobShadows, g.Minimap, g.FpsCounter);
+            g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles, g.BlobShadows, g.Minimap, g.FpsCounter,
+            s.MouseSensitivity, s.InvertY, s.KeyDoubleTapRoll, s.Bindings.Text);
     }
 
     public void ApplyTo(UserSettings s)
     {
         (s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled, s.MouseLook) = (MasterVolume, WindowMode, VSync, AdsEnabled, MouseLook);
+        (s.MouseSensitivity, s.InvertY, s.KeyDoubleTapRoll) = (MouseSensitivity, InvertY, KeyDoubleTapRoll);
+        if (s.Bindings.Text != (Bindings ?? "")) s.Bindings.SetText(Bindings ?? "");
         var g = s.Graphics;
         (g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles) = (ResolutionScale, DrawDistance, Fog, Particles);
         (g.BlobShadows, g.Minimap, g.FpsCounter) = (BlobShadows, Minimap, FpsCounter);

@@ -128,6 +128,14 @@ public sealed class UiSystem
     /// <summary>Active, under a shown canvas: the painter draws it.</summary>
     public static bool IsShown(GameObject go) => go.ActiveInHierarchy && CanvasOf(go) is { IsShown: true };
 
+    /// <summary>Shown, and what the pointer would press at its centre (nothing lies over it): a key standing for it may act.</summary>
+    public bool CanBePressed(GameObject go)
+    {
+        if (!IsShown(go)) return false;
+        var hit = HitTest(ScreenRectOf(go).Center);
+        return hit != null && hit.Transform.IsChildOf(go.Transform);
+    }
+
     internal void Register(UiSelectable s)
     {
         if (!Selectables.Contains(s)) Selectables.Add(s);

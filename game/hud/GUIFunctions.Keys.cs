@@ -1,4 +1,4 @@
-using Hornwick.Engine.Input;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Ui;
 
@@ -16,7 +16,7 @@ public sealed partial class GUIFunctions
     /// </summary>
     protected override void LateUpdate()
     {
-        bool esc = Input.GetKeyDown(Key.Escape);
+        bool esc = ControlBindings.Of(World).Down(TouchInput.Pause); // Esc, or Start on a pad
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;
         if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first

@@ -1,5 +1,4 @@
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Input;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Quests;
@@ -9,8 +8,8 @@ namespace Hornwick.Game.Hud.Map;
 /// <summary>
 /// The full-screen map of the valley: the ground from above with the river, the regions, the homes, the goat
 /// and its family, the running quest's goals and the nearest of them, and the quest's targets beside it.
-/// M (Back on a pad, or a click on the corner map) opens it while play runs with nothing else on screen; M,
-/// Esc or its close button shut it. While it is open the world is slowed as under the pause window.
+/// The map key (M unless rebound) or a click on the corner map opens it while play runs with nothing else on
+/// screen; the map key, Esc (B on a pad) or its close button shut it. While it is open the world is slowed as under the pause window.
 /// </summary>
 public sealed partial class ValleyMap : Component
 {
@@ -79,6 +78,6 @@ public sealed partial class ValleyMap : Component
         _gui?.Play_ButtonClickSound();
     }
 
-    private bool MapKeyDown() =>
-        TouchInput.Of(World).GetButtonDown(TouchInput.Minimap) || Input.GetGamepadButtonDown(GamepadButton.Back);
+    /// <summary>The map's action of the binding table (M unless the player chose another key).</summary>
+    private bool MapKeyDown() => TouchInput.Of(World).GetButtonDown(TouchInput.Minimap);
 }

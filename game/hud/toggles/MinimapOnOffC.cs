@@ -4,7 +4,7 @@ namespace Hornwick.Game.Hud.Toggles;
 
 /// <summary>
 /// Switches the minimap camera on and off from a control; the choice is the player's minimap
-/// setting, so it lasts beyond the level and the graphics settings show it (M opens the full map).
+/// setting, so it lasts beyond the level and the graphics settings show it (the map key opens the full map).
 /// </summary>
 public sealed class MinimapOnOffC : Component
 {

@@ -101,6 +101,12 @@ public static class HudCanvasBuilder
         var back = UiKit.Panel(eat, "EatBarBack", UiAnchor.Bottom, new Vector2(0, -8), new Vector2(80, 12), new Color(0, 0, 0, 0.6f), 6);
         var bar = UiKit.Fill(back, "EatBar", UiStyle.Gold).GetComponent<UiImage>()!;
         bar.RaycastTarget = false;
+        var keyLabel = UiKit.Label(eat, "EatKeyLabel", "", UiAnchor.Top, new Vector2(0, -30), new Vector2(160, 26), 18, UiStyle.Cream, bold: true);
+        eat.Add<KeyPrompt>(p =>
+        {
+            p.text = keyLabel;
+            p.verb = "eat (hold)";
+        });
         eat.Add<HoldButton>(h =>
         {
             h.Pressed = gui.eatButtonDown;

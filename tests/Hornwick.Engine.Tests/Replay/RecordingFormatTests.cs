@@ -124,12 +124,15 @@ public sealed class RecordingFormatTests
             };
             p.SetValue(owner, value);
         }
+        played.Bindings["Interact"] = InputBinding.Of(Key.G);
+        played.Bindings["Roll.Pad"] = InputBinding.Of(GamepadButton.Y);
         var header = RecordingHeader.Of(1, "Walk", played, new MemoryProgressStore(), new HeadlessHost());
         using var reader = new RecordingReader(new MemoryStream(Write(header, [])));
         var replayed = reader.Header.NewSettings();
 
         foreach (var ((owner, p), (other, _)) in SettingProperties(played).Zip(SettingProperties(replayed)))
             Assert.True(Equals(p.GetValue(owner), p.GetValue(other)), $"{p.DeclaringType!.Name}.{p.Name}");
+        Assert.Equal("Interact=Key:G;Roll.Pad=Pad:Y", replayed.Bindings.Text); // the player's own bindings too
     }
 
     private static IEnumerable<(object Owner, System.Reflection.PropertyInfo Property)> SettingProperties(UserSettings s)

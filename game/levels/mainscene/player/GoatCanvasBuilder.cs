@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Hud;
 using Hornwick.Game.Hud.Toggles;
 using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Platform.Rpg;
@@ -30,7 +31,8 @@ public static class GoatCanvasBuilder
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
-        UiKit.Label(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  right-drag, wheel, C: camera  ·  M map", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24), 15, new Color(1, 1, 1, 0.75f));
+        var hint = UiKit.Label(canvas, "KeysHint", "", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1240, 24), 15, new Color(1, 1, 1, 0.75f));
+        canvas.Add<KeysHint>(k => k.text = hint);
     }
 
     private static GameObject Stick(GameObject canvas)
@@ -94,14 +96,21 @@ public static class GoatCanvasBuilder
     private static void Prompts(GameObject canvas, GameObject goat)
     {
         var spots = goat.GetComponent<EatDrink>()!;
-        spots.Eat_Button = Prompt(canvas, "EatSpotButton", "Eat", "food", -130, spots.Eat);
-        spots.Drink_Button = Prompt(canvas, "DrinkButton", "Drink", "water", 0, spots.Drink);
-        spots.PickButton = Prompt(canvas, "PickButton", "Pick", "paw", 130, spots.PickObjectfun);
+        spots.Eat_Button = Prompt(canvas, "EatSpotButton", "eat", "food", -130, spots.Eat);
+        spots.Drink_Button = Prompt(canvas, "DrinkButton", "drink", "water", 0, spots.Drink);
+        spots.PickButton = Prompt(canvas, "PickButton", "pick up", "paw", 130, spots.PickObjectfun);
     }
 
-    private static GameObject Prompt(GameObject canvas, string name, string label, string picture, float x, Action onClick)
+    /// <summary>A spot's button, labelled with the interact key and what it does ("E eat"); a click does the same.</summary>
+    private static GameObject Prompt(GameObject canvas, string name, string verb, string picture, float x, Action onClick)
     {
-        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x * 1.25f, -36), new Vector2(150, 64), onClick, ButtonLook.Go, UiStyle.LargeBodySize, icon: picture).GameObject;
+        var go = UiKit.Button(canvas, name, verb, UiAnchor.Bottom, new Vector2(x * 1.4f, -36), new Vector2(176, 64), onClick, ButtonLook.Go, UiStyle.LargeBodySize, icon: picture).GameObject;
+        var label = go.GetComponentInChildren<UiText>(includeInactive: true);
+        go.Add<KeyPrompt>(p =>
+        {
+            p.text = label;
+            p.verb = verb;
+        });
         go.SetActive(false);
         return go;
     }

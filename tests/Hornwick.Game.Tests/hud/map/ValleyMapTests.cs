@@ -29,7 +29,7 @@ public sealed class ValleyMapTests
         Assert.False(w.Shown("PauseWindow"));
     }
 
-    public static TheoryData<string> Closers => ["M", "Esc", "close button", "pad Back"];
+    public static TheoryData<string> Closers => ["M", "Esc", "close button", "pad B"];
 
     [Theory]
     [MemberData(nameof(Closers))]
@@ -46,7 +46,7 @@ public sealed class ValleyMapTests
             case "M": w.Tap(Key.M); break;
             case "Esc": w.Tap(Key.Escape); break;
             case "close button": w.Click("MapClose"); break;
-            default: w.SetGamepadButton(GamepadButton.Back, true).Step().SetGamepadButton(GamepadButton.Back, false).Step(); break;
+            default: w.SetGamepadButton(GamepadButton.B, true).Step().SetGamepadButton(GamepadButton.B, false).Step(); break;
         }
         AssertPlaying(w);
         Assert.Equal(minimap, w.World.Settings.Graphics.Minimap); // the corner map's setting is left alone
