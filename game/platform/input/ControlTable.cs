@@ -15,6 +15,7 @@ public static class ControlTable
     public const string TurnRight = "TurnRight";
     public const string Run = "Run";
     public const string Roll = "Roll";
+    public const string Help = "Help";
 
     private static InputBinding K(Key key) => InputBinding.Of(key);
     private static InputBinding P(GamepadButton button) => InputBinding.Of(button);
@@ -34,6 +35,7 @@ public static class ControlTable
         new(TouchInput.Furious, "Furious attack", K(Key.F), None, P(GamepadButton.RightBumper)),
         new(TouchInput.Camera, "Change camera", K(Key.C), None, P(GamepadButton.Back)),
         new(TouchInput.Minimap, "Full map", K(Key.M), None, None),
+        new(Help, "Controls help", K(Key.H), K(Key.F1), None),
         new(TouchInput.Pause, "Pause", K(Key.Escape), None, P(GamepadButton.Start), fixedKeys: true),
     ];
 

@@ -19,7 +19,8 @@ public static class WayfindingBuilder
         boxes.GetComponent<MenuKeys>()?.scope.Add(map.window!);
         ctx.GameManager.GetComponent<GUIFunctions>()?.blockingBoxes.Add(map.window);
         CornerMapButton(ctx, hud, map);
-        GoalPointerBuilder.Build(hud, ctx.Goat);
+        // Over the goat's own interface (the controls card among it), so a goal's arrow is never hidden.
+        GoalPointerBuilder.Build(ctx.TouchControls ?? hud, ctx.Goat);
     }
 
     /// <summary>A click on the corner map opens the full map; the button shows only while the corner map does.</summary>
