@@ -43,7 +43,7 @@ public sealed class ControlsHint : Component
         if (ControlBindings.Of(World).Down(ControlTable.Help)) _asked = !Showing;
         bool show = _asked ?? (FirstMinutes && touch is not { Wanted: true });
         if (card != null && card.ActiveSelf != show) card.SetActive(show);
-        reminder?.GameObject.SetActive(!show);
+        if (reminder != null && reminder.GameObject.ActiveSelf == show) reminder.GameObject.SetActive(!show);
         WriteKeys();
     }
 
@@ -55,7 +55,12 @@ public sealed class ControlsHint : Component
         string now = World.Settings.Bindings.Text;
         if (ReferenceEquals(now, _written)) return;
         _written = now;
-        var b = ControlBindings.Of(World);
+        Rewrite(ControlBindings.Of(World));
+    }
+
+    // Apart from the check above: the names are joined through a closure, which would be made on every call.
+    private void Rewrite(ControlBindings b)
+    {
         foreach (var cell in cells) cell.Keys.Text = string.Join("/", cell.Actions.Select(a => b.First(a, pad: false).Label));
         if (reminder != null) reminder.Text = b.First(ControlTable.Help, pad: false).Label + "  controls";
     }
