@@ -83,7 +83,7 @@ public static class ControlsPageBuilder
 
     private static SideParts Side(GameObject panel, Func<ControlsPage> page)
     {
-        UiKit.Label(panel, "MouseHeading", "MOUSE AND ROLLS", UiAnchor.TopLeft, new Vector2(SideX, Top - 40), new Vector2(SideWidth, 32),
+        UiKit.Label(panel, "MouseHeading", "MOUSE AND MORE", UiAnchor.TopLeft, new Vector2(SideX, Top - 40), new Vector2(SideWidth, 32),
             UiStyle.SmallSize - 2, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true);
         var look = Option(panel, 0, "Mouse look", "MouseLook", () => page().ToggleMouseLook());
         SideLabel(panel, "MouseSpeedLabel", "Mouse speed", Top + 1 * 92);
