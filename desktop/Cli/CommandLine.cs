@@ -25,6 +25,7 @@ internal static class CommandLine
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
+        var autopilot = new Option<bool>("--autopilot") { Description = "Watch the autopilot play the campaign from the saved quest (keys and mouse are ignored)." };
         var record = new Option<string?>("--record") { Description = "Record this run (seed, settings, every step's input) to FILE.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the recording FILE back and compare its state hashes.", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "With --replay: no window, as fast as possible." };
@@ -32,7 +33,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Hornwick: a goat's life in the wild.")
         {
-            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, record, replay, headless, crashTest,
+            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, record, replay, headless, crashTest, autopilot,
         };
         // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
         size.Validators.Add(r =>
@@ -73,6 +74,7 @@ internal static class CommandLine
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
                 Headless = result.GetValue(headless),
+                Autopilot = result.GetValue(autopilot),
             });
         });
         return root;

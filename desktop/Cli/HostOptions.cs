@@ -21,4 +21,6 @@ internal sealed record HostOptions
     public bool Headless { get; init; }
     /// <summary>Force a native fault after the first frame, to see the crash report work.</summary>
     public bool CrashTest { get; init; }
+    /// <summary>The autopilot plays the campaign from the saved quest instead of the player's devices.</summary>
+    public bool Autopilot { get; init; }
 }

@@ -1,7 +1,9 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Desktop.Input;
 using Hornwick.Engine.Core;
+using Hornwick.Game.Autopilot;
 using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.MainScene;
 using Raylib_cs;
 using System.Diagnostics;
 
@@ -28,7 +30,7 @@ internal sealed class GameHost
             return noServer ? ExitNoDisplay : ExitNoWindow;
         }
         var scenes = GameScenes.CreateRegistry();
-        var sceneName = options.Scene ?? (scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
+        var sceneName = options.Scene ?? (options.Autopilot ? MainSceneBuilder.SceneName : scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
         if (!scenes.Contains(sceneName))
         {
             stderr.WriteLine($"Unknown scene \"{sceneName}\". Scenes: {string.Join(", ", scenes.Names.Order())}.");
@@ -80,6 +82,7 @@ internal sealed class GameHost
         input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
         var stats = new FrameStats();
+        var pilot = options.Autopilot ? Pilot.SwitchOn(world) : null;
         var scripted = Bench.ScriptedPlay.For(options.Bench, play.Scene);
         world.LoadScene(play.Scene);
 
@@ -96,7 +99,7 @@ internal sealed class GameHost
             int steps = first || options.Bench ? 1 : clock.Advance(start - last);
             last = start;
             first = false;
-            for (int i = 0; i < steps && !replayEnded; i++) replayEnded = !play.Step(world, input, scripted);
+            for (int i = 0; i < steps && !replayEnded; i++) replayEnded = !play.Step(world, input, scripted, pilot?.Frame);
             audio.Update();
             double stepped = clockWatch.Elapsed.TotalSeconds;
             long allocatedStepping = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;

@@ -1,6 +1,7 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Desktop.Input;
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
 using Hornwick.Engine.Replay;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Diagnostics;
@@ -62,10 +63,13 @@ internal sealed class PlayDriver : IDisposable
         }
     }
 
-    /// <summary>One logic step; false when a replay has run out of recorded steps. A played bench gives its own input.</summary>
-    public bool Step(World world, InputCollector input, Bench.ScriptedPlay? scripted)
+    /// <summary>
+    /// One logic step; false when a replay has run out of recorded steps. A played bench, or the autopilot's
+    /// <paramref name="pilot"/> frame, gives its own input.
+    /// </summary>
+    public bool Step(World world, InputCollector input, Bench.ScriptedPlay? scripted, InputFrame? pilot = null)
     {
-        var frame = scripted?.Next(world) ?? input.ForStep();
+        var frame = pilot ?? scripted?.Next(world) ?? input.ForStep();
         bool stepped = true;
         if (_replayer != null) stepped = _replayer.Step(world);
         else if (_recorder != null) _recorder.Step(world, frame);

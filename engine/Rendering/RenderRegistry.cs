@@ -13,6 +13,8 @@ public sealed class RenderRegistry
     public RenderList<Camera> Cameras { get; } = new();
     public RenderList<MinimapCamera> MinimapCameras { get; } = new();
     public RenderList<MinimapMarker> Markers { get; } = new();
+    public RenderList<GroundDecal> Decals { get; } = new();
+    public RenderList<SkyCloud> Clouds { get; } = new();
 
     internal long NextSerial() => ++_serial;
 }

@@ -6,18 +6,21 @@ namespace Hornwick.Game.Player;
 
 /// <summary>
 /// The interact key (E, pad Y, or what the player bound) does what the prompt on screen offers:
-/// eat, drink or pick up at a quest spot, or hold to eat at a feeding place with the HUD's eat bar.
+/// eat, drink or pick up at a quest spot, hold to eat at a feeding place with the HUD's eat bar, or
+/// take a bite at a hay rack's prompt.
 /// </summary>
 public sealed class InteractKey : Component
 {
     private EatDrink? _spots;
     private GUIFunctions? _gui;
+    private CanvasScript? _dialogs;
     private bool _eatingAtHud;
 
     protected override void Start()
     {
         _spots = GetComponent<EatDrink>();
         _gui = Scene.FindComponent<GUIFunctions>();
+        _dialogs = Scene.FindComponent<CanvasScript>(includeInactive: true);
     }
 
     protected override void Update()
@@ -37,6 +40,8 @@ public sealed class InteractKey : Component
             _eatingAtHud = true;
             _gui.eatButtonDown();
         }
+        else if (_dialogs?.Eat is { } nibble && Pressable(nibble)) _dialogs.Eatbar(); // a hay rack's prompt
+
     }
 
     // The key stands for the prompt's button: only while the button itself could be pressed, so a

@@ -24,6 +24,7 @@ public sealed partial class PlayerInputControllerC : ITargetSupply
         }
     }
 
+    // Only a volume the goat can walk into counts: the target panel's icons carry the same names.
     private void AddNamed(List<TargetSource> into, string name, int count)
     {
         // Indexed: the level's goal pointer asks every second, and an enumerator would be garbage each time.
@@ -31,8 +32,8 @@ public sealed partial class PlayerInputControllerC : ITargetSupply
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];
-            // Only what the goat can walk into: the HUD's target icons carry the same names.
-            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed && go.GetComponent<Collider>() != null) into.Add(new TargetSource(go, count));
+            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed && go.GetComponent<Collider>() is { IsTrigger: true, Enabled: true })
+                into.Add(new TargetSource(go, count));
         }
     }
 }

@@ -39,12 +39,12 @@ public sealed class CommandLineTests
     public void Every_option_reaches_the_host()
     {
         var (code, o) = Parse("--scene", "Sandbox", "--data-dir", "/tmp/x", "--fullscreen", "--size", "1600x900",
-            "--mute", "--seed", "42", "--frames", "120", "--screenshot", "/tmp/s.png", "--bench");
+            "--mute", "--seed", "42", "--frames", "120", "--screenshot", "/tmp/s.png", "--bench", "--autopilot");
         Assert.Equal(0, code);
         Assert.Equal(new HostOptions
         {
             Scene = "Sandbox", DataDir = "/tmp/x", Fullscreen = true, Size = (1600, 900), Mute = true, Seed = 42,
-            Frames = 120, ScreenshotPath = "/tmp/s.png", Bench = true,
+            Frames = 120, ScreenshotPath = "/tmp/s.png", Bench = true, Autopilot = true,
         }, o);
     }
 

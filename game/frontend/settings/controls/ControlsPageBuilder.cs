@@ -9,7 +9,7 @@ namespace Hornwick.Game.Frontend.Settings.Controls;
 /// <summary>Builds the Controls page inside the settings canvas, hidden until opened in place of the settings panel.</summary>
 public static class ControlsPageBuilder
 {
-    private const float Top = 122, Step = 34, LabelX = 36, SlotX = 296, SlotWidth = 186, SlotGap = 10, SideX = 900, SideWidth = 244;
+    private const float Top = 116, Step = 29, LabelX = 36, SlotX = 296, SlotWidth = 186, SlotGap = 10, SideX = 900, SideWidth = 244;
     private static readonly BindingSlot[] Slots = [BindingSlot.Key, BindingSlot.Alt, BindingSlot.Pad];
     private static readonly string[] Headings = ["KEY", "SECOND KEY", "GAMEPAD"];
 

@@ -11,7 +11,7 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 public static class ControlsHintBuilder
 {
     private const int Columns = 2;
-    private const float CellWidth = 232, KeyWidth = 116, RowHeight = 29, TitleHeight = 40, Pad = 12;
+    private const float CellWidth = 232, KeyWidth = 116, RowHeight = 26, TitleHeight = 38, Pad = 10;
 
     // Read down the columns: moving and acting, then the camera, the map and the menus.
     private static readonly (string[] Actions, string Does)[] Entries =
@@ -26,6 +26,7 @@ public static class ControlsHintBuilder
         ([TouchInput.Furious], "furious"),
         ([TouchInput.Camera], "camera"),
         ([TouchInput.Minimap], "full map"),
+        ([.. ControlTable.Skills], "skills"),
         ([], "look"),
         ([], "zoom"),
         ([TouchInput.Pause], "pause"),
@@ -40,7 +41,7 @@ public static class ControlsHintBuilder
         int rows = (Entries.Length + Columns - 1) / Columns;
         var size = new Vector2(Columns * CellWidth + 2 * Pad, TitleHeight + rows * RowHeight + Pad);
         // Under the corner map, where the on-screen buttons stand when they are shown (the card gives way to them).
-        var card = UiKit.Panel(canvas, "ControlsHint", UiAnchor.TopRight, new Vector2(-16, 314), size, UiStyle.PanelDark, 16);
+        var card = UiKit.Panel(canvas, "ControlsHint", UiAnchor.TopRight, new Vector2(-16, 312), size, UiStyle.PanelDark, 16);
         card.GetComponent<UiImage>()!.RaycastTarget = false;
         UiKit.Label(card, "ControlsHintTitle", "CONTROLS", UiAnchor.TopLeft, new Vector2(Pad + 6, 6), new Vector2(300, 30),
             UiStyle.SmallSize, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true);

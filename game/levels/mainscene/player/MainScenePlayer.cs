@@ -16,7 +16,7 @@ public static class MainScenePlayer
         var groupNames = ctx.ZoneGroups.Select(g => g.Name).ToList();
         var spots = SpotTable.Shipped(groupNames);
         int selected = SelectedGoat.Of(scene.World).count;
-        var templates = new GoatTemplates(selected);
+        var templates = new GoatTemplates();
         var goat = GoatFactory.Build(ctx, spots, templates, selected);
         ctx.Goat = goat;
         FamilyBuilder.Build(ctx, spots, goat);
@@ -25,6 +25,7 @@ public static class MainScenePlayer
         GoatCameraBuilder.Build(ctx, goat);
         FuriousBuilder.Build(ctx, goat, ctx.GoatModels[selected]!);
         GoatCanvasBuilder.Build(ctx, goat);
+        TrailBuilder.Build(ctx, goat);
         LevelGround.MarkBlocking(scene, ctx.Home2);
     }
 }
