@@ -21,6 +21,7 @@ internal sealed class WindowSettings
     public float MouseSensitivity { get; set; } = 1f;
     public bool InvertY { get; set; }
     public bool KeyDoubleTapRoll { get; set; }
+    public bool AlwaysShowTouchControls { get; set; }
     /// <summary>The player's own bindings by action slot ("Interact": "Key:G"); what is not here keeps its default.</summary>
     public Dictionary<string, string>? Bindings { get; set; }
     public GraphicsSettings? Graphics { get; set; } = new();
@@ -36,6 +37,7 @@ internal sealed class WindowSettings
         settings.MouseSensitivity = MouseSensitivity;
         settings.InvertY = InvertY;
         settings.KeyDoubleTapRoll = KeyDoubleTapRoll;
+        settings.AlwaysShowTouchControls = AlwaysShowTouchControls;
         settings.Bindings.Clear();
         foreach (var (slot, text) in Bindings ?? [])
             if (InputBinding.TryParse(text, out var binding)) settings.Bindings[slot] = binding.Value; // a hand-edited name that means nothing is left out
@@ -51,6 +53,7 @@ internal sealed class WindowSettings
         MouseSensitivity = settings.MouseSensitivity;
         InvertY = settings.InvertY;
         KeyDoubleTapRoll = settings.KeyDoubleTapRoll;
+        AlwaysShowTouchControls = settings.AlwaysShowTouchControls;
         Bindings = settings.Bindings.Count == 0 ? null : settings.Bindings.ToDictionary(b => b.Key, b => b.Value.ToString(), StringComparer.Ordinal);
         (Graphics ??= new GraphicsSettings()).CopyFrom(settings.Graphics);
     }

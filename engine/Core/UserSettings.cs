@@ -41,6 +41,9 @@ public sealed class UserSettings
     /// <summary>A quick double tap of a walking or turning key rolls (the on-screen stick and the pad always do).</summary>
     public bool KeyDoubleTapRoll { get; set; }
 
+    /// <summary>The on-screen stick and buttons stay shown, even while keys or a pad drive the goat (else they show when touched).</summary>
+    public bool AlwaysShowTouchControls { get; set; }
+
     /// <summary>
     /// The player's own bindings, by action slot ("Interact", "Interact.Alt", "Interact.Pad");
     /// a slot not listed keeps the game's default.

@@ -54,7 +54,7 @@ internal static class RecordingFormat
         w.Write((int)s.DrawDistance);
         w.Write((byte)((s.Fog ? 1 : 0) | (s.Particles ? 2 : 0) | (s.BlobShadows ? 4 : 0) | (s.Minimap ? 8 : 0) | (s.FpsCounter ? 16 : 0)));
         w.Write(s.MouseSensitivity);
-        w.Write((byte)((s.InvertY ? 1 : 0) | (s.KeyDoubleTapRoll ? 2 : 0)));
+        w.Write((byte)((s.InvertY ? 1 : 0) | (s.KeyDoubleTapRoll ? 2 : 0) | (s.AlwaysShowTouchControls ? 4 : 0)));
         w.Write(s.Bindings ?? "");
     }
 
@@ -65,7 +65,7 @@ internal static class RecordingFormat
         var (sensitivity, mouse, bindings) = (r.ReadSingle(), r.ReadByte(), r.ReadString());
         return new(volume, mode, vsync, ads, mouseLook, scale, distance,
             (flags & 1) != 0, (flags & 2) != 0, (flags & 4) != 0, (flags & 8) != 0, (flags & 16) != 0,
-            sensitivity, (mouse & 1) != 0, (mouse & 2) != 0, bindings);
+            sensitivity, (mouse & 1) != 0, (mouse & 2) != 0, bindings, (mouse & 4) != 0);
     }
 
     public static void WriteInput(BinaryWriter w, InputFrame f)

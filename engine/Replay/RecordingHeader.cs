@@ -49,20 +49,21 @@ public sealed class RecordingHeader
 public readonly record struct SettingsValues(
     float MasterVolume, WindowMode WindowMode, bool VSync, bool AdsEnabled, bool MouseLook,
     float ResolutionScale, DrawDistance DrawDistance, bool Fog, bool Particles, bool BlobShadows, bool Minimap, bool FpsCounter,
-    float MouseSensitivity, bool InvertY, bool KeyDoubleTapRoll, string Bindings)
+    float MouseSensitivity, bool InvertY, bool KeyDoubleTapRoll, string Bindings, bool AlwaysShowTouchControls)
 {
     public static SettingsValues Of(UserSettings s)
     {
         var g = s.Graphics;
         return new(s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled, s.MouseLook,
             g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles, g.BlobShadows, g.Minimap, g.FpsCounter,
-            s.MouseSensitivity, s.InvertY, s.KeyDoubleTapRoll, s.Bindings.Text);
+            s.MouseSensitivity, s.InvertY, s.KeyDoubleTapRoll, s.Bindings.Text, s.AlwaysShowTouchControls);
     }
 
     public void ApplyTo(UserSettings s)
     {
         (s.MasterVolume, s.WindowMode, s.VSync, s.AdsEnabled, s.MouseLook) = (MasterVolume, WindowMode, VSync, AdsEnabled, MouseLook);
         (s.MouseSensitivity, s.InvertY, s.KeyDoubleTapRoll) = (MouseSensitivity, InvertY, KeyDoubleTapRoll);
+        s.AlwaysShowTouchControls = AlwaysShowTouchControls;
         if (s.Bindings.Text != (Bindings ?? "")) s.Bindings.SetText(Bindings ?? "");
         var g = s.Graphics;
         (g.ResolutionScale, g.DrawDistance, g.Fog, g.Particles) = (ResolutionScale, DrawDistance, Fog, Particles);

@@ -35,7 +35,8 @@ public sealed partial class GUIFunctions
         if (questM != null) questM.pause = _showWindow;
     }
 
-    private bool CanOpenPause()
+    /// <summary>Play runs with the HUD up and nothing else on screen: a window over play (pause, map) may open.</summary>
+    public bool CanOpenPause()
     {
         // A level already being left (NEXT QUEST, Exit or Restart earlier in this frame) is not paused:
         // the window's slow time would be carried into the next scene.

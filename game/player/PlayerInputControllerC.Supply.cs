@@ -27,8 +27,13 @@ public sealed partial class PlayerInputControllerC : ITargetSupply
     // Only a volume the goat can walk into counts: the target panel's icons carry the same names.
     private void AddNamed(List<TargetSource> into, string name, int count)
     {
-        foreach (var go in Scene.Objects)
+        // Indexed: the level's goal pointer asks every second, and an enumerator would be garbage each time.
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
             if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed && go.GetComponent<Collider>() is { IsTrigger: true, Enabled: true })
                 into.Add(new TargetSource(go, count));
+        }
     }
 }

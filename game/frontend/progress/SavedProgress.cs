@@ -50,6 +50,20 @@ public readonly struct SavedProgress
         Quest = nextQuest;
     }
 
+    /// <summary>Seconds played in the level so far (never below 0).</summary>
+    public int PlayTimeSeconds
+    {
+        get => Math.Max(0, _store.GetInt(ProgressKeys.PlayTime));
+        set => _store.SetInt(ProgressKeys.PlayTime, Math.Max(0, value));
+    }
+
+    /// <summary>The campaign is finished and its closing flight seen.</summary>
+    public bool CampaignDone
+    {
+        get => _store.GetInt(ProgressKeys.CampaignDone) == 1;
+        set => _store.SetInt(ProgressKeys.CampaignDone, value ? 1 : 0);
+    }
+
     /// <summary>Goat 0 is always available; goats 1 and 2 have a key each.</summary>
     public bool IsGoatUnlocked(int goat) => goat switch
     {
@@ -94,12 +108,13 @@ public readonly struct SavedProgress
         set => _store.SetInt(ProgressKeys.PrivacyPolicy, value ? 1 : 0);
     }
 
-    /// <summary>First step of the menu's reset: back to quest 0, career mode, free mode locked.</summary>
+    /// <summary>First step of the menu's reset: back to quest 0 (the campaign unfinished), career mode, free mode locked.</summary>
     public void ResetCampaign()
     {
         _store.SetInt(ProgressKeys.Quest, 0);
         _store.SetString(ProgressKeys.FreeModeLock, ProgressKeys.Locked);
         _store.SetInt(ProgressKeys.FreeMode, 0);
+        _store.SetInt(ProgressKeys.CampaignDone, 0); // back at the first quest the campaign is not finished any more
     }
 
     private static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);

@@ -15,6 +15,7 @@ public static class ControlTable
     public const string TurnRight = "TurnRight";
     public const string Run = "Run";
     public const string Roll = "Roll";
+    public const string Help = "Help";
     /// <summary>The goat's skill slots, in the order the status panel shows them.</summary>
     public static IReadOnlyList<string> Skills { get; } = ["Skill1", "Skill2", "Skill3"];
 
@@ -35,10 +36,11 @@ public static class ControlTable
         new(TouchInput.Interact, "Eat, drink, pick up", K(Key.E), None, P(GamepadButton.Y)),
         new(TouchInput.Furious, "Furious attack", K(Key.F), None, P(GamepadButton.RightBumper)),
         new(TouchInput.Camera, "Change camera", K(Key.C), None, P(GamepadButton.Back)),
-        new(TouchInput.Minimap, "Map on, off", K(Key.M), None, None),
+        new(TouchInput.Minimap, "Full map", K(Key.M), None, None),
         new(Skills[0], "Skill 1", K(Key.Alpha1), None, None),
         new(Skills[1], "Skill 2", K(Key.Alpha2), None, None),
         new(Skills[2], "Skill 3", K(Key.Alpha3), None, None),
+        new(Help, "Controls help", K(Key.H), K(Key.F1), None),
         new(TouchInput.Pause, "Pause", K(Key.Escape), None, P(GamepadButton.Start), fixedKeys: true),
     ];
 

@@ -13,7 +13,7 @@ public sealed class ControlsSettingsFileTests
     public void Bindings_and_mouse_options_survive_a_save_and_load_and_only_changes_are_written()
     {
         var path = TempFile();
-        var user = new UserSettings { MouseLook = true, MouseSensitivity = 1.75f, InvertY = true, KeyDoubleTapRoll = true };
+        var user = new UserSettings { MouseLook = true, MouseSensitivity = 1.75f, InvertY = true, KeyDoubleTapRoll = true, AlwaysShowTouchControls = true };
         user.Bindings["Interact"] = InputBinding.Of(Key.G);
         user.Bindings["Roll.Pad"] = InputBinding.Of(GamepadButton.Y);
         user.Bindings["Jump.Alt"] = InputBinding.Mouse(2);
@@ -24,7 +24,7 @@ public sealed class ControlsSettingsFileTests
 
         var back = new UserSettings();
         new WindowSettingsFile(path, _ => { }).Load().CopyTo(back);
-        Assert.Equal((true, 1.75f, true, true), (back.MouseLook, back.MouseSensitivity, back.InvertY, back.KeyDoubleTapRoll));
+        Assert.Equal((true, 1.75f, true, true, true), (back.MouseLook, back.MouseSensitivity, back.InvertY, back.KeyDoubleTapRoll, back.AlwaysShowTouchControls));
         Assert.Equal(user.Bindings.Text, back.Bindings.Text);
         Assert.Equal(3, back.Bindings.Count);
         Assert.Contains("\"Interact\": \"Key:G\"", text, StringComparison.Ordinal);

@@ -185,6 +185,18 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void The_on_screen_controls_option_keeps_them_shown_or_leaves_them_to_a_touch()
+    {
+        var t = Open();
+        Assert.Equal("When touched", Text(t, "TouchControls"));
+        t.Click("TouchControls");
+        Assert.True(t.World.Settings.AlwaysShowTouchControls);
+        Assert.Equal("Always", Text(t, "TouchControls"));
+        t.Click("TouchControls");
+        Assert.False(t.World.Settings.AlwaysShowTouchControls);
+    }
+
+    [Fact]
     public void In_the_level_esc_on_the_page_leaves_the_settings_and_the_pause_window_up()
     {
         var t = TestWorld.FromScene(Levels.GameScenes.CreateRegistry(), "MainScene");

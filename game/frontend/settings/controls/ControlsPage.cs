@@ -27,6 +27,7 @@ public sealed class ControlsPage : Component
     public UiText mouseSpeedValue = null!;
     public UiText invertYValue = null!;
     public UiText doubleTapValue = null!;
+    public UiText touchControlsValue = null!;
 
     private readonly BackKey _back = new();
     private SlotButton? _capture, _swapped;
@@ -136,6 +137,7 @@ public sealed class ControlsPage : Component
     public void ToggleMouseLook() => Change(s => s.MouseLook = !s.MouseLook);
     public void ToggleInvertY() => Change(s => s.InvertY = !s.InvertY);
     public void ToggleKeyDoubleTap() => Change(s => s.KeyDoubleTapRoll = !s.KeyDoubleTapRoll);
+    public void ToggleTouchControls() => Change(s => s.AlwaysShowTouchControls = !s.AlwaysShowTouchControls);
 
     public void SetMouseSensitivity(float value)
     {
@@ -166,6 +168,7 @@ public sealed class ControlsPage : Component
         mouseSpeedValue.Text = (int)MathF.Round(s.MouseSensitivity * 100) + " %";
         invertYValue.Text = OnOff(s.InvertY);
         doubleTapValue.Text = OnOff(s.KeyDoubleTapRoll);
+        touchControlsValue.Text = s.AlwaysShowTouchControls ? "Always" : "When touched";
     }
 
     private static string LabelOf(InputBinding b) => b.IsNone ? Unbound : b.ShortLabel;

@@ -9,7 +9,7 @@ namespace Hornwick.Game.Frontend.Settings.Controls;
 /// <summary>Builds the Controls page inside the settings canvas, hidden until opened in place of the settings panel.</summary>
 public static class ControlsPageBuilder
 {
-    private const float Top = 122, Step = 37, LabelX = 36, SlotX = 296, SlotWidth = 186, SlotGap = 10, SideX = 900, SideWidth = 244;
+    private const float Top = 116, Step = 29, LabelX = 36, SlotX = 296, SlotWidth = 186, SlotGap = 10, SideX = 900, SideWidth = 244;
     private static readonly BindingSlot[] Slots = [BindingSlot.Key, BindingSlot.Alt, BindingSlot.Pad];
     private static readonly string[] Headings = ["KEY", "SECOND KEY", "GAMEPAD"];
 
@@ -58,6 +58,7 @@ public static class ControlsPageBuilder
             c.mouseSpeedValue = side.SpeedValue;
             c.invertYValue = side.InvertY;
             c.doubleTapValue = side.DoubleTap;
+            c.touchControlsValue = side.TouchControls;
         });
         page.SetActive(false);
         return controls;
@@ -78,11 +79,11 @@ public static class ControlsPageBuilder
         return cell;
     }
 
-    private sealed record SideParts(UiText MouseLook, UiSlider Speed, UiText SpeedValue, UiText InvertY, UiText DoubleTap);
+    private sealed record SideParts(UiText MouseLook, UiSlider Speed, UiText SpeedValue, UiText InvertY, UiText DoubleTap, UiText TouchControls);
 
     private static SideParts Side(GameObject panel, Func<ControlsPage> page)
     {
-        UiKit.Label(panel, "MouseHeading", "MOUSE AND ROLLS", UiAnchor.TopLeft, new Vector2(SideX, Top - 40), new Vector2(SideWidth, 32),
+        UiKit.Label(panel, "MouseHeading", "MOUSE AND MORE", UiAnchor.TopLeft, new Vector2(SideX, Top - 40), new Vector2(SideWidth, 32),
             UiStyle.SmallSize - 2, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true);
         var look = Option(panel, 0, "Mouse look", "MouseLook", () => page().ToggleMouseLook());
         SideLabel(panel, "MouseSpeedLabel", "Mouse speed", Top + 1 * 92);
@@ -93,7 +94,8 @@ public static class ControlsPageBuilder
             new Vector2(74, 40), UiStyle.SmallSize, UiStyle.Cream, TextAnchor.MiddleLeft);
         var invert = Option(panel, 2, "Invert mouse Y", "InvertY", () => page().ToggleInvertY());
         var doubleTap = Option(panel, 3, "Double tap a key to roll", "KeyDoubleTap", () => page().ToggleKeyDoubleTap());
-        return new SideParts(look, speed, speedValue, invert, doubleTap);
+        var touch = Option(panel, 4, "On-screen controls", "TouchControls", () => page().ToggleTouchControls());
+        return new SideParts(look, speed, speedValue, invert, doubleTap, touch);
     }
 
     private static void SideLabel(GameObject panel, string name, string text, float y) =>

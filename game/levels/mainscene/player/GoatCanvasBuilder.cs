@@ -25,14 +25,15 @@ public static class GoatCanvasBuilder
         canvas.AddComponent<TouchControlsGate>();
         ctx.TouchControls = canvas;
         ctx.Joystick = Stick(canvas);
-        TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
-        TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, UiStyle.Info);
+        var strike = TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
+        var jump = TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, UiStyle.Info);
+        // On a desktop the keys come first: the stick and buttons show once touched, or when the setting keeps them.
+        var touch = canvas.Add<OnScreenControlsVisibility>(v => v.controls = [ctx.Joystick, strike, jump]);
         Bars(canvas, goat, ctx.GameManager.GetComponent<Quests.QuestManager>()!);
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
-        var hint = UiKit.Label(canvas, "KeysHint", "", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1240, 24), 15, new Color(1, 1, 1, 0.75f));
-        canvas.Add<KeysHint>(k => k.text = hint);
+        ControlsHintBuilder.Build(canvas, touch);
     }
 
     private static GameObject Stick(GameObject canvas)
@@ -44,11 +45,12 @@ public static class GoatCanvasBuilder
         return stick;
     }
 
-    private static void TouchButton(GameObject canvas, string name, string button, string picture, Vector2 at, float size, Color color)
+    private static GameObject TouchButton(GameObject canvas, string name, string button, string picture, Vector2 at, float size, Color color)
     {
         var go = UiKit.Panel(canvas, name, UiAnchor.BottomRight, at, new Vector2(size, size), color, size / 2);
         UiKit.Picture(go, name + "Icon", picture, UiAnchor.Center, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f), UiStyle.Cream);
         go.Add<TouchButton>(b => b.buttonName = button);
+        return go;
     }
 
     private static void Bars(GameObject canvas, GameObject goat, Quests.QuestManager quests)
