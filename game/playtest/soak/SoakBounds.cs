@@ -5,7 +5,7 @@ public static class SoakBounds
 {
     /// <summary>
     /// Objects in the live scene beyond what it had on its first frame. A scene is built whole (the level,
-    /// the largest, with some 1250 objects) and the level keeps its animal populations fixed by respawning
+    /// the largest, with some 1400 objects) and the level keeps its animal populations fixed by respawning
     /// and its prints in a pool; what play adds (hit volumes, damage numbers, death bodies, meat, advert
     /// cards) lives for seconds. 650 more leaves room for a crowd fight with every death body still lying,
     /// and is far below what an object made per step and never removed reaches within a minute (3600).
