@@ -1,7 +1,9 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Desktop.Input;
 using Hornwick.Engine.Core;
+using Hornwick.Game.Autopilot;
 using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.MainScene;
 using Raylib_cs;
 using System.Diagnostics;
 
@@ -10,54 +12,60 @@ namespace Hornwick.Desktop.Host;
 /// <summary>One run of the game in a window: fixed logic steps, one render per frame, until the window closes.</summary>
 internal sealed class GameHost
 {
-    public const int ExitNoDisplay = 2, ExitBadScene = 3;
+    public const int ExitNoDisplay = 2, ExitBadScene = 3, ExitBadDataFolder = 4, ExitNoWindow = 5, ExitReplayDiffers = 6, ExitBadRecording = 7;
     public const string SandboxScene = "Sandbox";
 
     public static int Run(HostOptions options, TextWriter stdout, TextWriter stderr)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (options.Headless) return HeadlessReplay.Run(options, stdout, stderr);
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
         {
-            stderr.WriteLine(DisplayCheck.Message);
+            stderr.WriteLine(missing);
             return ExitNoDisplay;
         }
-        if (DisplayCheck.MustProbeX11(Environment.GetEnvironmentVariable) && !X11Probe.CanOpen())
+        if (DisplayCheck.MustProbeX11(Environment.GetEnvironmentVariable) && X11Probe.Check() is not X11Probe.Result.Ready and var probe)
         {
-            stderr.WriteLine(DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")!));
-            return ExitNoDisplay;
+            bool noServer = probe == X11Probe.Result.NoServer;
+            stderr.WriteLine(noServer ? DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")!) : WindowController.NotReady);
+            return noServer ? ExitNoDisplay : ExitNoWindow;
         }
         var scenes = GameScenes.CreateRegistry();
-        var sceneName = options.Scene ?? (scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
+        var sceneName = options.Scene ?? (options.Autopilot ? MainSceneBuilder.SceneName : scenes.Contains("MainMenu") ? "MainMenu" : SandboxScene);
         if (!scenes.Contains(sceneName))
         {
             stderr.WriteLine($"Unknown scene \"{sceneName}\". Scenes: {string.Join(", ", scenes.Names.Order())}.");
             return ExitBadScene;
         }
-        using var session = new HostSession(options.DataDir);
+        CrashRestart.RestartWithReports(options.DataDir, stderr.WriteLine);
+        using var session = HostSession.Open(options.DataDir, stderr);
+        if (session is null) return ExitBadDataFolder;
         return new GameHost().Loop(options, session, scenes, sceneName, stdout);
     }
 
     private int Loop(HostOptions options, HostSession session, SceneRegistry scenes, string sceneName, TextWriter stdout)
     {
-        if (options.Size is { } size) (session.Window.Width, session.Window.Height) = size;
+        var asked = options.Size ?? RecordingFiles.StartSize(options);
+        if (asked is { } size) (session.Window.Width, session.Window.Height) = size;
         if (options.Fullscreen is bool full) session.User.WindowMode = full ? WindowMode.Fullscreen : WindowMode.Windowed;
         session.Window.Mode = session.User.WindowMode;
 
-        var window = new WindowController(session.Window);
-        window.Open(session.User.VSync);
+        using var stop = new StopSignals(session.Log.Write);
+        DisplayLossGuard.Install(session);
+        var window = new WindowController(session.Window, session.Log.Write);
+        if (!window.Open(session.User.VSync, fitMonitor: asked is null))
+        {
+            session.Log.Write(WindowController.NotReady);
+            return ExitNoWindow;
+        }
         var clockWatch = Stopwatch.StartNew();
         var host = new DesktopHost(new UrlOpener(), text => Raylib.SetClipboardText(text), () => clockWatch.Elapsed.TotalSeconds)
         {
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         };
-        var world = new World(new WorldOptions
-        {
-            Seed = options.Seed ?? (ulong)Environment.TickCount64,
-            Store = session.Store,
-            Host = host,
-            Scenes = scenes,
-            Settings = session.User,
-        });
+        using var play = PlayDriver.Create(options, sceneName, session, host, stdout);
+        if (play is null) return ExitBadRecording;
+        var world = new World(new WorldOptions { Seed = play.Seed, Store = play.Store, Host = play.Host, Scenes = scenes, Settings = play.Settings });
         session.Attach(world);
         var audio = HostSession.OpenAudio(world, options.Mute);
         session.User.Changed += () =>
@@ -74,13 +82,14 @@ internal sealed class GameHost
         input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
         var stats = new FrameStats();
-        var played = Bench.ScriptedPlay.For(options.Bench, sceneName);
-        world.LoadScene(sceneName);
+        var pilot = options.Autopilot ? Pilot.SwitchOn(world) : null;
+        var scripted = Bench.ScriptedPlay.For(options.Bench, play.Scene);
+        world.LoadScene(play.Scene);
 
         double last = clockWatch.Elapsed.TotalSeconds;
-        bool first = true, screenshotDue = false;
+        bool first = true, screenshotDue = false, replayEnded = false;
         int frames = 0;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested && !stop.Requested)
         {
             double start = clockWatch.Elapsed.TotalSeconds;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -90,19 +99,15 @@ internal sealed class GameHost
             int steps = first || options.Bench ? 1 : clock.Advance(start - last);
             last = start;
             first = false;
-            for (int i = 0; i < steps; i++)
-            {
-                world.Step((float)FixedStepClock.Step, played?.Next(world) ?? input.ForStep());
-                input.StepTaken();
-            }
+            for (int i = 0; i < steps && !replayEnded; i++) replayEnded = !play.Step(world, input, scripted, pilot?.Frame);
             audio.Update();
             double stepped = clockWatch.Elapsed.TotalSeconds;
             long allocatedStepping = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
             Raylib.BeginDrawing();
-            presenter.DrawFrame(world, host.ScreenWidth, host.ScreenHeight);
+            presenter.DrawFrame(world, world.Host.ScreenWidth, world.Host.ScreenHeight);
             frames++;
-            bool lastFrame = options.Frames is int n && frames >= n;
+            bool lastFrame = options.Frames is int n && frames >= n || replayEnded;
             if (screenshotDue) SaveScreenshot(session, host, world);
             screenshotDue = false;
             if (lastFrame && options.ScreenshotPath is { } shot && !Screenshots.Capture(shot))
@@ -118,12 +123,13 @@ internal sealed class GameHost
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, allocatedStepping);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
+            if (options.CrashTest) NativeFault.Now(session.Log.Write);
             if (lastFrame) break;
         }
 
         stats.SampleMemory(Environment.WorkingSet);
         window.Remember();
-        session.SaveSettings();
+        if (!play.IsReplay) session.SaveSettings(); // a replay opened at the recorded size, not the player's
         world.Store.FlushIfChanged();
         // GPU and audio resources go before their context does.
         presenter.Dispose();
@@ -134,8 +140,9 @@ internal sealed class GameHost
         {
             stdout.WriteLine(stats.Summary());
             stdout.WriteLine(stats.Detail());
+            stdout.WriteLine($"bench state: steps={world.Time.FrameCount} hash={Game.Diagnostics.GameStateHash.Of(world):x16}");
         }
-        return 0;
+        return play.Finish();
     }
 
     private static void SaveScreenshot(HostSession session, DesktopHost host, World world)

@@ -7,27 +7,46 @@ namespace Hornwick.Desktop.Host;
 internal sealed class WindowController
 {
     public const string Title = "Hornwick";
+    public const string NotReady = "Hornwick could not open its window: the display gives no OpenGL 3.3 core context (check the graphics driver, or run under xvfb-run).";
 
     private readonly WindowSettings _settings;
+    private readonly Action<string> _log;
     private bool _borderless;
     private (int W, int H, int X, int Y) _windowedBounds;
 
-    public WindowController(WindowSettings settings) => _settings = settings;
+    public WindowController(WindowSettings settings, Action<string> log)
+    {
+        _settings = settings;
+        _log = log;
+    }
 
     public bool IsFullscreen => _borderless;
 
-    public void Open(bool vsync)
+    /// <summary>
+    /// False when the window library could not start: nothing else may call into it then. A size from the
+    /// settings file is fitted to the monitor; one the player asked for on the command line is kept.
+    /// </summary>
+    public bool Open(bool vsync, bool fitMonitor)
     {
-        var flags = ConfigFlags.ResizableWindow;
+        // Opened hidden at the default size: the monitor is only known once the window library runs,
+        // and a saved size bigger than the monitor must never be allocated, not even for a moment.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(_settings.Width, _settings.Height, Title);
-        Raylib.SetWindowMinSize(Cli.SizeArgument.MinWidth, Cli.SizeArgument.MinHeight);
+        Raylib.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) return false;
+        int monitor = Raylib.GetCurrentMonitor();
+        if (fitMonitor && _settings.FitMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is { } fitted) _log(fitted);
+        if (_settings.Width != WindowSettings.DefaultWidth || _settings.Height != WindowSettings.DefaultHeight)
+            Raylib.SetWindowSize(_settings.Width, _settings.Height);
+        Raylib.SetWindowMinSize(Math.Min(Cli.SizeArgument.MinWidth, _settings.Width), Math.Min(Cli.SizeArgument.MinHeight, _settings.Height));
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         if (_settings.X is int x && _settings.Y is int y && OnSomeMonitor(x, y)) Raylib.SetWindowPosition(x, y);
         _windowedBounds = (_settings.Width, _settings.Height, _settings.X ?? 0, _settings.Y ?? 0);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (_settings.Mode == WindowMode.Fullscreen) SetFullscreen(true);
+        return true;
     }
 
     public void Toggle() => SetFullscreen(!_borderless);

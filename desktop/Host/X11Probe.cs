@@ -3,34 +3,35 @@ using System.Runtime.InteropServices;
 namespace Hornwick.Desktop.Host;
 
 /// <summary>
-/// Opens and closes an X connection before the window does: a DISPLAY that names no
-/// reachable server would otherwise crash the native window layer with no message.
+/// Asks the X server named by DISPLAY, before the window does, whether it answers and can give the
+/// OpenGL 3.3 core context the renderer needs. The window library crashes outright (inside its own
+/// window creation) when either is missing, so both must be known first.
 /// </summary>
 internal static partial class X11Probe
 {
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    public enum Result { Ready, NoServer, NoOpenGl }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    private const string X11 = "libX11.so.6";
 
-    /// <summary>True when the X server named by DISPLAY answers (or there is nothing to probe).</summary>
-    public static bool CanOpen()
+    public static Result Check()
     {
+        IntPtr display;
+        try { display = XOpenDisplay(IntPtr.Zero); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return Result.NoServer; }
+        if (display == IntPtr.Zero) return Result.NoServer;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
+            return GlxContextProbe.CanCreate(display) ? Result.Ready : Result.NoOpenGl;
+        }
+        finally
+        {
             _ = XCloseDisplay(display);
-            return true;
-        }
-        catch (DllNotFoundException)
-        {
-            return false;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return false;
         }
     }
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
 }

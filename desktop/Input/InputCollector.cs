@@ -9,6 +9,7 @@ internal sealed class InputCollector
 {
     private readonly PressLatch _keys = new((int)EngineKey.Count);
     private readonly PressLatch _mouse = new(3);
+    private readonly X11ButtonPresses? _serverPresses = X11ButtonPresses.TryOpen();
     private readonly PressLatch _pad = new((int)Engine.Input.GamepadButton.Count);
     private readonly RightDragCapture _drag = new();
     private float _wheel;
@@ -28,6 +29,7 @@ internal sealed class InputCollector
             if (Raylib.IsKeyPressed(KeyMap.Keys[k])) _keys.NotePress(k);
         for (int b = 0; b < 3; b++)
             if (Raylib.IsMouseButtonPressed((MouseButton)b)) _mouse.NotePress(b);
+        _serverPresses?.Drain(PointerOverFocusedWindow(), _mouse);
         if (Raylib.IsGamepadAvailable(0))
             for (int b = 0; b < (int)Engine.Input.GamepadButton.Count; b++)
                 if (Raylib.IsGamepadButtonPressed(0, KeyMap.Buttons[b])) _pad.NotePress(b);
@@ -79,6 +81,12 @@ internal sealed class InputCollector
         _wheel = 0;
         _pointerDelta = default;
         _focusLost = false;
+    }
+
+    private static bool PointerOverFocusedWindow()
+    {
+        var p = Raylib.GetMousePosition();
+        return Raylib.IsWindowFocused() && p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
     }
 
     /// <summary>Sticks rest a little off centre; a small dead zone keeps a goat from creeping.</summary>

@@ -9,9 +9,8 @@ using Rect = Hornwick.Engine.Core.Rect;
 namespace Hornwick.Desktop.Render;
 
 /// <summary>
-/// The corner map: a top-down picture of the terrain with the level's regions softly tinted over it (made once
-/// per terrain and set of areas) around the followed object, turned so it faces up when asked, with every
-/// marker in range.
+/// The corner map: a top-down picture of the terrain (made once per terrain) around the followed object,
+/// turned so it faces up when asked, with every marker in range.
 /// </summary>
 internal sealed class MinimapDrawer : IDisposable
 {
@@ -19,10 +18,7 @@ internal sealed class MinimapDrawer : IDisposable
     // The corner map is a (slightly rounded) square.
     private const bool RoundMap = false;
     private const float PointerLength = 6f;
-    private Texture2D _map;
-    private Terrain? _mapOf;
-    private int _mapVersion = -1;
-    private int _areasVersion = -1;
+    private readonly TerrainMapTexture _map = new(MapPixels);
 
     public void Draw(World world, int width, int height)
     {
@@ -64,19 +60,11 @@ internal sealed class MinimapDrawer : IDisposable
             var at = mid + offset;
             var color = GlSpace.ToRaylib(marker.Color);
             if (pinned) DrawPointer(at, offset, size / 2, scale, color);
-            if (marker.Picture != null) PictureDrawer.Draw(marker.Picture, new Rect(at.X - size / 2, at.Y - size / 2, size, size), color);
-            else
-            {
-                Raylib.DrawCircleV(at, size / 2 + 1, new Raylib_cs.Color(0, 0, 0, 160));
-                Raylib.DrawCircleV(at, size / 2, color);
-            }
+            MapMarks.Marker(marker, at, size, color);
         }
         // The viewer: an arrow at the centre, pointing where it faces.
         float heading = (center.EulerAngles.Y - yaw) * GameMath.Deg2Rad;
-        var tip = mid + Rotate(new Vector2(0, -9 * scale), heading);
-        var left = mid + Rotate(new Vector2(-6 * scale, 7 * scale), heading);
-        var right = mid + Rotate(new Vector2(6 * scale, 7 * scale), heading);
-        Raylib.DrawTriangle(tip, left, right, Raylib_cs.Color.White);
+        MapMarks.Viewer(mid, heading, scale);
         Raylib.EndScissorMode();
         Raylib.DrawRectangleRoundedLinesEx(InterfacePainter.ToRl(Inflate(px, 4)), 0.14f, 8, 2f * scale, new Raylib_cs.Color(240, 230, 200, 220));
     }
@@ -95,13 +83,7 @@ internal sealed class MinimapDrawer : IDisposable
 
     /// <summary>World offset to map pixels per unit: +X right, +Z up, then turned against the heading.</summary>
     internal static Vector2 ToMap(Vector3 offset, float yawDegrees) =>
-        Rotate(new Vector2(offset.X, -offset.Z), -yawDegrees * GameMath.Deg2Rad);
-
-    private static Vector2 Rotate(Vector2 v, float radians)
-    {
-        float c = MathF.Cos(radians), s = MathF.Sin(radians);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
-    }
+        MapMarks.Rotate(new Vector2(offset.X, -offset.Z), -yawDegrees * GameMath.Deg2Rad);
 
     private void DrawGround(RenderRegistry registry, Vector3 center, float yaw, float range, Rect px, RenderSettings settings)
     {
@@ -111,65 +93,23 @@ internal sealed class MinimapDrawer : IDisposable
             return;
         }
         var terrain = registry.Terrains[0];
-        EnsureMap(terrain, registry);
+        var map = _map.For(terrain, registry);
         float texPerUnitX = MapPixels / MathF.Max(1, terrain.SizeX), texPerUnitZ = MapPixels / MathF.Max(1, terrain.SizeZ);
         // A square of the map big enough to cover the corner at any turn.
         float half = range * 1.5f;
-        // A negative height flips the picture (north up); the source still starts at its southern edge, as
-        // raylib takes such a rectangle as running from y to y + |height|, drawn top to bottom from the far end.
+        // A negative height turns the picture over (the far, +Z side up); raylib then reads upwards from y, so y is the near edge.
         var source = new Rectangle(
             (center.X - terrain.Origin.X - half) * texPerUnitX, (center.Z - terrain.Origin.Z - half) * texPerUnitZ,
             2 * half * texPerUnitX, -2 * half * texPerUnitZ);
         float destSize = px.Width * half / range;
         var dest = new Rectangle(px.Center.X, px.Center.Y, destSize, destSize);
         Raylib.DrawRectangleRec(InterfacePainter.ToRl(px), GlSpace.ToRaylib(settings.FogColor));
-        Raylib.DrawTexturePro(_map, source, dest, new Vector2(destSize / 2, destSize / 2), -yaw, Raylib_cs.Color.White);
-    }
-
-    private void EnsureMap(Terrain terrain, RenderRegistry registry)
-    {
-        if (ReferenceEquals(_mapOf, terrain) && _mapVersion == terrain.Version && _areasVersion == registry.MapAreasVersion && _map.Id != 0) return;
-        if (_map.Id != 0) Raylib.UnloadTexture(_map);
-        var image = Raylib.GenImageColor(MapPixels, MapPixels, Raylib_cs.Color.Black);
-        float min = terrain.MinHeight, max = terrain.MaxHeight;
-        for (int v = 0; v < MapPixels; v++)
-            for (int u = 0; u < MapPixels; u++)
-            {
-                float wx = terrain.Origin.X + (u + 0.5f) / MapPixels * terrain.SizeX, wz = terrain.Origin.Z + (v + 0.5f) / MapPixels * terrain.SizeZ;
-                float h = terrain.SampleHeight(wx, wz);
-                var color = Underwater(registry, wx, wz, h)
-                    ? new Color(0.22f, 0.45f, 0.62f)
-                    : TerrainPalette.At(h - terrain.WaterLevel, Upness(terrain, wx, wz), max > min ? (h - min) / (max - min) : 0, 0);
-                Raylib.ImageDrawPixel(ref image, u, v, GlSpace.ToRaylib(MapTint.Over(color, wx, wz, registry.MapAreas)));
-            }
-        _map = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(_map, TextureFilter.Bilinear);
-        Raylib.UnloadImage(image);
-        _mapOf = terrain;
-        _mapVersion = terrain.Version;
-        _areasVersion = registry.MapAreasVersion;
-    }
-
-    private static float Upness(Terrain t, float x, float z)
-    {
-        float d = t.CellSize;
-        var n = Vector3.Normalize(new Vector3(t.SampleHeight(x - d, z) - t.SampleHeight(x + d, z), 2 * d, t.SampleHeight(x, z - d) - t.SampleHeight(x, z + d)));
-        return n.Y;
-    }
-
-    private static bool Underwater(RenderRegistry registry, float x, float z, float h)
-    {
-        foreach (var w in registry.Waters)
-            if (w.Area.Contains(new Vector2(x, z)) && h < w.Height) return true;
-        return false;
+        Raylib.DrawTexturePro(map, source, dest, new Vector2(destSize / 2, destSize / 2), -yaw, Raylib_cs.Color.White);
     }
 
     private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
-    public void Dispose()
-    {
-        if (_map.Id != 0) Raylib.UnloadTexture(_map);
-    }
+    public void Dispose() => _map.Dispose();
 }
 
 /// <summary>The interface's reference size, as the engine lays out against.</summary>

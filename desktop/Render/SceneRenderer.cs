@@ -12,6 +12,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ScatterMeshes _scatterMeshes = new();
     private readonly TerrainDrawer _terrain = new();
     private readonly WaterDrawer _water = new();
+    private readonly DecalDrawer _decals = new();
+    private readonly CloudDrawer _clouds = new();
     private readonly ScatterDrawer _scatter;
     private readonly ShapeDrawer _shapes;
     private readonly CreatureDrawer _creatures;
@@ -70,10 +72,19 @@ internal sealed class SceneRenderer : IDisposable
 
         var graphics = world.Settings.Graphics;
         _terrain.Draw(registry, view, _shaders, Stats);
+        _decals.Draw(registry, view, _shaders, Stats);
         _scatter.Draw(registry, view, camera.Subject, _shaders, Stats);
         _shapes.Draw(registry, view, _shaders, Stats);
         if (graphics.BlobShadows) _shadows.Draw(registry, view, _shaders, Stats);
         _creatures.Draw(registry, view, _shaders, Stats);
+        if (registry.Clouds.Count > 0)
+        {
+            // The sky's clouds take no fog; the land's fog returns for what follows.
+            _shaders.SetFrame(settings, cam3.Position, float.MaxValue / 4, float.MaxValue / 2);
+            _clouds.Draw(registry, view, _primitives, _shaders, Stats);
+            Rlgl.DrawRenderBatchActive();
+            _shaders.SetFrame(settings, cam3.Position, settings.FogStart, fogEnd);
+        }
         _scatter.DrawSeeThrough(_shaders, Stats);
         _water.Draw(registry, view, _shaders, Stats);
         if (graphics.Particles) ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
@@ -100,6 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Dispose();
         _terrain.Dispose();
         _water.Dispose();
+        _decals.Dispose();
         _scatterMeshes.Dispose();
         _primitives.Dispose();
         _shaders.Dispose();

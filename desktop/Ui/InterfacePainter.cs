@@ -19,6 +19,7 @@ internal sealed class InterfacePainter : IDisposable
     private readonly FontSet _fonts = new();
     private readonly TextPainter _text;
     private readonly HashSet<string> _unknownPictures = new();
+    private readonly ValleyMapDrawer _valleyMap = new();
     private World? _world;
 
     private readonly OverlayPainter _overlay;
@@ -26,7 +27,7 @@ internal sealed class InterfacePainter : IDisposable
     public InterfacePainter()
     {
         _text = new TextPainter(_fonts);
-        _overlay = new OverlayPainter(_text, DrawPicture);
+        _overlay = new OverlayPainter(_text, (name, rect, color) => DrawPicture(name, rect, color));
     }
 
     /// <summary>The host's notices: fading toasts stacked above the bottom edge.</summary>
@@ -70,6 +71,8 @@ internal sealed class InterfacePainter : IDisposable
             DrawImage(image, px, image.Color * tint, scale);
             drewImage = true;
         }
+        if (go.GetComponent<Hornwick.Engine.Rendering.MapView>() is { IsActiveAndEnabled: true } map && _world != null)
+            _valleyMap.Draw(map, px, scale, _world.Render.Registry);
         if (selectable is UiSlider slider && live) DrawSlider(slider, px, tint);
         else if (selectable is UiButton && live && !drewImage) DrawPanel(px, new Hornwick.Engine.Core.Color(0.2f, 0.24f, 0.3f, 0.9f) * tint, 10 * scale);
         if (go.GetComponent<UiText>() is { IsActiveAndEnabled: true } text)
@@ -115,7 +118,7 @@ internal sealed class InterfacePainter : IDisposable
             return;
         }
         if (fill < 1f) Scissor(visible);
-        DrawPicture(image.Picture, px, c);
+        DrawPicture(image.Picture, px, c, image.Rotation);
         if (fill < 1f) Raylib.EndScissorMode();
     }
 
@@ -132,9 +135,9 @@ internal sealed class InterfacePainter : IDisposable
         Raylib.DrawCircleV(at, knob, GlSpace.ToRaylib(slider.HandleColor * tint));
     }
 
-    private void DrawPicture(string name, Rect rect, RlColor color)
+    private void DrawPicture(string name, Rect rect, RlColor color, float degrees = 0)
     {
-        if (PictureDrawer.Draw(name, rect, color) || !_unknownPictures.Add(name)) return;
+        if (PictureDrawer.Draw(name, rect, color, degrees) || !_unknownPictures.Add(name)) return;
         _world?.Log.Write($"No picture named \"{name}\"; drawing a placeholder.");
     }
 
@@ -155,5 +158,9 @@ internal sealed class InterfacePainter : IDisposable
 
     internal static Rectangle ToRl(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _valleyMap.Dispose();
+        _fonts.Dispose();
+    }
 }

@@ -5,10 +5,13 @@ namespace Hornwick.Desktop.Ui;
 /// <summary>The named pictures of the interface, drawn from shapes in the tint colour (details a shade darker).</summary>
 internal static class PictureDrawer
 {
-    /// <summary>Draw a picture; false when the name is unknown (a neutral placeholder is drawn instead).</summary>
-    public static bool Draw(string name, Hornwick.Engine.Core.Rect rect, Color tint)
+    /// <summary>
+    /// Draw a picture, turned <paramref name="degrees"/> clockwise; false when the name is unknown (a neutral
+    /// placeholder is drawn instead). Pictures made of triangles, lines and circles turn exactly.
+    /// </summary>
+    public static bool Draw(string name, Hornwick.Engine.Core.Rect rect, Color tint, float degrees = 0)
     {
-        var s = new Sketch(rect);
+        var s = new Sketch(rect, degrees);
         var dark = Sketch.Shade(tint, 0.6f);
         var light = new Color(255, 255, 255, (int)(tint.A * 0.85f));
         switch (name)
@@ -79,6 +82,11 @@ internal static class PictureDrawer
                 s.Circle(0, 0, 0.9f, tint);
                 s.Ring(0, 0, 0.66f, 0.76f, 0, 360, dark);
                 Star(s, 0.42f, 0.18f, dark);
+                return true;
+            case "pointer":
+                // An arrowhead pointing right, notched at the back, with a dark rim to read on any ground.
+                s.Fan(dark, 1f, 0, -0.78f, -0.82f, -0.38f, 0, -0.78f, 0.82f);
+                s.Fan(tint, 0.8f, 0, -0.62f, -0.64f, -0.28f, 0, -0.62f, 0.64f);
                 return true;
             case "arrow":
                 s.Rect(-0.85f, -0.2f, 0.2f, 0.2f, tint);

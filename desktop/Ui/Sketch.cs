@@ -8,16 +8,23 @@ internal readonly struct Sketch
 {
     private readonly Vector2 _center;
     private readonly float _half;
+    private readonly float _cos, _sin, _degrees;
 
-    public Sketch(Hornwick.Engine.Core.Rect rect)
+    /// <summary>The picture's square inside <paramref name="rect"/>, turned <paramref name="degrees"/> clockwise about its centre.</summary>
+    public Sketch(Hornwick.Engine.Core.Rect rect, float degrees = 0)
     {
         _center = rect.Center;
         _half = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        _degrees = degrees;
+        _cos = MathF.Cos(degrees * MathF.PI / 180f);
+        _sin = MathF.Sin(degrees * MathF.PI / 180f);
     }
 
     public float Unit => _half;
 
-    public Vector2 P(float x, float y) => _center + new Vector2(x, y) * _half;
+    private bool Turned => _degrees != 0;
+
+    public Vector2 P(float x, float y) => _center + new Vector2(x * _cos - y * _sin, x * _sin + y * _cos) * _half;
 
     public void Circle(float x, float y, float r, Color c) => Raylib.DrawCircleV(P(x, y), r * _half, c);
 
@@ -28,17 +35,29 @@ internal readonly struct Sketch
     }
 
     public void Ring(float x, float y, float inner, float outer, float fromDeg, float toDeg, Color c) =>
-        Raylib.DrawRing(P(x, y), inner * _half, outer * _half, fromDeg, toDeg, 24, c);
+        Raylib.DrawRing(P(x, y), inner * _half, outer * _half, fromDeg + _degrees, toDeg + _degrees, 24, c);
 
     public void Rect(float x0, float y0, float x1, float y1, Color c)
     {
+        if (Turned)
+        {
+            Tri(x0, y0, x1, y0, x1, y1, c);
+            Tri(x0, y0, x1, y1, x0, y1, c);
+            return;
+        }
         var a = P(x0, y0);
         var b = P(x1, y1);
         Raylib.DrawRectangleRec(new Rectangle(a.X, a.Y, b.X - a.X, b.Y - a.Y), c);
     }
 
+    /// <summary>A rounded rectangle; turned, its corners are left square.</summary>
     public void Rounded(float x0, float y0, float x1, float y1, float roundness, Color c)
     {
+        if (Turned)
+        {
+            Rect(x0, y0, x1, y1, c);
+            return;
+        }
         var a = P(x0, y0);
         var b = P(x1, y1);
         Raylib.DrawRectangleRounded(new Rectangle(a.X, a.Y, b.X - a.X, b.Y - a.Y), roundness, 8, c);

@@ -28,6 +28,13 @@ public sealed class GameRandom
         _s0 = (uint)a; _s1 = (uint)(a >> 32); _s2 = (uint)b; _s3 = (uint)(b >> 32);
     }
 
+    /// <summary>The generator's state, for the per-step state hash.</summary>
+    internal void AddTo(ref StateHasher h)
+    {
+        h.Add(((ulong)_s1 << 32) | _s0);
+        h.Add(((ulong)_s3 << 32) | _s2);
+    }
+
     public uint NextUInt()
     {
         uint result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;

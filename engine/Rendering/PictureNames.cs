@@ -7,7 +7,7 @@ public static class PictureNames
     [
         "paw", "heart", "drop", "meat", "bolt", "star", "lock", "home", "moon", "sun", "coin", "arrow",
         "food", "water", "wood", "sleep", "pause", "play", "close", "check", "gear", "sound", "mute",
-        "camera", "map", "eye", "bite", "circle", "ring", "triangle", "square",
+        "camera", "map", "eye", "bite", "circle", "ring", "triangle", "square", "pointer",
     ];
 
     /// <summary>One icon per animal kind the goat can hunt or meet.</summary>

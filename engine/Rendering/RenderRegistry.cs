@@ -19,6 +19,8 @@ public sealed class RenderRegistry
     public int MapAreasVersion { get; private set; }
 
     internal void MapAreasChanged() => MapAreasVersion++;
+    public RenderList<GroundDecal> Decals { get; } = new();
+    public RenderList<SkyCloud> Clouds { get; } = new();
 
     internal long NextSerial() => ++_serial;
 }

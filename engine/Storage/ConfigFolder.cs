@@ -13,6 +13,9 @@ public sealed class ConfigFolder
 
     public string Path { get; }
 
+    /// <summary>False when nothing names the folder: no home is known and no variable or argument gives one.</summary>
+    public bool IsKnown => Path.Length > 0;
+
     public static ConfigFolder Resolve(string? configDirArgument, DataFolder data, FolderEnvironment env)
     {
         if (!string.IsNullOrWhiteSpace(configDirArgument)) return new ConfigFolder(env.Absolute(configDirArgument));
@@ -33,6 +36,6 @@ public sealed class ConfigFolder
         if (env.Platform == HostPlatform.Unix
             && env.Variable(FolderEnvironment.XdgConfigHome) is { } xdg && System.IO.Path.IsPathFullyQualified(xdg))
             return System.IO.Path.Combine(xdg, DataFolder.AppFolderName);
-        return System.IO.Path.Combine(env.HomeOrCurrent, ".config", DataFolder.AppFolderName);
+        return env.Home.Length == 0 ? "" : System.IO.Path.Combine(env.Home, ".config", DataFolder.AppFolderName);
     }
 }

@@ -17,6 +17,9 @@ public sealed class DataFolder
 
     public string Path { get; }
 
+    /// <summary>False when nothing names the folder: no home is known and no variable or argument gives one.</summary>
+    public bool IsKnown => Path.Length > 0;
+
     /// <summary>True when the player or a test chose the folder (argument or variable).</summary>
     public bool IsExplicit { get; }
 
@@ -40,6 +43,7 @@ public sealed class DataFolder
         if (env.Platform == HostPlatform.Unix
             && env.Variable(FolderEnvironment.XdgDataHome) is { } xdg && System.IO.Path.IsPathFullyQualified(xdg))
             return System.IO.Path.Combine(xdg, AppFolderName);
-        return System.IO.Path.Combine(env.HomeOrCurrent, ".local", "share", AppFolderName);
+        // Never the current folder: saves would land wherever the game happened to be started.
+        return env.Home.Length == 0 ? "" : System.IO.Path.Combine(env.Home, ".local", "share", AppFolderName);
     }
 }

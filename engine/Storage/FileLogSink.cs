@@ -5,7 +5,8 @@ namespace Hornwick.Engine.Storage;
 /// <summary>
 /// Appends developer-log lines to "hornwick.log" in the data folder; add <see cref="Write"/>
 /// with DevLog.AddSink. A log bigger than the limit is moved to "hornwick.log.1" first.
-/// Logging never fails the game: a file that cannot be opened or written is given up on quietly.
+/// Logging never fails the game: a file that cannot be opened or written is given up on (the host
+/// still has standard error). A symbolic link at the log's name is never followed.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -25,15 +26,19 @@ public sealed class FileLogSink : IDisposable
         {
             if (File.Exists(FilePath) && new FileInfo(FilePath).Length > RotateBytes)
                 File.Move(FilePath, FilePath + ".1", overwrite: true);
-            _stream = new FileStream(FilePath, OwnerOnly.AppendFile());
+            _stream = NoFollowOpen.Append(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _stream = null;
+            Problem = e.Message;
         }
     }
 
     public string FilePath { get; }
+
+    /// <summary>Why the file is not being written, or "".</summary>
+    public string Problem { get; private set; } = "";
 
     /// <summary>False when the file could not be opened or a write failed; lines are then dropped.</summary>
     public bool IsWriting => _stream is not null;
@@ -51,6 +56,7 @@ public sealed class FileLogSink : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
+            Problem = e.Message;
             Close();
         }
     }

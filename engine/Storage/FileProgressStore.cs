@@ -37,7 +37,10 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
         _values = loader.Load();
         _mayWrite = loader.SafeToWrite;
         if (loader.Report.Length > 0) _log(loader.Report);
-        if (_mayWrite) _writer.RemoveLeftoverTemp();
+        if (!_mayWrite) return;
+        _writer.RemoveLeftoverTemp();
+        _writer.Know(loader.MainBytes, loader.BackupBytes);
+        if (loader.NeedsRewrite) MarkChanged();
     }
 
     public FileProgressStore(string folder, DevLog log, Func<DateTime> utcClock) : this(folder, log.Write, utcClock) { }
@@ -49,6 +52,10 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
     public int GetInt(string key, int absent = 0) => _values.Ints.TryGetValue(key, out var v) ? v : absent;
 
     public string GetString(string key, string absent = "") => _values.Strings.TryGetValue(key, out var v) ? v : absent;
+
+    public IEnumerable<KeyValuePair<string, int>> Ints => _values.Ints;
+
+    public IEnumerable<KeyValuePair<string, string>> Strings => _values.Strings;
 
     public bool HasKey(string key) => _values.Ints.ContainsKey(key) || _values.Strings.ContainsKey(key);
 

@@ -12,6 +12,7 @@ public sealed class FolderEnvironment
     public const string XdgConfigHome = "XDG_CONFIG_HOME";
 
     public required HostPlatform Platform { get; init; }
+    /// <summary>The user's home; "" when the machine knows none (no HOME and no account entry).</summary>
     public required string Home { get; init; }
 
     /// <summary>Relative folders given by the user are taken from here.</summary>
@@ -53,9 +54,6 @@ public sealed class FolderEnvironment
             Variables = variables,
         };
     }
-
-    /// <summary>The user's home, or the current folder on a machine that reports none.</summary>
-    internal string HomeOrCurrent => string.IsNullOrEmpty(Home) ? CurrentDirectory : Home;
 
     /// <summary>A folder the user named: relative names count from the current folder.</summary>
     internal string Absolute(string path) => Path.GetFullPath(path, CurrentDirectory);

@@ -11,6 +11,12 @@ public interface IProgressStore
     void DeleteKey(string key);
     void DeleteAll();
 
+    /// <summary>Every saved integer, in no particular order (recordings and state hashes read them).</summary>
+    IEnumerable<KeyValuePair<string, int>> Ints { get; }
+
+    /// <summary>Every saved string, in no particular order.</summary>
+    IEnumerable<KeyValuePair<string, string>> Strings { get; }
+
     /// <summary>Write to disk if anything changed since the last flush (called at the end of every frame).</summary>
     void FlushIfChanged();
 }

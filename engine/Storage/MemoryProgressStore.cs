@@ -14,4 +14,6 @@ public sealed class MemoryProgressStore : IProgressStore
     public void DeleteKey(string key) { _ints.Remove(key); _strings.Remove(key); }
     public void DeleteAll() { _ints.Clear(); _strings.Clear(); }
     public void FlushIfChanged() { }
+    public IEnumerable<KeyValuePair<string, int>> Ints => _ints;
+    public IEnumerable<KeyValuePair<string, string>> Strings => _strings;
 }

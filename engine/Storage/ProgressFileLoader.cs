@@ -27,10 +27,23 @@ internal sealed class ProgressFileLoader
     /// <summary>False when a file exists but could not be read at all: it must then never be overwritten.</summary>
     public bool SafeToWrite { get; private set; } = true;
 
+    /// <summary>The bytes of the main file when it loaded, else null.</summary>
+    public byte[]? MainBytes { get; private set; }
+
+    /// <summary>The bytes of the backup when it was loaded in place of the main file, else null.</summary>
+    public byte[]? BackupBytes { get; private set; }
+
+    /// <summary>The loaded file has no check yet (an earlier version wrote it): save it again at once.</summary>
+    public bool NeedsRewrite { get; private set; }
+
     public ProgressSnapshot Load()
     {
         var main = TryLoad(_path);
-        if (main.Values is not null) return main.Values;
+        if (main.Values is not null)
+        {
+            MainBytes = main.Bytes;
+            return main.Values;
+        }
         if (main.Outcome == Outcome.Missing && !File.Exists(BackupPath)) return new ProgressSnapshot();
         if (main.Outcome == Outcome.Missing) Note($"{Name(_path)} was missing");
 
@@ -38,36 +51,45 @@ internal sealed class ProgressFileLoader
         if (backup.Values is not null)
         {
             Note($"loaded {Name(BackupPath)}");
+            BackupBytes = backup.Bytes;
             return backup.Values;
         }
         if (SafeToWrite) Note("starting with no saved progress");
         return new ProgressSnapshot();
     }
 
-    private (ProgressSnapshot? Values, Outcome Outcome) TryLoad(string path)
+    private (ProgressSnapshot? Values, Outcome Outcome, byte[]? Bytes) TryLoad(string path)
     {
         byte[]? bytes;
         try
         {
-            if (!File.Exists(path)) return (null, Outcome.Missing);
+            if (!File.Exists(path)) return (null, Outcome.Missing, null);
             bytes = ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SafeToWrite = false;
             Note($"{Name(path)} could not be read ({e.Message}); progress is kept in memory only and the file is left as it is");
-            return (null, Outcome.Unreadable);
+            return (null, Outcome.Unreadable, null);
         }
 
         if (bytes is null)
         {
             KeepAside(path, $"larger than {FileProgressStore.MaxFileBytes} bytes");
-            return (null, Outcome.Corrupt);
+            return (null, Outcome.Corrupt, null);
         }
         var values = new ProgressSnapshot();
-        if (ProgressFileFormat.TryParse(bytes, values, out var problem)) return (values, Outcome.Loaded);
+        if (ProgressFileFormat.TryParse(bytes, values, out var problem, out var version))
+        {
+            if (version == ProgressFileFormat.UncheckedVersion)
+            {
+                NeedsRewrite = true;
+                Note($"{Name(path)} is in the earlier format without a check; it is saved again with one");
+            }
+            return (values, Outcome.Loaded, bytes);
+        }
         KeepAside(path, problem);
-        return (null, Outcome.Corrupt);
+        return (null, Outcome.Corrupt, null);
     }
 
     /// <summary>The file's bytes, or null when it holds more than the cap.</summary>
@@ -97,12 +119,9 @@ internal sealed class ProgressFileLoader
 
     private void KeepAside(string path, string problem)
     {
-        var stamp = _utcClock().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            var aside = KeptAside.Move(path, _utcClock());
             Note($"{Name(path)} was unreadable ({problem}), kept as {Name(aside)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,53 +1,81 @@
 namespace Hornwick.Engine.Storage;
 
 /// <summary>
-/// Replaces the progress file so that a crash at any moment leaves either the old or the new
-/// file complete: write a temp file beside it, force it to disk, then swap it in by rename,
-/// keeping the previous file as the backup.
+/// Replaces the progress file so that a crash at any moment leaves a complete file and, once the
+/// first save is done, a complete backup: the new file goes to a temp file forced to disk; the file
+/// it replaces is written out as the backup (from memory, so a damaged disk copy is never passed on)
+/// and renamed over the old backup; only then is the temp file renamed over the main file. The first
+/// save writes its backup last. Each rename is followed by a sync of the folder.
 /// </summary>
 internal sealed class ProgressFileWriter
 {
     private readonly string _path;
+    private readonly string _folder;
     private readonly string _tempPath;
     private readonly string _backupPath;
+    private readonly string _backupTempPath;
+    private byte[]? _mainOnDisk;
+    private byte[]? _backupOnDisk;
 
     public ProgressFileWriter(string path)
     {
         _path = path;
+        _folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         _tempPath = path + ".tmp";
         _backupPath = path + ".bak";
+        _backupTempPath = _backupPath + ".tmp";
     }
 
-    /// <summary>Opens the temp file; tests swap it for a device that fails like a full disk.</summary>
-    public Func<string, FileStream> OpenTemp { get; set; } = path => new FileStream(path, OwnerOnly.NewFile());
+    /// <summary>Opens a temp file; tests swap it for a device that fails like a full disk.</summary>
+    public Func<string, FileStream> OpenTemp { get; set; } = AtomicFile.OpenNew;
 
-    /// <summary>Throws IOException or UnauthorizedAccessException; the file on disk is then unchanged.</summary>
+    /// <summary>Called after each step on disk ("temp", "backup", "main"); tests look at the folder there.</summary>
+    public Action<string>? StepDone { get; set; }
+
+    /// <summary>What the loader found on disk: the main file's and the backup's verified bytes, or null.</summary>
+    public void Know(byte[]? main, byte[]? backup)
+    {
+        _mainOnDisk = main;
+        _backupOnDisk = backup;
+    }
+
+    /// <summary>Throws IOException or UnauthorizedAccessException; the main file on disk is then unchanged.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
-        // A temp file left by a killed run would make the exclusive create fail.
-        File.Delete(_tempPath);
+        var next = bytes.ToArray();
         try
         {
-            using (var stream = OpenTemp(_tempPath))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(_path)) File.Replace(_tempPath, _path, _backupPath, ignoreMetadataErrors: true);
-            else File.Move(_tempPath, _path);
+            AtomicFile.WriteSynced(_tempPath, next, OpenTemp);
+            StepDone?.Invoke("temp");
+            if (_mainOnDisk is not null && !SameBytes(_mainOnDisk, _backupOnDisk)) WriteBackup(_mainOnDisk);
+            File.Move(_tempPath, _path, overwrite: true);
+            FolderSync.Flush(_folder);
+            _mainOnDisk = next;
+            StepDone?.Invoke("main");
+            // The very first save has no earlier file to keep: its backup is the new file itself.
+            if (_backupOnDisk is null) WriteBackup(next);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(_tempPath);
+            RemoveLeftoverTemp();
             throw;
         }
     }
 
-    public void RemoveLeftoverTemp() => TryDelete(_tempPath);
-
-    private static void TryDelete(string path)
+    private void WriteBackup(byte[] bytes)
     {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* nothing more to do */ }
+        AtomicFile.WriteSynced(_backupTempPath, bytes, OpenTemp);
+        File.Move(_backupTempPath, _backupPath, overwrite: true);
+        FolderSync.Flush(_folder);
+        _backupOnDisk = bytes;
+        StepDone?.Invoke("backup");
     }
+
+    public void RemoveLeftoverTemp()
+    {
+        AtomicFile.TryDelete(_tempPath);
+        AtomicFile.TryDelete(_backupTempPath);
+    }
+
+    private static bool SameBytes(byte[] a, byte[]? b) => b is not null && a.AsSpan().SequenceEqual(b);
 }

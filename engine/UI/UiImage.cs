@@ -30,6 +30,9 @@ public sealed class UiImage : UiGraphic
         _ => full,
     };
 
+    /// <summary>Degrees the picture is turned clockwise about its centre (a pointer's heading); plain rectangles stay square.</summary>
+    public float Rotation { get; set; }
+
     /// <summary>Corner radius in reference units; 0 draws square corners.</summary>
     public float CornerRadius { get; set; }
 }

@@ -30,9 +30,12 @@ public sealed class BulletStatusC : Component
 
     // A removed volume may still be touched before the frame ends; it must not hit again.
     private bool _spent;
+    private IHitFollowUp? _followUp;
 
     public int PlayerAttack => _playerAttack;
     public string LastHitText => _popDamage;
+
+    protected override void Awake() => _followUp = GetComponent<IHitFollowUp>();
 
     /// <summary>Arm the volume with the attacker's attack, magic attack, side and object.</summary>
     public void Setting(int str, int mag, string tag, GameObject owner)
@@ -92,6 +95,8 @@ public sealed class BulletStatusC : Component
 
     private void AfterHit(GameObject victim)
     {
+        // What rides on the strike (a poison) lands with it, unless the victim dodged.
+        if (_popDamage != "Evaded") _followUp?.Landed(victim);
         if (hitEffect != null) World.Instantiate(hitEffect, Transform.Position, Transform.Rotation);
         if (flinch && !victim.IsDestroyed)
         {

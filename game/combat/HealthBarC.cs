@@ -4,9 +4,15 @@ using Hornwick.Engine.UI;
 
 namespace Hornwick.Game.Combat;
 
-/// <summary>The immediate-mode status panel: health, mana and experience bars, level and numbers.</summary>
+/// <summary>
+/// The immediate-mode status panel: health, mana and experience bars, level and numbers. The level can
+/// lay it out with the interface (scaled with it, shown only with the quest interface and while the world
+/// runs) and give it bar tracks, a caption over the level and a short notice when the goat levels up.
+/// </summary>
 public sealed class HealthBarC : Component
 {
+    public const float LevelUpNoticeSeconds = 3.5f;
+
     /// <summary>Pictures of the panel and the fills; a missing one is drawn as a plain box of its colour.</summary>
     public string? maxHpBar, hpBar, mpBar, expBar;
     public Color maxHpBarColor = new(0.1f, 0.1f, 0.12f, 0.75f);
@@ -26,11 +32,37 @@ public sealed class HealthBarC : Component
     public GuiStyle hpTextStyle = new() { FontSize = 14, Alignment = TextAnchor.MiddleCenter };
     public float barMultiply = 1.6f;
     public GameObject? player;
+
+    /// <summary>Drawn only while this object shows (the quest interface); unset: always.</summary>
+    public GameObject? shownWith;
+    /// <summary>Stand aside while a box stops the world (pause, success, notices).</summary>
+    public bool hideWhileStopped;
+    /// <summary>Positions are in the interface's reference pixels and scale with the window like the canvases.</summary>
+    public bool followInterfaceScale;
+    /// <summary>The track under each bar, so a part-empty bar reads against its full length; unset: none.</summary>
+    public Color? barBackColor;
+    /// <summary>The health bar's colour while the goat is poisoned; unset: its usual colour.</summary>
+    public Color? poisonedColor;
+    /// <summary>A small word over the level number ("LEVEL"); unset: none.</summary>
+    public string? levelCaption;
+    /// <summary>Where the level-up notice shows for a few seconds after the goat levels up; unset: no notice.</summary>
+    public Rect? levelUpNotice;
+    public GuiStyle noticeStyle = new() { FontSize = 15, Bold = true, Color = new Color(1f, 0.85f, 0.3f), Alignment = TextAnchor.MiddleLeft };
+
     private float _hptext = 100f;
     private StatusC? _status;
-    private readonly CachedText _level = new(), _hp = new(), _mp = new();
+    private readonly StatusNumberText _level = new(), _hp = new(), _mp = new();
+    private readonly StatusPanelStyles _styles = new();
+    private int _seenLevel = -1;
+    private int _seenMaxHealth, _seenMaxMana;
+    private float _noticeLeft;
+    private string _notice = "";
+    private float _scale = 1;
 
     public float HpTextWidth => _hptext;
+
+    /// <summary>The notice's text while it shows, else empty.</summary>
+    public string Notice => _noticeLeft > 0 ? _notice : "";
 
     protected override void Awake()
     {
@@ -38,39 +70,60 @@ public sealed class HealthBarC : Component
         _hptext = barMultiply * 100;
     }
 
+    protected override void Update()
+    {
+        if (_noticeLeft > 0) _noticeLeft -= Time.UnscaledDeltaTime;
+    }
+
     protected override void OnGUI()
     {
         if (player is not { IsDestroyed: false }) return;
         var s = _status ??= player.GetComponent<StatusC>();
         if (s == null) return;
+        WatchLevel(s);
+        if (shownWith != null && !shownWith.ActiveInHierarchy) return;
+        if (hideWhileStopped && Time.TimeScale < 0.1f) return;
+        _scale = followInterfaceScale ? World.Ui.Scale : 1f;
+        var styles = _styles.For(_scale, textStyle, hpTextStyle, noticeStyle);
         Draw(new Rect(maxHpBarPosition.X, maxHpBarPosition.Y, maxHpBarWidth, maxHpBarHeigh), maxHpBar, maxHpBarColor);
-        Draw(new Rect(hpBarPosition.X, hpBarPosition.Y, barMultiply * (s.health * 100 / (float)s.maxHealth), barHeight), hpBar, hpBarColor);
+        Track(hpBarPosition, barHeight);
+        Track(mpBarPosition, barHeight);
+        Track(expBarPosition, expBarHeight);
+        Draw(new Rect(hpBarPosition.X, hpBarPosition.Y, barMultiply * (s.health * 100 / (float)s.maxHealth), barHeight), hpBar,
+            s.poison && poisonedColor is { } sick ? sick : hpBarColor);
         Draw(new Rect(mpBarPosition.X, mpBarPosition.Y, barMultiply * (s.mana * 100 / (float)s.maxMana), barHeight), mpBar, mpBarColor);
         Draw(new Rect(expBarPosition.X, expBarPosition.Y, barMultiply * (s.exp * 100 / (float)s.maxExp), expBarHeight), expBar, expBarColor);
-        Gui.Label(new Rect(levelPosition.X, levelPosition.Y, 50, 50), _level.Of(s.level, -1), textStyle);
-        Gui.Label(new Rect(hpBarPosition.X, hpBarPosition.Y, _hptext, barHeight), _hp.Of(s.health, s.maxHealth), hpTextStyle);
-        Gui.Label(new Rect(mpBarPosition.X, mpBarPosition.Y, _hptext, barHeight), _mp.Of(s.mana, s.maxMana), hpTextStyle);
+        if (levelCaption != null) Gui.Label(Scaled(new Rect(levelPosition.X, levelPosition.Y - 12, 50, 16)), levelCaption, styles.Notice);
+        Gui.Label(Scaled(new Rect(levelPosition.X, levelPosition.Y, 50, 50)), _level.Of(s.level, -1), styles.Level);
+        Gui.Label(Scaled(new Rect(hpBarPosition.X, hpBarPosition.Y, _hptext, barHeight)), _hp.Of(s.health, s.maxHealth), styles.Numbers);
+        Gui.Label(Scaled(new Rect(mpBarPosition.X, mpBarPosition.Y, _hptext, barHeight)), _mp.Of(s.mana, s.maxMana), styles.Numbers);
+        if (levelUpNotice is { } at && _noticeLeft > 0) Gui.Label(Scaled(at), _notice, styles.Notice);
     }
+
+    /// <summary>A rise in level starts the notice, naming what the level brought.</summary>
+    private void WatchLevel(StatusC s)
+    {
+        if (_seenLevel >= 0 && s.level > _seenLevel)
+        {
+            _notice = $"LEVEL UP!  +{s.maxHealth - _seenMaxHealth} HP  +{s.maxMana - _seenMaxMana} MP";
+            _noticeLeft = LevelUpNoticeSeconds;
+        }
+        _seenLevel = s.level;
+        _seenMaxHealth = s.maxHealth;
+        _seenMaxMana = s.maxMana;
+    }
+
+    private void Track(Vector2 at, int height)
+    {
+        if (barBackColor is { } back) Gui.Box(Scaled(new Rect(at.X, at.Y, _hptext, height)), back);
+    }
+
+    private Rect Scaled(Rect r) => _scale == 1f ? r : new Rect(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
 
     private void Draw(Rect rect, string? picture, Color color)
     {
+        rect = Scaled(rect);
         if (picture != null) Gui.Picture(rect, picture, Color.White);
         else Gui.Box(rect, color);
-    }
-
-    /// <summary>"value/max" (or "value" alone), rebuilt only when the numbers change: no text per frame.</summary>
-    private sealed class CachedText
-    {
-        private int _value = int.MinValue, _max = int.MinValue;
-        private string _text = "";
-
-        public string Of(int value, int max)
-        {
-            if (value == _value && max == _max) return _text;
-            _value = value;
-            _max = max;
-            _text = max < 0 ? value.ToString() : value + "/" + max;
-            return _text;
-        }
     }
 }

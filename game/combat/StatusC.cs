@@ -24,6 +24,8 @@ public sealed partial class StatusC : Component, ITargetSupply
     public int maxMana = 100;
     public int mana = 100;
     public int statusPoint;
+    /// <summary>What each level brings; the goat's comes from its character table.</summary>
+    public LevelUpRule levelUp = LevelUpRule.Standard;
     public GameObject? minimapMark;
     private bool _dead;
     public GameObject? mainModel;
@@ -131,12 +133,12 @@ public sealed partial class StatusC : Component, ITargetSupply
     {
         exp = remainingEXP;
         level++;
-        statusPoint += 5;
-        maxHealth += 20;
-        maxMana += 10;
+        statusPoint += levelUp.StatusPoints;
+        maxHealth += levelUp.Health;
+        maxMana += levelUp.Mana;
         health = maxHealth;
         mana = maxMana;
-        maxExp = maxExp * 125 / 100;
+        maxExp = maxExp * levelUp.ExpGrowthPercent / 100;
         gainEXP(0);
         GetComponent<Platform.Rpg.SkillWindow>()?.LearnSkillsByLevel(level);
     }

@@ -1,4 +1,4 @@
-using Hornwick.Engine.Input;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Ui;
 
@@ -16,7 +16,7 @@ public sealed partial class GUIFunctions
     /// </summary>
     protected override void LateUpdate()
     {
-        bool esc = Input.GetKeyDown(Key.Escape);
+        bool esc = ControlBindings.Of(World).Down(TouchInput.Pause); // Esc, or Start on a pad
         bool focusLost = Input.FocusLost;
         if (!esc && !focusLost) return;
         if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
@@ -35,8 +35,12 @@ public sealed partial class GUIFunctions
         if (questM != null) questM.pause = _showWindow;
     }
 
-    private bool CanOpenPause()
+    /// <summary>Play runs with the HUD up and nothing else on screen: a window over play (pause, map) may open.</summary>
+    public bool CanOpenPause()
     {
+        // A level already being left (NEXT QUEST, Exit or Restart earlier in this frame) is not paused:
+        // the window's slow time would be carried into the next scene.
+        if (World.SceneLoadPending) return false;
         if (questM?.canvas != null && !questM.canvas.ActiveInHierarchy) return false;
         if (Time.TimeScale != 1) return false;
         return !AnyBlockingBox();

@@ -132,9 +132,15 @@ public sealed partial class GUIFunctions : Component
 
     public void Exit()
     {
-        questM?.TearDown();
         AdsObj?.ShowPreloadedInterstitial();
-        new SavedProgress(Store).Quest = questM?.getQuestID() ?? 0;
+        LeaveForMenu();
+    }
+
+    /// <summary>Exit without the advert (the campaign's close hands over to the menu this way).</summary>
+    public void LeaveForMenu()
+    {
+        questM?.TearDown();
+        if (questM != null) new SavedProgress(Store).SaveQuestAtExit(questM.getQuestID(), questM.questStarted());
         if (_player != null) World.Destroy(_player);
         World.LoadScene("MainMenu");
     }

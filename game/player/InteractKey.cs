@@ -5,19 +5,22 @@ using Hornwick.Game.Platform.Input;
 namespace Hornwick.Game.Player;
 
 /// <summary>
-/// The interact key (E, pad Y) does what the prompt on screen offers: eat, drink or pick up at a
-/// quest spot, or hold to eat at a feeding place with the HUD's eat bar.
+/// The interact key (E, pad Y, or what the player bound) does what the prompt on screen offers:
+/// eat, drink or pick up at a quest spot, hold to eat at a feeding place with the HUD's eat bar, or
+/// take a bite at a hay rack's prompt.
 /// </summary>
 public sealed class InteractKey : Component
 {
     private EatDrink? _spots;
     private GUIFunctions? _gui;
+    private CanvasScript? _dialogs;
     private bool _eatingAtHud;
 
     protected override void Start()
     {
         _spots = GetComponent<EatDrink>();
         _gui = Scene.FindComponent<GUIFunctions>();
+        _dialogs = Scene.FindComponent<CanvasScript>(includeInactive: true);
     }
 
     protected override void Update()
@@ -29,13 +32,21 @@ public sealed class InteractKey : Component
             _gui?.eatButtonRelease();
         }
         if (!touch.GetButtonDown(TouchInput.Interact)) return;
-        if (_spots?.Eat_Button is { ActiveInHierarchy: true }) _spots.Eat();
-        else if (_spots?.Drink_Button is { ActiveInHierarchy: true }) _spots.Drink();
-        else if (_spots?.PickButton is { ActiveInHierarchy: true }) _spots.PickObjectfun();
-        else if (_gui?.Eat is { ActiveInHierarchy: true })
+        if (Pressable(_spots?.Eat_Button)) _spots!.Eat();
+        else if (Pressable(_spots?.Drink_Button)) _spots!.Drink();
+        else if (Pressable(_spots?.PickButton)) _spots!.PickObjectfun();
+        else if (_gui?.Eat is { } eat && Pressable(eat))
         {
             _eatingAtHud = true;
             _gui.eatButtonDown();
         }
+        else if (_dialogs?.Eat is { } nibble && Pressable(nibble)) _dialogs.Eatbar(); // a hay rack's prompt
+
     }
+
+    // The key stands for the prompt's button: only while the button itself could be pressed, so a
+    // pause window or a box over it keeps the key from eating behind it. A button outside any
+    // interface (a level without a canvas for it) counts while it is shown.
+    private bool Pressable(GameObject? button) =>
+        button is { ActiveInHierarchy: true } && (Engine.UI.UiSystem.CanvasOf(button) == null || World.Ui.CanBePressed(button));
 }

@@ -1,4 +1,5 @@
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Player;
@@ -23,9 +24,16 @@ public sealed partial class PlayerInputControllerC : ITargetSupply
         }
     }
 
+    // Only a volume the goat can walk into counts: the target panel's icons carry the same names.
     private void AddNamed(List<TargetSource> into, string name, int count)
     {
-        foreach (var go in Scene.Objects)
-            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed) into.Add(new TargetSource(go, count));
+        // Indexed: the level's goal pointer asks every second, and an enumerator would be garbage each time.
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed && go.GetComponent<Collider>() is { IsTrigger: true, Enabled: true })
+                into.Add(new TargetSource(go, count));
+        }
     }
 }

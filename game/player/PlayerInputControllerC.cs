@@ -14,8 +14,9 @@ namespace Hornwick.Game.Player;
 
 /// <summary>
 /// Turns input into the goat's motion and carries its small actions: walking and turning,
-/// jumping, the double-tap dodge roll and its stamina, an optional sprint, pushing loose
-/// objects, the named trigger volumes of the level, sleeping at home and urinating.
+/// jumping, the dodge roll (double tap or the roll key) and its stamina, running (the sprint)
+/// while the run key is held, pushing loose objects, the named trigger volumes of the level,
+/// sleeping at home and urinating.
 /// </summary>
 public sealed partial class PlayerInputControllerC : Component, IHudPlayer
 {
@@ -47,6 +48,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
     private IQuestProgress? _progress;
     private IRunningQuest? _quest;
     private IMeatCollector? _collection;
+    private PlayerAttack? _attack;
 
     public bool Eats { get => eats; set => eats = value; }
 
@@ -69,8 +71,8 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
         _quest = Scene.FindComponent<IRunningQuest>();
         _collection = Scene.FindComponent<IMeatCollector>();
         HomePopUp?.SetActive(false);
-        var attack = GetComponent<PlayerAttack>();
-        if (attack != null) attack.Blocked = () => dodging;
+        _attack = GetComponent<PlayerAttack>();
+        if (_attack != null) _attack.Blocked = () => dodging;
     }
 
     protected override void Update()
@@ -96,8 +98,13 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
             if (recoverStamina >= staminaRecover) StaminaRecovery();
             else recoverStamina += Time.DeltaTime;
         }
-        if (dodgeRollSetting.canDodgeRoll && !IsSwimming) DetectDodge();
+        if (dodgeRollSetting.canDodgeRoll && !IsSwimming)
+        {
+            DetectDodge();
+            RollKey();
+        }
         CheckSprintEnd();
+        UpdateSprint();
         RequestMove();
         Jump();
         if (sprint && _motor != null)
@@ -117,22 +124,6 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
             recoverStamina = 0;
         }
         else recoverStamina = staminaRecover - 0.02f;
-    }
-
-    private void CheckSprintEnd()
-    {
-        if (!sprint) return;
-        if (Input.GetAxisRaw("Vertical") < 0.02f || stamina <= 0 || Input.GetButtonDown("Fire1") || Input.GetKeyUp(Engine.Input.Key.LeftShift))
-        {
-            sprint = false;
-            recover = true;
-            if (_motor != null)
-            {
-                _motor.movement.maxForwardSpeed = walkSpeed;
-                _motor.movement.maxSidewaysSpeed = walkSpeed;
-            }
-            recoverStamina = 0;
-        }
     }
 
     // Forward and back walk with a soft response near the centre; the stick's sideways

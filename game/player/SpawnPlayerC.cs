@@ -16,11 +16,7 @@ public sealed class SpawnPlayerC : Component
         {
             var pointName = existing.GetComponent<StatusC>()?.spawnPointName;
             var point = pointName == null ? null : Scene.Find(pointName);
-            if (point != null)
-            {
-                existing.Transform.Position = point.Transform.Position;
-                existing.Transform.Rotation = point.Transform.Rotation;
-            }
+            if (point != null) Presence.SpawnPlacement.MoveTo(existing, point.Transform);
             var cam = existing.GetComponent<AttackTrigger>()?.mainCam;
             if (cam != null)
             {

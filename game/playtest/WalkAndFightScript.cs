@@ -7,7 +7,7 @@ namespace Hornwick.Game.Playtest;
 
 /// <summary>
 /// A scripted player for the played benchmark and the allocation test: it closes the level's boxes with the
-/// pointer, walks the goat to the nearest animal it may strike, turns to it at the goat's own turning rate and
+/// pointer, walks the goat (running while it is far) to the nearest animal it may strike, turns to it at the goat's own turning rate and
 /// strikes until it falls, and walks a wide circle when none is left. Only keys and the pointer, as a player;
 /// nothing it does per step allocates.
 /// </summary>
@@ -17,6 +17,8 @@ public sealed class WalkAndFightScript
     private static readonly string[] BoxButtons = ["InfoBoxOk", "DialogOk", "SkipTutorial", "RateClose", "HouseAdClose", "NextQuestButton"];
 
     private const float StrikeRange = 1.9f;
+    // Further off than this the goat runs to its target (Shift), as a player in a hurry does.
+    private const float RunBeyond = 6f;
     private const float FacingDegrees = 12f;
     private const int RetargetFrames = 30;
     private const int StrikeEveryFrames = 20;
@@ -42,6 +44,7 @@ public sealed class WalkAndFightScript
         input.Set(Key.A, false);
         input.Set(Key.D, false);
         input.Set(Key.J, false);
+        input.Set(Key.LeftShift, false);
         if (Clicking(world, input)) return;
         if (world.Time.TimeScale < 0.5f) return; // a box stops the world; wait for its button
         var goat = Goat(world);
@@ -63,7 +66,11 @@ public sealed class WalkAndFightScript
         if (angle > FacingDegrees) input.Set(Key.D, true);
         else if (angle < -FacingDegrees) input.Set(Key.A, true);
         bool inReach = to.Length() <= StrikeRange;
-        if (!inReach) input.Set(Key.W, true);
+        if (!inReach)
+        {
+            input.Set(Key.W, true);
+            input.Set(Key.LeftShift, to.Length() > RunBeyond);
+        }
         else if (MathF.Abs(angle) <= FacingDegrees * 2 && _frame % StrikeEveryFrames < 2) input.Set(Key.J, true);
     }
 

@@ -78,7 +78,7 @@ public sealed class CollectionQuest : Component, IMeatCollector, ITargetSupply
     {
         if (target.Step != QuestStep.Report || target.Name != "Meat" || !rules.CollectsMeat) return;
         for (int i = Starting ? 0 : _counter; i < positions.Count; i++)
-            if (positions[i].ActiveInHierarchy) into.Add(new TargetSource(positions[i], 1));
+            if (positions[i].ActiveInHierarchy) into.Add(new TargetSource(positions[i], 1, Later: true));
     }
 
     private IEnumerable<WaitFor> FirstPiece()

@@ -20,8 +20,13 @@ public interface ITargetSupply
 /// <summary>A target as the data check asks for it: the reported name and how it is finished.</summary>
 public readonly record struct QuestTarget(string Name, QuestStep Step);
 
-/// <summary>Where a target can be finished, and how many times.</summary>
-public readonly record struct TargetSource(GameObject Place, int Count)
+/// <summary>
+/// Where a target can be finished, and how many times. <paramref name="Later"/>: the place only comes into
+/// play later (a piece still to be laid, a creature still to come), so a player is sent there only when
+/// nothing can be done now. <paramref name="Through"/>: the target is finished by finishing another one
+/// (the object counter by broken wood), whose places are where the player goes.
+/// </summary>
+public readonly record struct TargetSource(GameObject Place, int Count, bool Later = false, QuestTarget? Through = null)
 {
     public const int Endless = int.MaxValue;
 }

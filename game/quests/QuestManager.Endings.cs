@@ -22,7 +22,7 @@ public sealed partial class QuestManager
     {
         ClearIcons();
         questId += 1;
-        new SavedProgress(Store).Quest = questId;
+        new SavedProgress(Store).SaveQuestAfterWin(questId);
         World.LoadScene("Loading");
     }
 
@@ -54,8 +54,7 @@ public sealed partial class QuestManager
         celebrate = true;
         yield return WaitFor.GameSeconds(1);
         if (successSound != null) _audio?.PlayOneShot(successSound, 1f);
-        var progress = new SavedProgress(Store);
-        progress.TotalScore += ScorePerQuest;
+        new SavedProgress(Store).AddScore(ScorePerQuest);
         if (_questProgress != null) _questProgress.startCelebrateAnim = true;
         yield return WaitFor.GameSeconds(5);
         celebrate = false;
@@ -103,17 +102,30 @@ public sealed partial class QuestManager
         getQuest(questId);
     }
 
+    public const string CompletedMessage = "Game Completed !";
+    public const string FreeRoamMessage = "FROM NOW, HORSE RULES !";
+
+    /// <summary>
+    /// Past the last quest: the first time, "Game Completed !" opens the campaign's close (its flight and
+    /// credits); once that has been seen, the valley is simply free to roam.
+    /// </summary>
     private void StartCampaignEnd()
     {
-        OpenOutcome("Game Completed !");
-        StartRoutine(CampaignEndRoutine());
+        bool firstTime = !new SavedProgress(Store).CampaignDone;
+        if (!firstTime) panel?.SetActive(false); // no targets to show in free roam
+        OpenOutcome(firstTime ? CompletedMessage : FreeRoamMessage);
+        StartRoutine(CampaignEndRoutine(firstTime));
+        if (firstTime) GetComponent<Ending.CampaignEnding>()?.Play();
     }
 
-    private IEnumerable<WaitFor> CampaignEndRoutine()
+    private IEnumerable<WaitFor> CampaignEndRoutine(bool firstTime)
     {
-        yield return WaitFor.GameSeconds(3);
-        panel?.SetActive(false);
-        if (gameOverPanel != null) SetChildText(gameOverPanel, "FROM NOW, HORSE RULES !");
+        if (firstTime)
+        {
+            yield return WaitFor.GameSeconds(3);
+            panel?.SetActive(false);
+            if (gameOverPanel != null) SetChildText(gameOverPanel, FreeRoamMessage);
+        }
         yield return WaitFor.GameSeconds(2);
         PlayOutcome(CloseClip);
         yield return WaitFor.GameSeconds(2);

@@ -18,6 +18,7 @@ public sealed partial class QuestManager : ITargetSupply
         foreach (var source in countable) total += source.Count;
         // From the goal on, every further counted object reports "Success" again.
         long reports = total - rules.ObjectCounter + 1;
-        if (reports > 0) into.Add(new TargetSource(GameObject, (int)Math.Min(reports, TargetSource.Endless)));
+        if (reports > 0)
+            into.Add(new TargetSource(GameObject, (int)Math.Min(reports, TargetSource.Endless), Through: new QuestTarget(CountedName, QuestStep.Report)));
     }
 }

@@ -36,6 +36,37 @@ public static class LevelSounds
         new SoundLayer { Wave = Waveform.Square, StartFrequency = 150, EndFrequency = 60, Duration = 0.12f, Attack = 0.001f, Decay = 0.08f, Volume = 0.4f },
         new SoundLayer { Wave = Waveform.Noise, StartFrequency = 2200, EndFrequency = 700, Delay = 0.12f, Duration = 0.16f, Decay = 0.12f, Volume = 0.45f }));
 
+    /// <summary>A bright rising run of notes: a level gained.</summary>
+    public static AudioClip LevelUp() => new("level up", new SoundRecipe(
+        Note(587, 0f, 0.12f), Note(740, 0.1f, 0.12f), Note(880, 0.2f, 0.12f), Note(1175, 0.3f, 0.45f)));
+
+    /// <summary>A soft shimmer: a skill used.</summary>
+    public static AudioClip SkillCast() => new("skill", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Sine, StartFrequency = 600, EndFrequency = 1400, Duration = 0.35f, Attack = 0.02f, Decay = 0.25f, Volume = 0.45f, VibratoRate = 12, VibratoDepth = 0.3f }));
+
+    /// <summary>A dull low knock: a skill not ready.</summary>
+    public static AudioClip Refused() => new("refused", SoundRecipe.Sweep(Waveform.Square, 180, 140, 0.08f, 0.35f));
+
+    /// <summary>Two short yaps.</summary>
+    public static AudioClip Bark() => new("bark", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Saw, StartFrequency = 700, EndFrequency = 380, Duration = 0.09f, Attack = 0.005f, Decay = 0.06f, Volume = 0.5f },
+        new SoundLayer { Wave = Waveform.Saw, StartFrequency = 760, EndFrequency = 400, Delay = 0.18f, Duration = 0.09f, Attack = 0.005f, Decay = 0.06f, Volume = 0.5f }));
+
+    /// <summary>A dry rasp and a snap: thorns catching the coat.</summary>
+    public static AudioClip ThornScratch() => new("thorn scratch", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Noise, StartFrequency = 3200, EndFrequency = 1400, Duration = 0.25f, Attack = 0.005f, Decay = 0.2f, Volume = 0.55f, TremoloRate = 30, TremoloDepth = 0.6f },
+        new SoundLayer { Wave = Waveform.Square, StartFrequency = 900, EndFrequency = 500, Delay = 0.2f, Duration = 0.05f, Decay = 0.04f, Volume = 0.3f }));
+
+    /// <summary>An angry buzz closing in, and the sting.</summary>
+    public static AudioClip WaspSting() => new("wasp sting", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Saw, StartFrequency = 210, EndFrequency = 260, Duration = 0.6f, Attack = 0.1f, Decay = 0.2f, Volume = 0.4f, VibratoRate = 35, VibratoDepth = 0.2f },
+        new SoundLayer { Wave = Waveform.Square, StartFrequency = 1800, EndFrequency = 900, Delay = 0.45f, Duration = 0.08f, Decay = 0.06f, Volume = 0.4f }));
+
+    /// <summary>A hollow rush of air with a low echo under it: going through a cave.</summary>
+    public static AudioClip CaveWhoosh() => new("cave whoosh", new SoundRecipe(
+        new SoundLayer { Wave = Waveform.Noise, StartFrequency = 500, EndFrequency = 150, Duration = 0.9f, Attack = 0.25f, Decay = 0.5f, Volume = 0.5f },
+        new SoundLayer { Wave = Waveform.Sine, StartFrequency = 110, EndFrequency = 70, Delay = 0.1f, Duration = 0.8f, Attack = 0.2f, Decay = 0.5f, Volume = 0.35f, TremoloRate = 5, TremoloDepth = 0.4f }));
+
     private static SoundLayer Crunch(float at) =>
         new() { Wave = Waveform.Noise, StartFrequency = 900, EndFrequency = 400, Delay = at, Duration = 0.09f, Decay = 0.06f, Volume = 0.5f };
 

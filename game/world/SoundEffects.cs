@@ -4,7 +4,7 @@ using Hornwick.Engine.Core;
 namespace Hornwick.Game.Ambience;
 
 /// <summary>The goat's action sounds in one place, with a throttle that keeps the running sound from piling up.</summary>
-public sealed class SoundEffects : Component
+public sealed class SoundEffects : Component, Player.Presence.IFootfallListener
 {
     public const float RunningVolume = 0.3f;
     public const float RunningGap = 1.3f;
@@ -14,6 +14,7 @@ public sealed class SoundEffects : Component
     public AudioClip? RUNNING;
     public AudioClip? drinkSound;
     public bool sound;
+    private float _gapLeft;
 
     protected override void Start() => sound = true;
 
@@ -34,15 +35,23 @@ public sealed class SoundEffects : Component
     public void play()
     {
         if (!sound) return;
-        StartRoutine(Throttle());
+        // The throttle is a timer rather than a routine: a running goat calls this at every stride.
+        sound = false;
+        _gapLeft = RunningGap;
+        if (RUNNING != null) GetComponent<AudioSource>()?.PlayOneShot(RUNNING, RunningVolume);
     }
 
-    private IEnumerable<WaitFor> Throttle()
+    protected override void Update()
     {
-        sound = false;
-        if (RUNNING != null) GetComponent<AudioSource>()?.PlayOneShot(RUNNING, RunningVolume);
-        yield return WaitFor.GameSeconds(RunningGap);
-        sound = true;
+        if (_gapLeft <= 0) return;
+        _gapLeft -= Time.DeltaTime;
+        if (_gapLeft <= 0) sound = true;
+    }
+
+    /// <summary>The running hoofbeats come with the goat's running footfalls (the throttle spaces them).</summary>
+    public void Footfall(string state)
+    {
+        if (state == Player.Presence.Footfalls.Running) play();
     }
 
     /// <summary>The session's remembered instance (the static accessor's storage).</summary>

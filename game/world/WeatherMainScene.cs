@@ -11,6 +11,8 @@ public sealed class WeatherMainScene : Component
     public List<GameObject?> Weather_Particles = [null, null, null, null];
     public List<SkyMaterial?> Sky = [null, null, null, null];
 
+    private WeatherSystem? _shower;
+
     protected override void Start() => SetSky(ClearIndex);
 
     public void Simple() => Set(effect: null, ClearIndex);
@@ -40,6 +42,9 @@ public sealed class WeatherMainScene : Component
 
     private void Set(int? effect, int sky)
     {
+        // The passing snow shower belongs to snowy weather only.
+        _shower ??= GetComponent<WeatherSystem>();
+        if (_shower != null) _shower.Enabled = effect == SnowIndex;
         WeatherParticles_Off();
         if (effect is int e && e < Weather_Particles.Count) Weather_Particles[e]?.SetActive(true);
         SetSky(sky);

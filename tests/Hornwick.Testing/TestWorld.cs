@@ -26,6 +26,7 @@ public sealed partial class TestWorld
             Host = Host,
             Scenes = options.Scenes,
             Templates = options.Templates,
+            Settings = options.Settings,
             RethrowComponentFaults = true,
         });
     }
@@ -47,6 +48,7 @@ public sealed partial class TestWorld
             Host = options?.Host,
             Scenes = scenes,
             Templates = options?.Templates,
+            Settings = options?.Settings,
         });
         t.World.LoadScene(sceneName);
         t.Step();

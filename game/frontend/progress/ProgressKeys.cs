@@ -30,10 +30,29 @@ public static class ProgressKeys
     /// <summary>Integer: 1 when the privacy policy was accepted.</summary>
     public const string PrivacyPolicy = "PrivacyPolicy";
 
+    /// <summary>Integer: seconds of play in the level, all runs together.</summary>
+    public const string PlayTime = "PlayTime";
+
+    /// <summary>Integer: 1 once the campaign's closing flight has been seen; the valley is then free to roam.</summary>
+    public const string CampaignDone = "CampaignDone";
+
+    /// <summary>Integer: the level goat 0, 1 or 2 has grown to (absent: level 1); the goat's number follows the name.</summary>
+    public const string GoatLevel = "GoatLevel";
+
+    /// <summary>Integer: the experience goat 0, 1 or 2 has gathered towards its next level; the goat's number follows the name.</summary>
+    public const string GoatExp = "GoatExp";
+
+    public static string GoatLevelOf(int goat) => GoatLevels[goat];
+
+    public static string GoatExpOf(int goat) => GoatExps[goat];
+
+    private static readonly string[] GoatLevels = [GoatLevel + "0", GoatLevel + "1", GoatLevel + "2"];
+    private static readonly string[] GoatExps = [GoatExp + "0", GoatExp + "1", GoatExp + "2"];
+
     public const string Unlocked = "unlocked";
     public const string Locked = "locked";
 
     /// <summary>Every key above, for checks and tools.</summary>
     public static IReadOnlyList<string> All { get; } =
-        [Quest, TotalScore, Car1, Car2, FreeMode, FreeModeLock, Tutorial, PrivacyPolicy];
+        [Quest, TotalScore, Car1, Car2, FreeMode, FreeModeLock, Tutorial, PrivacyPolicy, PlayTime, CampaignDone, .. GoatLevels, .. GoatExps];
 }

@@ -57,6 +57,8 @@ public static class MainMenuScene
         UiKit.Label(canvas, "Tagline", "A goat's life in the wild", UiAnchor.TopLeft, new Vector2(70, 138), new Vector2(560, 40),
             UiStyle.LargeBodySize, UiStyle.Ink);
 
+        FinishedBadge(canvas);
+
         var column = canvas.CreateChild("Buttons");
         UiKit.Place(column, UiAnchor.Right, new Vector2(-90, 10), new Vector2(380, 470));
         var play = UiKit.Button(column, "Play", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 92),
@@ -82,5 +84,22 @@ public static class MainMenuScene
 
         canvas.SetActive(false);
         return canvas;
+    }
+
+    /// <summary>Under the title: the campaign finished, with the score and the time played.</summary>
+    private static void FinishedBadge(GameObject canvas)
+    {
+        var holder = UiKit.Group(canvas, "CampaignBadge", UiAnchor.TopLeft, new Vector2(70, 190), new Vector2(560, 86));
+        var badge = UiKit.Panel(holder, "CampaignBadgePanel", UiAnchor.Center, Vector2.Zero, new Vector2(560, 86), UiStyle.PanelDark, 16);
+        UiKit.Picture(badge, "CampaignBadgeStar", "star", UiAnchor.Left, new Vector2(16, 0), new Vector2(54, 54), UiStyle.Gold);
+        UiKit.Label(badge, "CampaignBadgeTitle", "CAMPAIGN FINISHED", UiAnchor.TopLeft, new Vector2(86, 10), new Vector2(460, 36),
+            UiStyle.LargeBodySize, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true);
+        var details = UiKit.Label(badge, "CampaignBadgeDetails", "", UiAnchor.TopLeft, new Vector2(86, 46), new Vector2(460, 28),
+            UiStyle.SmallSize - 2, UiStyle.Cream, TextAnchor.MiddleLeft);
+        holder.Add<CampaignBadge>(b =>
+        {
+            b.badge = badge;
+            b.details = details;
+        });
     }
 }

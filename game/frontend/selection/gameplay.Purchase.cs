@@ -40,7 +40,7 @@ public sealed partial class gameplay
             var store = new SavedProgress(Store);
             store.SetGoatUnlock(p, 1);
             ReadProgress();
-            store.TotalScore = scorecount - price;
+            store.SpendScore(price);
         }
         RefreshScore();
         if (IsUnlocked(p)) ShowPlay(buyInstead: false);

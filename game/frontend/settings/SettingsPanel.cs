@@ -1,13 +1,14 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Settings.Controls;
 using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
 
 /// <summary>
 /// Builds the settings screen as its own canvas, hidden until opened with SetActive(true): a GAME
-/// page (sound, window, adverts and the controls) and a GRAPHICS page, chosen with two tabs.
+/// page (sound, window, adverts and the way to the Controls page) and a GRAPHICS page, chosen with two tabs.
 /// The main menu and the level's pause window both use it.
 /// </summary>
 public static class SettingsPanel
@@ -28,6 +29,7 @@ public static class SettingsPanel
 
         var game = SettingsGamePage.Build(panel, () => screen);
         var graphics = BuildGraphicsPage(panel);
+        var controls = ControlsPageBuilder.Build(canvas, panel);
 
         UiKit.Button(panel, "SettingsBack", "<  BACK", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(240, 56),
             () => screen.Close(), ButtonLook.Primary);
@@ -41,6 +43,7 @@ public static class SettingsPanel
             s.adsValue = game.Ads;
             s.pages = [game.Page, graphics];
             s.tabs = [gameTab, graphicsTab];
+            s.controls = controls;
             s.closed = onClosed;
         });
         canvas.SetActive(false);

@@ -1,5 +1,6 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Frontend.Settings.Controls;
 using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Frontend.Settings;
@@ -18,6 +19,8 @@ public sealed class SettingsScreen : Component
     public UiText vsyncValue = null!;
     public UiText adsValue = null!;
 
+    /// <summary>The Controls page opened from this screen; while it is up the back key is its own.</summary>
+    public ControlsPage? controls;
     /// <summary>The pages (GAME, GRAPHICS) and the tabs that choose them, in the same order.</summary>
     public List<GameObject> pages = [];
     public List<UiButton> tabs = [];
@@ -61,6 +64,11 @@ public sealed class SettingsScreen : Component
 
     protected override void Update()
     {
+        if (controls is { OwnsBackKey: true })
+        {
+            _back.Reset(); // the press that closes the page must not close this screen too
+            return;
+        }
         if (!AdOnScreen.Showing(World) && _back.Held(Input)) Close();
     }
 

@@ -1,11 +1,10 @@
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Input;
 
 namespace Hornwick.Game.Hud.Toggles;
 
 /// <summary>
-/// Switches the minimap camera on and off, with the M key or a control. The choice is the
-/// player's minimap setting, so it lasts beyond the level and the settings screen shows it.
+/// Switches the minimap camera on and off from a control; the choice is the player's minimap
+/// setting, so it lasts beyond the level and the graphics settings show it (the map key opens the full map).
 /// </summary>
 public sealed class MinimapOnOffC : Component
 {
@@ -13,7 +12,6 @@ public sealed class MinimapOnOffC : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.M) && minimapCam != null) OnOffCamera();
         // The setting may change on the settings screen too: follow it at once.
         bool wanted = World.Settings.Graphics.Minimap;
         if (minimapCam != null && minimapCam.ActiveSelf != wanted) minimapCam.SetActive(wanted);

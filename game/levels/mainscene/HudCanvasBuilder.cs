@@ -52,9 +52,9 @@ public static class HudCanvasBuilder
 
     private static void BuildQuestPanel(LevelContext ctx, GameObject canvas, GUIFunctions gui, QuestManager qm)
     {
-        // Centred a little above the middle of the left edge: clear of the goat's bars above and its stick below.
+        // Down the left edge under the goat's bars, status panel and skill slots, and clear of its stick below.
         // Three icon slots fit; the icons stand on the panel's centre as their slots count from it.
-        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, -30), new Vector2(176, 294), new Color(0, 0, 0, 0), 18);
+        var panel = UiKit.Panel(canvas, "QuestPanel", UiAnchor.Left, new Vector2(16, 76), new Vector2(176, 294), new Color(0, 0, 0, 0), 18);
         panel.GetComponent<UiImage>()!.RaycastTarget = false; // only the backdrop, sized to the icons, takes the pointer
         var backdrop = UiKit.Panel(panel, "QuestPanelBackdrop", UiAnchor.Top, Vector2.Zero, new Vector2(176, 294), UiStyle.PanelDark, 18);
         UiKit.Button(panel, "QuestInfoButton", "?", UiAnchor.TopRight, new Vector2(10, -12), new Vector2(40, 40), gui.OpenInfoPanel, ButtonLook.Info, UiStyle.LargeBodySize);
@@ -101,6 +101,12 @@ public static class HudCanvasBuilder
         var back = UiKit.Panel(eat, "EatBarBack", UiAnchor.Bottom, new Vector2(0, -8), new Vector2(80, 12), new Color(0, 0, 0, 0.6f), 6);
         var bar = UiKit.Fill(back, "EatBar", UiStyle.Gold).GetComponent<UiImage>()!;
         bar.RaycastTarget = false;
+        var keyLabel = UiKit.Label(eat, "EatKeyLabel", "", UiAnchor.Top, new Vector2(0, -30), new Vector2(160, 26), 18, UiStyle.Cream, bold: true);
+        eat.Add<KeyPrompt>(p =>
+        {
+            p.text = keyLabel;
+            p.verb = "eat (hold)";
+        });
         eat.Add<HoldButton>(h =>
         {
             h.Pressed = gui.eatButtonDown;
@@ -117,6 +123,12 @@ public static class HudCanvasBuilder
         var back = UiKit.Panel(prompt, "EatPromptBarBack", UiAnchor.Bottom, new Vector2(0, 20), new Vector2(100, 12), new Color(0, 0, 0, 0.6f), 6);
         var bar = UiKit.Fill(back, "EatPromptBar", UiStyle.Gold).GetComponent<UiImage>()!;
         bar.RaycastTarget = false;
+        var keyLabel = UiKit.Label(prompt, "EatPromptKeyLabel", "", UiAnchor.Top, new Vector2(0, -30), new Vector2(160, 26), 18, UiStyle.Cream, bold: true);
+        prompt.Add<KeyPrompt>(p =>
+        {
+            p.text = keyLabel;
+            p.verb = "nibble";
+        });
         prompt.SetActive(false);
         dialogs.Eat = prompt;
         dialogs.EatBAR = bar;

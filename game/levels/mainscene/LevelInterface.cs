@@ -15,6 +15,8 @@ public static class LevelInterface
         var boxes = BoxCanvasBuilder.Build(ctx, gui, qm, tutorial);
         var hud = HudCanvasBuilder.Build(ctx, gui, qm, boxes.GetComponent<CanvasScript>()!);
         qm.canvas = hud;
+        Map.WayfindingBuilder.Build(ctx, hud, boxes);
+        Ending.EndingBuilder.Build(ctx, boxes, Ending.EndingTable.Shipped());
         gui.sound_touch = Ambience.LevelSounds.Click();
     }
 }

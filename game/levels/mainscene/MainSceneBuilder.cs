@@ -33,9 +33,11 @@ public static class MainSceneBuilder
         yield return 0.6f;
         QuestPlaces.Build(ctx);
         Pieces.QuestPiecesBuilder.Build(ctx);
+        Decor.DecorBuilder.Build(ctx);
         LevelCameras.Build(ctx);
         yield return 0.75f;
         LevelInterface.Build(ctx);
+        Records.GoatProgressBuilder.Build(ctx);
         yield return 0.95f;
         Wire(ctx);
         yield return 1f;

@@ -6,7 +6,9 @@ namespace Hornwick.Game.Platform.Input;
 /// <summary>
 /// Named virtual axes and buttons, merged from the on-screen controls and the devices
 /// (keyboard, mouse, gamepad). Axes read as values in -1..1 and as buttons (held while
-/// deflected, pressed in the frame the deflection began). One per runtime.
+/// deflected, pressed in the frame the deflection began). Which key, mouse button or pad
+/// button means what comes from the binding table (<see cref="ControlBindings"/>); a button
+/// name is any action of <see cref="ControlTable"/>. One per runtime.
 /// </summary>
 public sealed class TouchInput
 {
@@ -19,6 +21,8 @@ public sealed class TouchInput
     public const string Camera = "Camera";
     public const string Minimap = "Minimap";
     public const string Furious = "Furious";
+    public const string Run = ControlTable.Run;
+    public const string Roll = ControlTable.Roll;
 
     /// <summary>Stick deflections below this read as exactly 0, so "axis exactly 0" tests can hold on a pad.</summary>
     public const float DeadZone = 0.2f;
@@ -45,81 +49,66 @@ public sealed class TouchInput
     public void Register(IVirtualButton button) { if (!_buttons.Contains(button)) _buttons.Add(button); }
     public void Unregister(IVirtualButton button) => _buttons.Remove(button);
 
-    public float GetAxis(string name)
+    private ControlBindings Bindings => ControlBindings.Of(_world);
+
+    /// <summary>An axis from every source; with <paramref name="keys"/> false the keyboard's part is left out (sticks and pad only).</summary>
+    public float GetAxis(string name, bool keys = true)
     {
         Latch();
         if (Suspended) return 0f;
         return name switch
         {
-            Horizontal => Merge(KeyAxis(Key.D, Key.Right, Key.A, Key.Left, now: true), _analogH),
-            Vertical => Merge(KeyAxis(Key.W, Key.Up, Key.S, Key.Down, now: true), _analogV),
+            Horizontal => Merge(Digital(ControlTable.TurnRight, ControlTable.TurnLeft, keys, before: false), _analogH),
+            Vertical => Merge(Digital(ControlTable.Forward, ControlTable.Back, keys, before: false), _analogV),
             _ => 0f,
         };
     }
 
     /// <summary>Held: an axis is deflected, a button is down.</summary>
-    public bool GetButton(string name)
+    public bool GetButton(string name, bool keys = true)
     {
         Latch();
         if (Suspended) return false;
         return name switch
         {
-            Horizontal or Vertical => GetAxis(name) != 0f,
-            _ => ButtonNow(name),
+            Horizontal or Vertical => GetAxis(name, keys) != 0f,
+            _ => Bindings.Held(name) || OnScreen(name, down: false),
         };
     }
 
     /// <summary>Pressed this frame: held now and not in the previous frame.</summary>
-    public bool GetButtonDown(string name)
+    public bool GetButtonDown(string name, bool keys = true)
     {
         Latch();
         if (Suspended) return false;
         return name switch
         {
-            Horizontal => GetAxis(name) != 0f && PreviousAxis(name) == 0f,
-            Vertical => GetAxis(name) != 0f && PreviousAxis(name) == 0f,
-            _ => ButtonDown(name),
+            Horizontal or Vertical => GetAxis(name, keys) != 0f && PreviousAxis(name, keys) == 0f,
+            _ => Bindings.Down(name) || OnScreen(name, down: true),
         };
     }
 
-    private float PreviousAxis(string name) => name == Horizontal
-        ? Merge(KeyAxis(Key.D, Key.Right, Key.A, Key.Left, now: false), _prevAnalogH)
-        : Merge(KeyAxis(Key.W, Key.Up, Key.S, Key.Down, now: false), _prevAnalogV);
-
-    private InputState Devices => _world.Input;
-
-    private bool ButtonNow(string name)
+    /// <summary>How far the analog sticks (the pad's left stick, the on-screen stick) are pushed, 0..1.</summary>
+    public float StickPush
     {
-        var d = Devices;
-        bool device = name switch
+        get
         {
-            Jump => d.GetKey(Key.Space) || d.GetGamepadButton(GamepadButton.A),
-            Fire => d.GetKey(Key.J) || d.GetGamepadButton(GamepadButton.X) || d.GetPointer(0) && !OverInterface(),
-            Interact => d.GetKey(Key.E) || d.GetGamepadButton(GamepadButton.Y),
-            Pause => d.GetKey(Key.Escape) || d.GetGamepadButton(GamepadButton.Start),
-            Camera => d.GetKey(Key.C),
-            Minimap => d.GetKey(Key.M),
-            Furious => d.GetKey(Key.F) || d.GetGamepadButton(GamepadButton.RightBumper),
-            _ => false,
-        };
-        return device || OnScreen(name, down: false);
+            Latch();
+            return Suspended ? 0f : MathF.Min(1f, MathF.Sqrt(_analogH * _analogH + _analogV * _analogV));
+        }
     }
 
-    private bool ButtonDown(string name)
+    private float PreviousAxis(string name, bool keys) => name == Horizontal
+        ? Merge(Digital(ControlTable.TurnRight, ControlTable.TurnLeft, keys, before: true), _prevAnalogH)
+        : Merge(Digital(ControlTable.Forward, ControlTable.Back, keys, before: true), _prevAnalogV);
+
+    // Keys and pad buttons bound to an axis's two directions: +1, -1 or 0.
+    private float Digital(string positive, string negative, bool keys, bool before)
     {
-        var d = Devices;
-        bool device = name switch
-        {
-            Jump => d.GetKeyDown(Key.Space) || d.GetGamepadButtonDown(GamepadButton.A),
-            Fire => d.GetKeyDown(Key.J) || d.GetGamepadButtonDown(GamepadButton.X) || d.GetPointerDown(0) && !OverInterface(),
-            Interact => d.GetKeyDown(Key.E) || d.GetGamepadButtonDown(GamepadButton.Y),
-            Pause => d.GetKeyDown(Key.Escape) || d.GetGamepadButtonDown(GamepadButton.Start),
-            Camera => d.GetKeyDown(Key.C),
-            Minimap => d.GetKeyDown(Key.M),
-            Furious => d.GetKeyDown(Key.F) || d.GetGamepadButtonDown(GamepadButton.RightBumper),
-            _ => false,
-        };
-        return device || OnScreen(name, down: true);
+        var b = Bindings;
+        float p = b.Held(positive, keys, pad: true, before) ? 1f : 0f;
+        float n = b.Held(negative, keys, pad: true, before) ? 1f : 0f;
+        return p - n;
     }
 
     private bool OnScreen(string name, bool down)
@@ -133,11 +122,8 @@ public sealed class TouchInput
         return false;
     }
 
-    // A left press on an on-screen button is that button, not a strike.
-    private bool OverInterface() => _world.Ui.PointerOverUi;
-
     // Analog sources (gamepad stick, on-screen sticks) are sampled once per frame so the
-    // previous frame's deflection is known; keys carry their own previous state.
+    // previous frame's deflection is known; keys and buttons carry their own previous state.
     private void Latch()
     {
         long frame = _world.Time.FrameCount;
@@ -153,13 +139,9 @@ public sealed class TouchInput
 
     private void SampleAnalog(out float h, out float v)
     {
-        var d = Devices;
+        var d = _world.Input;
         h = DeadZoned(d.GetGamepadAxis(GamepadAxis.LeftX));
         v = DeadZoned(d.GetGamepadAxis(GamepadAxis.LeftY));
-        if (d.GetGamepadButton(GamepadButton.DpadRight)) h += 1;
-        if (d.GetGamepadButton(GamepadButton.DpadLeft)) h -= 1;
-        if (d.GetGamepadButton(GamepadButton.DpadUp)) v += 1;
-        if (d.GetGamepadButton(GamepadButton.DpadDown)) v -= 1;
         foreach (var s in _sticks)
         {
             var value = s.StickValue;
@@ -168,20 +150,7 @@ public sealed class TouchInput
         }
     }
 
-    private float KeyAxis(Key pos, Key pos2, Key neg, Key neg2, bool now)
-    {
-        float p = Held(pos, now) || Held(pos2, now) ? 1f : 0f;
-        float n = Held(neg, now) || Held(neg2, now) ? 1f : 0f;
-        return p - n;
-    }
-
-    private bool Held(Key key, bool now)
-    {
-        var d = Devices;
-        return now ? d.GetKey(key) : d.GetKeyUp(key) || d.GetKey(key) && !d.GetKeyDown(key);
-    }
-
-    private static float Merge(float keys, float analog) => Math.Clamp(keys + analog, -1f, 1f);
+    private static float Merge(float digital, float analog) => Math.Clamp(digital + analog, -1f, 1f);
 
     private static float DeadZoned(float value)
     {

@@ -11,9 +11,9 @@ namespace Hornwick.Game.Player.Cameras;
 /// </summary>
 public sealed class CameraSteering
 {
+    /// <summary>Turn per pixel of mouse travel at the player's normal sensitivity (the settings scale it).</summary>
     public float mouseDegreesPerPixel = 0.25f;
     public float stickDegreesPerSecond = 150f;
-    public bool invertY;
     /// <summary>Share of the distance one wheel notch zooms, and the share a second of a fully pulled trigger zooms.</summary>
     public float zoomPerNotch = 0.12f;
     public float zoomPerSecond = 1.2f;
@@ -36,20 +36,21 @@ public sealed class CameraSteering
     /// <summary>The player steered the camera this frame.</summary>
     public bool Steered { get; private set; }
 
-    /// <summary>Read this frame's input; returns the zoomed distance.</summary>
-    public float Update(InputState input, bool mouseLook, float basePitch, float distance, float dt)
+    /// <summary>Read this frame's input with the player's settings (mouse look, sensitivity, invert-Y); returns the zoomed distance.</summary>
+    public float Update(InputState input, UserSettings settings, float basePitch, float distance, float dt)
     {
         float yaw = 0, pitch = 0;
         // With mouse look on, a left-button drag belongs to the on-screen controls, not the camera.
-        bool mouse = input.GetPointer(1) || mouseLook && !input.GetPointer(0);
+        bool mouse = input.GetPointer(1) || settings.MouseLook && !input.GetPointer(0);
         if (mouse)
         {
-            yaw += input.PointerDelta.X * mouseDegreesPerPixel;
-            pitch += input.PointerDelta.Y * mouseDegreesPerPixel;
+            float perPixel = mouseDegreesPerPixel * settings.MouseSensitivity;
+            yaw += input.PointerDelta.X * perPixel;
+            pitch += input.PointerDelta.Y * perPixel;
         }
         yaw += input.GetGamepadAxis(GamepadAxis.RightX) * stickDegreesPerSecond * dt;
         pitch -= input.GetGamepadAxis(GamepadAxis.RightY) * stickDegreesPerSecond * dt;
-        if (invertY) pitch = -pitch;
+        if (settings.InvertY) pitch = -pitch;
 
         float zoom = input.GetGamepadAxis(GamepadAxis.LeftTrigger) - input.GetGamepadAxis(GamepadAxis.RightTrigger);
         float factor = MathF.Pow(1f - zoomPerNotch, input.Wheel) * MathF.Pow(1f + zoomPerSecond, zoom * dt);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Input;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Platform.Input;
 
 namespace Hornwick.Game.Player.Cameras;
 
@@ -52,7 +52,7 @@ public sealed class VehicleCamera : Component
 
     protected override void LateUpdate()
     {
-        if (Input.GetKeyDown(Key.C)) CamSwitch();
+        if (ControlBindings.Of(World).Down(TouchInput.Camera)) CamSwitch();
         bool live = target != null && !target.GameObject.IsDestroyed;
         if (_camera != null) _camera.Subject = live ? Body() : null;
         if (Switch != 0) ShowViewpoint(cameraSwitchView[Switch - 1], live);
@@ -82,7 +82,7 @@ public sealed class VehicleCamera : Component
         // Back from a viewpoint (or at the start), the follow swing starts from wherever the camera is turned now.
         if (!_following) _followYaw = Transform.EulerAngles.Y - steering.Yaw;
         _following = true;
-        distance = steering.Update(Input, World.Settings.MouseLook, Angle, distance, dt);
+        distance = steering.Update(Input, World.Settings, Angle, distance, dt);
         _followYaw = GameMath.SmoothDampAngle(_followYaw, target!.EulerAngles.Y, ref yVelocity, smooth, dt);
         indoor.Update(Physics, lineOfSightMask, target.Position, dt);
         float pitch = indoor.Pitch(Angle + steering.Pitch);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
-using Hornwick.Engine.UI;
 using Hornwick.Game.Platform.Input;
 
 namespace Hornwick.Game.Player.Furious;
@@ -83,13 +82,7 @@ public sealed partial class FuriousAttack
         if (Phase is FuriousPhase.Idle or FuriousPhase.Biting && !Recharging && Time.TimeScale == 1 && ButtonReachable()) guiFunc!.startFuriousAttack();
     }
 
-    private bool ButtonReachable()
-    {
-        var button = guiFunc?.furiousBtn;
-        if (button == null || !UiSystem.IsShown(button)) return false;
-        var hit = World.Ui.HitTest(World.Ui.ScreenRectOf(button).Center);
-        return hit != null && hit.Transform.IsChildOf(button.Transform);
-    }
+    private bool ButtonReachable() => guiFunc?.furiousBtn is { } button && World.Ui.CanBePressed(button);
 
     private void ShowNotice()
     {

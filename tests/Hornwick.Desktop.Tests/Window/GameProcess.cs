@@ -62,9 +62,11 @@ internal sealed class GameProcess : IDisposable
         return game.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds));
     }
 
+    /// <summary>Kills a game still running and waits for it, so its window is gone before the next test looks for one.</summary>
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.WaitForExit(10_000);
         _process.Dispose();
     }
 }

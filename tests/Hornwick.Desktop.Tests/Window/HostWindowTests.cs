@@ -1,5 +1,4 @@
 using Hornwick.Game.Levels.Sandbox;
-using System.Diagnostics;
 
 namespace Hornwick.Desktop.Tests.Window;
 
@@ -30,6 +29,20 @@ public sealed class HostWindowTests
         Assert.Contains("cannot open the display \":4711\"", stderr);
     }
 
+    // DISPLAY, WAYLAND_DISPLAY, what the one line says: the window library draws through X11 only,
+    // so a Wayland session without a reachable X server must be reported, not crash natively.
+    [Theory]
+    [InlineData(":4711", "wayland-0", "cannot open the display \":4711\"")]
+    [InlineData(null, "wayland-0", "needs an X display")]
+    public void A_wayland_session_without_a_reachable_x_server_is_reported_instead_of_crashing(string? display, string wayland, string message)
+    {
+        var dir = Display.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        var (code, _, stderr) = GameProcess.Run(["--scene", SandboxScene.Name, "--frames", "5"], dir, env);
+        Assert.Equal(2, code);
+        Assert.Contains(message, Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [SkippableFact]
     public void The_window_size_is_remembered_for_the_next_start()
     {
@@ -49,15 +62,15 @@ public sealed class HostWindowTests
     public void F11_goes_borderless_fullscreen_and_the_mode_is_remembered()
     {
         Display.Require();
-        Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         var shot = Path.Combine(dir, "full.png");
         using (var game = GameProcess.Start(["--scene", SandboxAxesScene.Name, "--frames", "240", "--size", "1000x600", "--windowed", "--screenshot", shot], dir))
         {
             Thread.Sleep(2500);
-            Tool("xdotool", "keydown", "F11");
+            Tools.Run("xdotool", "keydown", "F11");
             Thread.Sleep(200);
-            Tool("xdotool", "keyup", "F11");
+            Tools.Run("xdotool", "keyup", "F11");
             var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(60));
             Assert.True(code == 0, stderr);
         }
@@ -93,61 +106,36 @@ public sealed class HostWindowTests
         Assert.Equal(!hasDevice, Display.Log(dir).Contains("No audio device: the game plays silently."));
     }
 
-    [SkippableFact]
-    public void A_pointer_press_on_a_button_reaches_its_action()
+    // how the button is pressed: held across frames, or a click whose press and release land between two frames
+    [SkippableTheory]
+    [InlineData("held")]
+    [InlineData("click")]
+    public void A_pointer_press_on_a_button_reaches_its_action(string press)
     {
         Display.Require();
-        Skip.IfNot(Tool("xdotool", "version"), "xdotool is not installed");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "6000", "--windowed"], dir);
-        string? window = null;
-        for (int i = 0; i < 400 && window == null; i++) // up to 40 s: a busy machine starts the window slowly
-        {
-            var found = Capture("xdotool", "search", "--pid", game.Id.ToString(), "--name", "Hornwick");
-            window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (window == null) Thread.Sleep(100);
-        }
+        var window = Tools.WaitForWindow(game.Id);
         Assert.NotNull(window);
         // The button's middle, inside the window (1280×720: 200×64 at 30 from the bottom-right corner).
-        Tool("xdotool", "mousemove", "--window", window!, "1150", "658");
+        Tools.Run("xdotool", "mousemove", "--window", window!, "1150", "658");
         // The scene may still be building on a busy machine: press until the action shows in the log.
         bool acted = false;
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!acted && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(500);
-            Tool("xdotool", "mousedown", "1");
-            Thread.Sleep(250); // held across frames: a press and release inside one frame is not seen
-            Tool("xdotool", "mouseup", "1");
+            if (press == "click") Tools.Run("xdotool", "click", "1");
+            else
+            {
+                Tools.Run("xdotool", "mousedown", "1");
+                Thread.Sleep(250);
+                Tools.Run("xdotool", "mouseup", "1");
+            }
             Thread.Sleep(300);
             acted = Display.Log(dir).Contains(SandboxHud.ButtonLogLine);
         }
-        Assert.True(acted, "the button's action never ran");
-    }
-
-    private static bool Tool(string name, params string[] args)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in args) info.ArgumentList.Add(a);
-            using var p = Process.Start(info)!;
-            p.WaitForExit(5000);
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static string Capture(string name, params string[] args)
-    {
-        var info = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(5000);
-        return output;
+        Assert.True(acted, $"the button's action never ran (pointer {Tools.Capture("xdotool", "getmouselocation").Trim()})");
     }
 }

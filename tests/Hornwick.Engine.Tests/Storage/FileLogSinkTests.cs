@@ -67,6 +67,23 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.False(sink.IsWriting);
     }
 
+    [SkippableFact]
+    public void A_link_planted_at_the_log_name_is_not_followed()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "symbolic links need rights there");
+        var victim = _folder.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(LogFile, victim);
+
+        using (var sink = new FileLogSink(_folder.Path))
+        {
+            sink.Write("must not land in the link's target");
+            Assert.False(sink.IsWriting);
+            Assert.Contains("link", sink.Problem);
+        }
+        Assert.Equal("keep me", File.ReadAllText(victim));
+    }
+
     [Fact]
     public void Writing_after_dispose_is_ignored()
     {

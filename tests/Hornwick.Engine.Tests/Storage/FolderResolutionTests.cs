@@ -39,6 +39,25 @@ public sealed class FolderResolutionTests
         Assert.Equal(isExplicit, folder.IsExplicit);
     }
 
+    // XDG data home, XDG config home, data folder, config folder ("": no folder can be named)
+    [Theory]
+    [InlineData(null, null, "", "")]
+    [InlineData("/xdg/data", null, "/xdg/data/hornwick", "")]
+    [InlineData("/xdg/data", "/xdg/config", "/xdg/data/hornwick", "/xdg/config/hornwick")]
+    public void With_no_home_known_the_folders_are_never_guessed_from_the_current_folder(string? xdgData, string? xdgConfig, string data, string config)
+    {
+        var vars = new Dictionary<string, string>();
+        if (xdgData is not null) vars[FolderEnvironment.XdgDataHome] = xdgData;
+        if (xdgConfig is not null) vars[FolderEnvironment.XdgConfigHome] = xdgConfig;
+        var env = new FolderEnvironment { Platform = HostPlatform.Unix, Home = "", CurrentDirectory = Cwd, Variables = vars };
+
+        var dataFolder = DataFolder.Resolve(null, env);
+        var configFolder = ConfigFolder.Resolve(null, dataFolder, env);
+
+        Assert.Equal((data, data.Length > 0), (dataFolder.Path, dataFolder.IsKnown));
+        Assert.Equal((config, config.Length > 0), (configFolder.Path, configFolder.IsKnown));
+    }
+
     [Theory]
     [InlineData(null, null, null, null, "/home/goat/.config/hornwick")]
     [InlineData(null, null, null, "/xdg/config", "/xdg/config/hornwick")]

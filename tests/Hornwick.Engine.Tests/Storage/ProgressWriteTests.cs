@@ -72,6 +72,34 @@ public sealed class ProgressWriteTests : IDisposable
         Assert.Equal(4, Open().GetInt("Quest"));
     }
 
+    [Fact]
+    public void At_every_step_of_every_save_the_folder_holds_a_whole_file_and_a_backup()
+    {
+        using var store = Open();
+        var seen = new List<string>();
+        int saving = 0;
+        store.Writer.StepDone = step =>
+        {
+            // What a kill right now would leave: the folder as it stands, loaded by a fresh run.
+            using var copy = new TempFolder();
+            foreach (var name in _folder.Names()) File.Copy(_folder.File(name), copy.File(name));
+            var log = new List<string>();
+            int loaded = new FileProgressStore(copy.Path, log.Add, () => DateTime.UnixEpoch).GetInt("Quest");
+            Assert.True(loaded == saving || loaded == saving - 1, $"saving {saving}, after \"{step}\" a restart reads {loaded}");
+            Assert.True(log.Count == 0, $"saving {saving}, after \"{step}\" a restart says: {string.Join(" | ", log)}");
+            if (saving > 1 || step == "backup")
+                Assert.True(File.Exists(copy.File("progress.json.bak")), $"saving {saving}, after \"{step}\" there is no backup");
+            seen.Add($"{saving}:{step}");
+        };
+        for (saving = 1; saving <= 3; saving++)
+        {
+            store.SetInt("Quest", saving);
+            store.FlushIfChanged();
+        }
+        Assert.Equal(["1:temp", "1:main", "1:backup", "2:temp", "2:main", "3:temp", "3:backup", "3:main"], seen);
+        Assert.Equal(["progress.json", "progress.json.bak"], _folder.Names());
+    }
+
     private FileProgressStore Open() => new(_folder.Path, _log.Add, () => DateTime.UnixEpoch);
 
     public void Dispose() => _folder.Dispose();

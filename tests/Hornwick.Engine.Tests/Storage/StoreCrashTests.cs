@@ -58,6 +58,8 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
             Assert.True(counter >= seen, $"after kill {kill} the file went back from step {seen} to {counter}");
             seen = counter;
 
+            // Once a first save is done (a second one proves it), a backup survives every kill, so one damaged file never costs the progress.
+            if (counter > 1) Assert.True(File.Exists(folder.File("progress.json.bak")), $"after kill {kill} (step {counter}) there is no backup");
             if (File.Exists(folder.File("progress.json.bak")))
             {
                 File.Copy(folder.File("progress.json.bak"), scratch.File("progress.json"), overwrite: true);

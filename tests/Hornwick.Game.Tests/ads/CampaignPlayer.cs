@@ -3,6 +3,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Autopilot;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Platform.Ads;
 using Hornwick.Game.Quests;
@@ -14,8 +15,8 @@ namespace Hornwick.Game.Tests.AdTests;
 /// A scripted player for long runs of the real game with the house adverts: from a fresh install
 /// it accepts the consent, goes through the menus into the campaign and plays round after round.
 /// Each round is one of: walk into the nearest fighting animal and let it kill the goat (a real
-/// fight, the goat never strikes back), restart from the pause window, win with the L key, or
-/// leave to the menu and come back. Everything goes through the input frame: clicks by hit-testing,
+/// fight, the goat never strikes back), restart from the pause window, win the quest by play (the
+/// autopilot's frames), or leave to the menu and come back. Everything goes through the input frame: clicks by hit-testing,
 /// keys held and released. Cards are closed with Esc once their count is over, as a player would.
 /// </summary>
 internal sealed class CampaignPlayer
@@ -26,6 +27,7 @@ internal sealed class CampaignPlayer
     private const double GiveUpDying = 150; // seconds walking into a quest's animals before the round is won instead
 
     private readonly TestWorld _w;
+    private readonly Pilot _pilot;
     private readonly HashSet<HouseAdCard> _seenCards = [];
     private int _round;
     private double _roundStarted = -1;
@@ -37,6 +39,7 @@ internal sealed class CampaignPlayer
     public CampaignPlayer()
     {
         _w = new TestWorld(new WorldOptions { Store = new MemoryProgressStore(), Scenes = GameScenes.CreateRegistry() });
+        _pilot = Pilot.SwitchOn(_w.World);
         _w.World.LoadScene("MainMenu");
         _w.Step();
     }
@@ -160,8 +163,9 @@ internal sealed class CampaignPlayer
                 break;
             case Round.Die or Round.Win when into > 3:
                 ReleaseMovement();
-                _w.Tap(Key.L);
-                _roundStarted = double.MaxValue; // one press; the success box follows
+                _w.Input.CopyFrom(_pilot.Frame); // played to the win; the success box follows
+                _w.Step();
+                _w.Input.Clear();
                 break;
             default:
                 _w.Step();

@@ -23,7 +23,7 @@ internal static class Arena
         var goat = scene.CreateObject("Player");
         goat.Tag = "Player";
         goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
-        GoatFighter.Arm(goat, GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true), new GoatTemplates(0));
+        GoatFighter.Arm(goat, GoatLooks.Model(goat, "GoatModel0", 0, 1f, player: true), new GoatTemplates());
         return goat;
     }
 

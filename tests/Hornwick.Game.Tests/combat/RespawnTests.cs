@@ -123,7 +123,7 @@ public sealed class RespawnTests
 
         r.Supply(new QuestTarget("Wolf", QuestStep.Report), QuestRules.Plain, sources);
         r.Supply(new QuestTarget("Fox", QuestStep.Report), QuestRules.Plain, sources);
-        Assert.Equal([new TargetSource(respawner, 1)], sources);
+        Assert.Equal([new TargetSource(respawner, 1, Later: true)], sources); // the creature is still to come
 
         w.StepSeconds(3.1);
         sources.Clear();

@@ -1,5 +1,6 @@
 using Hornwick.Engine.Input;
 using Hornwick.Game.Hud;
+using Hornwick.Game.Tests.AutopilotTests;
 using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
@@ -53,8 +54,7 @@ public sealed class BoxKeysTests
     [InlineData(Press.PadA)]
     public void The_success_box_goes_on_to_the_next_quest_with_Enter_or_A(Press press)
     {
-        var w = Level.Start(0).CloseIntro();
-        w.Tap(Key.L);
+        var w = Level.Start(0).WinByPlay();
         w.RunUntil(() => w.Shown("SuccessBox"), 60 * 15, "the success box");
         Do(w, press);
         w.Step(2);
@@ -65,8 +65,7 @@ public sealed class BoxKeysTests
     [Fact]
     public void Alt_Enter_on_the_success_box_only_switches_the_window()
     {
-        var w = Level.Start(0).CloseIntro();
-        w.Tap(Key.L);
+        var w = Level.Start(0).WinByPlay();
         w.RunUntil(() => w.Shown("SuccessBox"), 60 * 15, "the success box");
         w.Hold(Key.LeftAlt).Step().Tap(Key.Enter).Release(Key.LeftAlt).Step();
         Assert.True(w.Shown("SuccessBox"));

@@ -1,11 +1,11 @@
-using Hornwick.Engine.Input;
+using Hornwick.Game.Tests.AutopilotTests;
 
 namespace Hornwick.Game.Tests.LevelTests;
 
 public sealed class MainSceneSmokeTests
 {
     [Fact]
-    public void Quest_zero_opens_with_its_statement_and_wins_with_L_into_quest_one()
+    public void Quest_zero_opens_with_its_statement_and_is_won_by_play_into_quest_one()
     {
         var w = Level.Start(quest: 0);
         w.StepSeconds(4.2);
@@ -13,7 +13,7 @@ public sealed class MainSceneSmokeTests
         w.CloseIntro();
         Assert.True(w.Shown("HUDCanvas"));
         Assert.True(w.Shown("Wolf"));
-        w.Tap(Key.L);
+        w.WinByPlay();
         w.RunUntil(() => w.Shown("SuccessBox"), 60 * 12, "the success box");
         Assert.Equal(500, w.Store.GetInt("TotalScore"));
         w.Click("NextQuestButton");

@@ -47,7 +47,7 @@ public sealed class QuestRulesTableTests
     {
         Assert.Equal(10, Shipped.Rules.FreeModeQuest);
         Assert.Equal(19, Shipped.Rules.Count);
-        Assert.Equal("W clear A none F s home K", Describe(Shipped.Rules.For(19)));
+        Assert.Equal("W clear A none F s zone5 home K", Describe(Shipped.Rules.For(19))); // free roam keeps the rabbit warren about
         Assert.Same(Shipped.Rules.AfterCampaign, Shipped.Rules.For(-1));
     }
 

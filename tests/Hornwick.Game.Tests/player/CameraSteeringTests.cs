@@ -61,6 +61,37 @@ public sealed class CameraSteeringTests
         Assert.InRange(Swing(cam, goat), 38f, 42f);
     }
 
+    [Theory]
+    [InlineData(0.5f, 20f)]
+    [InlineData(1f, 40f)]
+    [InlineData(2f, 80f)]
+    public void The_mouse_speed_setting_scales_how_far_a_drag_swings_the_camera(float sensitivity, float degrees)
+    {
+        var (w, cam, goat) = Build();
+        w.World.Settings.MouseSensitivity = sensitivity;
+        w.PointerDown(1);
+        for (int i = 0; i < 10; i++) w.MovePointerBy(new Vector2(16, 0)).Step();
+        Assert.InRange(Swing(cam, goat), degrees - 2f, degrees + 2f);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]     // moving the mouse down looks further down on the goat
+    [InlineData(true, -1f)]
+    public void Invert_y_in_the_settings_turns_the_tilt_of_the_mouse_and_the_stick_round(bool invert, float sign)
+    {
+        var (w, cam, _) = Build();
+        w.World.Settings.InvertY = invert;
+        float before = Pitch(cam);
+        w.PointerDown(1);
+        for (int i = 0; i < 5; i++) w.MovePointerBy(new Vector2(0, 8)).Step();
+        w.PointerUp(1);
+        Assert.InRange((Pitch(cam) - before) * sign, 8f, 12f);
+
+        before = Pitch(cam);
+        w.SetGamepadAxis(GamepadAxis.RightY, -1f).StepSeconds(0.05).SetGamepadAxis(GamepadAxis.RightY, 0).Step();
+        Assert.True((Pitch(cam) - before) * sign > 3f, "the stick pulled down tilts the same way as the mouse");
+    }
+
     [Fact]
     public void The_right_stick_swings_and_tilts_the_camera_and_the_tilt_stops_at_its_limits()
     {

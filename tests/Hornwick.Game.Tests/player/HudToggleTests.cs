@@ -92,16 +92,21 @@ public sealed class HudToggleTests
     }
 
     [Fact]
-    public void The_m_key_toggles_the_minimap_and_twice_restores_it()
+    public void The_toggle_switches_the_minimap_and_twice_restores_it_while_the_m_key_leaves_it_to_the_full_map()
     {
         var (w, map) = MinimapWithToggle();
+        var toggle = w.Get<MinimapOnOffC>();
 
         int saves = 0;
         w.World.Settings.Changed += () => saves++;
         w.Tap(Key.M);
+        Assert.True(map.ActiveSelf); // M opens the full map now; the corner map stays a setting
+        toggle.OnOffCamera();
+        w.Step();
         Assert.False(map.ActiveSelf);
         Assert.False(w.World.Settings.Graphics.Minimap); // kept as the player's setting
-        w.Tap(Key.M);
+        toggle.OnOffCamera();
+        w.Step();
         Assert.True(map.ActiveSelf);
         Assert.Equal(2, saves);
     }

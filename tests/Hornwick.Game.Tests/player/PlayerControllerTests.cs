@@ -6,9 +6,10 @@ namespace Hornwick.Game.Tests.Player;
 
 public sealed class PlayerControllerTests
 {
-    /// <summary>Two taps of a key, the second this long after the first.</summary>
+    /// <summary>Two taps of a key, the second this long after the first, with keyboard double taps switched on in the settings.</summary>
     private static void DoubleTap(TestWorld w, Key key, double gapSeconds)
     {
+        w.World.Settings.KeyDoubleTapRoll = true;
         w.Hold(key).Step().Release(key);
         w.StepSeconds(gapSeconds - TestWorld.Frame);
         w.Hold(key).Step().Release(key);

@@ -40,7 +40,7 @@ public sealed class PlayAllocationTests
         w = Level.Start(quest: 8);
         var world = w;
         var script = new WalkAndFightScript { Fights = false };
-        var numbers = new GoatTemplates(0);
+        var numbers = new GoatTemplates();
         var goat = w.Find("Player");
         var quests = w.Get<QuestManager>();
         w.RunUntil(() => { script.Fill(world.World, world.Input); return quests.startQuest && world.World.Time.TimeScale == 1; }, 1200, "the quest to start");

@@ -1,6 +1,6 @@
-using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Tests.AdTests;
+using Hornwick.Game.Tests.AutopilotTests;
 using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
@@ -15,8 +15,7 @@ public sealed class QuestEndingTests
     {
         var w = Level.Start(0, store: s => s.SetInt("TotalScore", 1200));
         var qm = w.Quests();
-        w.CloseIntro();
-        w.Tap(Key.L); // the test runs in the frame of the press; the sequence starts there
+        w.WinByPlay().Step(); // the sequence starts in the frame the win is counted
         w.StepSeconds(1.9);
         Assert.True(w.Shown("HUDCanvas"));
         w.StepSeconds(0.2);
@@ -48,7 +47,7 @@ public sealed class QuestEndingTests
     public void A_won_free_mode_quest_saves_quest_eleven()
     {
         var w = Level.Start(3, freeMode: true);
-        w.Tap(Key.L);
+        w.WinByPlay();
         w.RunUntil(() => w.Shown("SuccessBox"), 1200, "the success box");
         w.Click("NextQuestButton");
         Assert.Equal(11, w.Store.GetInt("Quest"));
@@ -71,11 +70,12 @@ public sealed class QuestEndingTests
         var ads = new ScriptedAdProvider { InterstitialPreloaded = true };
         ads.ReadyVideos.Add("video");
         var w = Level.Start(quest, ads: ads);
-        w.Hold(Key.L).Step().Release(Key.L);
+        w.WinByPlay();
+        int before = ads.Shown.Count;
         w.StepSeconds(1.45);
-        Assert.Empty(ads.Shown);
+        Assert.Equal(before, ads.Shown.Count);
         w.StepSeconds(0.1);
-        Assert.Equal(expected == null ? [] : [expected], ads.Shown);
+        Assert.Equal(expected == null ? [] : [expected], ads.Shown.Skip(before));
     }
 
     [Fact]
@@ -83,8 +83,10 @@ public sealed class QuestEndingTests
     {
         var ads = new ScriptedAdProvider { InterstitialPreloaded = true };
         var w = Level.Start(10, ads: ads);
-        w.Tap(Key.L).StepSeconds(2);
-        Assert.Equal(["preloaded"], ads.Shown);
+        w.WinByPlay();
+        int before = ads.Shown.Count; // closing the statement asked for its own advert
+        w.StepSeconds(2);
+        Assert.Equal(["preloaded"], ads.Shown.Skip(before));
     }
 
     [Fact]

@@ -20,6 +20,17 @@ public sealed record AnimalStats(
     public float StrollSpeed { get; init; } = DefaultStroll;
 
     public const float DefaultStroll = 1.6f;
+    /// <summary>Experience its death gives the goat (0: none).</summary>
+    public int Exp { get; init; }
+
+    /// <summary>Poison ticks its bite may leave (0: a plain bite); each tick takes 2 % of the victim's maximum health.</summary>
+    public float Poison { get; init; }
+
+    /// <summary>It spits from afar instead of biting: the spit's speed and range in metres (0: it bites).</summary>
+    public float SpitSpeed { get; init; }
+    public float SpitRange { get; init; }
+
+    public bool Spits => SpitSpeed > 0;
 
     public static AnimalStats Read(TableRow row)
     {
@@ -37,7 +48,14 @@ public sealed record AnimalStats(
             Stable = row.Bool("stability", false),
             Arc = row.Number("arc", 90f),
             StrollSpeed = row.Number("strollSpeed", DefaultStroll),
+            Exp = row.Whole("exp", 0),
+            Poison = row.Number("poison", 0),
+            SpitSpeed = row.Has("spit") ? row.Row("spit").Number("speed") : 0,
+            SpitRange = row.Has("spit") ? row.Row("spit").Number("range") : 0,
         };
+        if (s.Exp < 0) throw row.Fail("exp", "cannot be negative");
+        if (s.Poison is < 0 or > 60) throw row.Fail("poison", "expected 0 to 60 ticks");
+        if (row.Has("spit") && (s.SpitSpeed <= 0 || s.SpitRange <= 0)) throw row.Fail("spit", "a spit needs a speed and a range above 0");
         if (s.Health < 1) throw row.Fail("health", "an animal needs at least 1 health");
         if (s.BiteMax < s.BiteMin) throw row.Fail("biteMax", "below biteMin");
         if (s.Scale <= 0) throw row.Fail("scale", "must be above 0");

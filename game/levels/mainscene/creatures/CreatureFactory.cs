@@ -6,6 +6,7 @@ using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Ambience.Zones;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Platform.Rpg;
 
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
@@ -126,6 +127,7 @@ public sealed class CreatureFactory
     private Template Bite(AnimalStats s)
     {
         if (_bites.TryGetValue(s.Name, out var t)) return t;
+        if (s.Spits) return _bites[s.Name] = Spits.Spit(s, _hurtNumber);
         return _bites[s.Name] = new Template(s.Name + "Bite", go =>
         {
             go.Layer = LayerNames.IgnoreRaycast;
@@ -139,6 +141,7 @@ public sealed class CreatureFactory
                 b.Popup = _hurtNumber;
             });
             go.Add<DestroyObjectC>(d => d.duration = 0.15f);
+            if (s.Poison > 0) go.Add<AbnormalStatAttack>(a => { a.statId = 0; a.duration = s.Poison; });
         });
     }
 
@@ -156,6 +159,8 @@ public sealed class CreatureFactory
                 m.Clip = "death";
             });
             go.Add<DestroyObjectC>(d => d.duration = BodyLifetime);
+            // The kill is the goat's experience: the body gives it as it appears.
+            if (s.Exp > 0) go.Add<GainEXPC>(g => g.expGain = s.Exp);
         });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Hud;
 using Hornwick.Game.Hud.Toggles;
 using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Platform.Rpg;
@@ -24,13 +25,15 @@ public static class GoatCanvasBuilder
         canvas.AddComponent<TouchControlsGate>();
         ctx.TouchControls = canvas;
         ctx.Joystick = Stick(canvas);
-        TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
-        TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, UiStyle.Info);
+        var strike = TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
+        var jump = TouchButton(canvas, "JumpButton", TouchInput.Jump, "arrow", new Vector2(-190, -236), 96, UiStyle.Info);
+        // On a desktop the keys come first: the stick and buttons show once touched, or when the setting keeps them.
+        var touch = canvas.Add<OnScreenControlsVisibility>(v => v.controls = [ctx.Joystick, strike, jump]);
         Bars(canvas, goat, ctx.GameManager.GetComponent<Quests.QuestManager>()!);
         EnemyHealth(canvas, goat);
         Prompts(canvas, goat);
         HomePopUp(ctx, canvas, goat);
-        UiKit.Label(canvas, "KeysHint", "W/S walk  ·  A/D turn  ·  Space jump  ·  J or click strike  ·  double tap: roll  ·  E eat/drink  ·  right-drag, wheel, C: camera  ·  M map", UiAnchor.Bottom, new Vector2(0, -6), new Vector2(1000, 24), 15, new Color(1, 1, 1, 0.75f));
+        ControlsHintBuilder.Build(canvas, touch);
     }
 
     private static GameObject Stick(GameObject canvas)
@@ -42,11 +45,12 @@ public static class GoatCanvasBuilder
         return stick;
     }
 
-    private static void TouchButton(GameObject canvas, string name, string button, string picture, Vector2 at, float size, Color color)
+    private static GameObject TouchButton(GameObject canvas, string name, string button, string picture, Vector2 at, float size, Color color)
     {
         var go = UiKit.Panel(canvas, name, UiAnchor.BottomRight, at, new Vector2(size, size), color, size / 2);
         UiKit.Picture(go, name + "Icon", picture, UiAnchor.Center, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f), UiStyle.Cream);
         go.Add<TouchButton>(b => b.buttonName = button);
+        return go;
     }
 
     private static void Bars(GameObject canvas, GameObject goat, Quests.QuestManager quests)
@@ -94,14 +98,21 @@ public static class GoatCanvasBuilder
     private static void Prompts(GameObject canvas, GameObject goat)
     {
         var spots = goat.GetComponent<EatDrink>()!;
-        spots.Eat_Button = Prompt(canvas, "EatSpotButton", "Eat", "food", -130, spots.Eat);
-        spots.Drink_Button = Prompt(canvas, "DrinkButton", "Drink", "water", 0, spots.Drink);
-        spots.PickButton = Prompt(canvas, "PickButton", "Pick", "paw", 130, spots.PickObjectfun);
+        spots.Eat_Button = Prompt(canvas, "EatSpotButton", "eat", "food", -130, spots.Eat);
+        spots.Drink_Button = Prompt(canvas, "DrinkButton", "drink", "water", 0, spots.Drink);
+        spots.PickButton = Prompt(canvas, "PickButton", "pick up", "paw", 130, spots.PickObjectfun);
     }
 
-    private static GameObject Prompt(GameObject canvas, string name, string label, string picture, float x, Action onClick)
+    /// <summary>A spot's button, labelled with the interact key and what it does ("E eat"); a click does the same.</summary>
+    private static GameObject Prompt(GameObject canvas, string name, string verb, string picture, float x, Action onClick)
     {
-        var go = UiKit.Button(canvas, name, label, UiAnchor.Bottom, new Vector2(x * 1.25f, -36), new Vector2(150, 64), onClick, ButtonLook.Go, UiStyle.LargeBodySize, icon: picture).GameObject;
+        var go = UiKit.Button(canvas, name, verb, UiAnchor.Bottom, new Vector2(x * 1.4f, -36), new Vector2(176, 64), onClick, ButtonLook.Go, UiStyle.LargeBodySize, icon: picture).GameObject;
+        var label = go.GetComponentInChildren<UiText>(includeInactive: true);
+        go.Add<KeyPrompt>(p =>
+        {
+            p.text = label;
+            p.verb = verb;
+        });
         go.SetActive(false);
         return go;
     }

@@ -13,6 +13,8 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The player's goat, "Player": body, motor, numbers, strikes, actions and its three models.</summary>
 public static class GoatFactory
 {
+    /// <summary>The goat's pace on its feet: a walk by default, a run while the run key is held (metres a second).</summary>
+    public const float WalkSpeed = 3f, RunSpeed = 7.5f;
 
     public static GameObject Build(LevelContext ctx, SpotTable spots, GoatTemplates templates, int selected)
     {
@@ -25,9 +27,9 @@ public static class GoatFactory
         goat.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.2f; c.Center = new Vector3(0, 0.6f, 0); });
         goat.Add<CharacterMotor>(m =>
         {
-            m.movement.maxForwardSpeed = 6.5f;
-            m.movement.maxBackwardsSpeed = 3.5f;
-            m.movement.maxSidewaysSpeed = 3.5f;
+            m.movement.maxForwardSpeed = WalkSpeed;
+            m.movement.maxBackwardsSpeed = 2f;
+            m.movement.maxSidewaysSpeed = WalkSpeed;
             m.movement.turnSpeed = 150f;
             m.jumping.baseHeight = 1.3f;
         });
@@ -47,6 +49,8 @@ public static class GoatFactory
         {
             c.mainModel = model;
             c.maxStamina = 100;
+            c.walkSpeed = WalkSpeed;
+            c.sprintSpeed = RunSpeed;
             c.dodgeRollSetting = new DodgeSetting
             {
                 canDodgeRoll = true,

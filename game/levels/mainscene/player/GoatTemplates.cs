@@ -3,14 +3,15 @@ using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Combat;
 using Hornwick.Game.Platform.Rpg;
+using Hornwick.Game.Player.Presence;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
 /// <summary>The goat side's object templates: floating numbers, the goat's strike and its body.</summary>
 public sealed class GoatTemplates
 {
-    /// <summary>The templates of goat <paramref name="goatVariant"/>, with the shipped goat table unless given another.</summary>
-    public GoatTemplates(int goatVariant, GoatStats? table = null)
+    /// <summary>The goat side's templates, with the shipped goat table unless given another.</summary>
+    public GoatTemplates(GoatStats? table = null)
     {
         var stats = Stats = table ?? GoatStats.Shipped();
         HitNumber = new Template("HitNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.92f, 0.3f)));
@@ -30,15 +31,26 @@ public sealed class GoatTemplates
             });
             go.Add<DestroyObjectC>(d => d.duration = 0.15f);
         });
-        var coat = GoatLooks.Coats[goatVariant % GoatLooks.Coats.Length];
-        Body = new Template("GoatBody", go => go.Add<CreatureModel>(m =>
+        // One corpse model per selectable goat; the body shows the one the player chose.
+        Body = new Template("GoatBody", go =>
         {
-            m.Kind = CreatureKinds.Goat;
-            m.Variant = goatVariant;
-            m.BodyColor = coat.Body;
-            m.AccentColor = coat.Accent;
-            m.Clip = "death";
-        }));
+            var models = new List<GameObject?>();
+            for (int i = 0; i < GoatLooks.Coats.Length; i++)
+            {
+                var coat = GoatLooks.Coats[i];
+                var model = go.CreateChild("GoatBody" + i);
+                model.Add<CreatureModel>(m =>
+                {
+                    m.Kind = CreatureKinds.Goat;
+                    m.Variant = i;
+                    m.BodyColor = coat.Body;
+                    m.AccentColor = coat.Accent;
+                    m.Clip = "death";
+                });
+                models.Add(model);
+            }
+            go.Add<PlayerDeathModel>(d => d.DeathModel = models);
+        });
     }
 
     public GoatStats Stats { get; }

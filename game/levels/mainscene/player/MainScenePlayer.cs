@@ -17,7 +17,7 @@ public static class MainScenePlayer
         var groupNames = ctx.ZoneGroups.Select(g => g.Name).ToList();
         var spots = SpotTable.Shipped(groupNames);
         int selected = SelectedGoat.Of(scene.World).count;
-        var templates = new GoatTemplates(selected);
+        var templates = new GoatTemplates();
         var goat = GoatFactory.Build(ctx, spots, templates, selected);
         ctx.Goat = goat;
         FamilyBuilder.Build(ctx, spots, goat);
@@ -28,6 +28,7 @@ public static class MainScenePlayer
         RegionsBuilder.Wire(ctx, goat, ctx.GameplayCamera!);
         FuriousBuilder.Build(ctx, goat, ctx.GoatModels[selected]!);
         GoatCanvasBuilder.Build(ctx, goat);
+        TrailBuilder.Build(ctx, goat);
         LevelGround.MarkBlocking(scene, ctx.Home2);
     }
 }

@@ -29,13 +29,15 @@ public static class QuestSpotsBuilder
         }
     }
 
-    private static GameObject Volume(GameObject parent, Spot spot, Vector3 at, string tag)
+    private static GameObject Volume(GameObject parent, Spot spot, Vector3 at, string tag) => Volume(parent, spot, at, tag, spot.Size);
+
+    private static GameObject Volume(GameObject parent, Spot spot, Vector3 at, string tag, Vector3 size)
     {
         var go = parent.CreateChild(spot.Name);
         go.Tag = tag;
         go.Layer = LayerNames.IgnoreRaycast;
-        go.Transform.Position = at + new Vector3(0, spot.Size.Y / 2, 0);
-        go.Add<BoxCollider>(b => { b.Size = spot.Size; b.IsTrigger = true; });
+        go.Transform.Position = at + new Vector3(0, size.Y / 2, 0);
+        go.Add<BoxCollider>(b => { b.Size = size; b.IsTrigger = true; });
         return go;
     }
 
@@ -54,7 +56,7 @@ public static class QuestSpotsBuilder
                 w.Area = new Rect(at.X - area.X / 2, at.Z - area.Z / 2, area.X, area.Z);
                 w.Height = at.Y + 0.05f;
             });
-        MapMark(Volume(parent, spot, at, "Water1"), new Color(0.35f, 0.7f, 1f), "drop");
+        MapMark(Volume(parent, spot, at, "Water1", SpotReach.Area(spot.Size)), new Color(0.35f, 0.7f, 1f), "drop");
     }
 
     /// <summary>Drinking and feeding places show on the minimap: nothing in the land itself says where they are.</summary>
@@ -75,7 +77,7 @@ public static class QuestSpotsBuilder
 
     private static void Food(GameObject parent, Spot spot, Vector3 at, string tag)
     {
-        var food = Volume(parent, spot, at, tag);
+        var food = Volume(parent, spot, at, tag, SpotReach.Area(spot.Size));
         if (tag == "Food1") MapMark(food, new Color(0.5f, 0.9f, 0.35f), "food");
         var bush = food.CreateChild("Leaves");
         bush.Transform.Position = at + new Vector3(0, 0.35f, 0);

@@ -35,7 +35,7 @@ public sealed class WaterTableTests
         { "\"east\": -10", "\"east\": -100", "water.json: row 0: field \"east\"" },
         { "\"surface\": -0.9, ", "", "water.json: row 0: field \"surface\"" },
         { "\"swimDepth\": 0.8", "\"swimDepth\": 0.2", "water.json: top: field \"swimDepth\"" },
-        { "\"swimSpeed\": 0.5", "\"swimSpeed\": 1.5", "water.json: top: field \"swimSpeed\"" },
+        { "\"swimSpeed\": 0.7", "\"swimSpeed\": 1.5", "water.json: top: field \"swimSpeed\"" },
         { "\"animalMaxDepth\": 0.5", "\"animalMaxDepth\": -1", "water.json: top: field \"animalMaxDepth\"" },
     };
 

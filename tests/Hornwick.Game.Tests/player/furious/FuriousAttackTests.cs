@@ -154,6 +154,9 @@ public sealed class FuriousAttackTests
         var w = FuriousLevel.NearTheBear();
         w.Find("FarmAnimals").SetActive(false); // the boars and deer grazing east of the barn could be in range where the fight ends
         var bear = w.Bear();
+        // The bear is to be the last enemy near: the quest's boars roam the same hills, and a fight at
+        // walking pace can drift within reach of them, so they are sent elsewhere first.
+        foreach (var boar in w.Scene.FindAllWithTag("Enemy").Where(e => e.Name == "Boar")) boar.SetActive(false);
         new Combat.FightPilot(w, w.Find("Player")).Fight([bear], 60); // beaten by holding strike
         Assert.True(bear.IsDestroyed);
 

@@ -1,0 +1,67 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Platform.Input;
+using Hornwick.Game.Quests.Ending;
+
+namespace Hornwick.Game.Hud;
+
+/// <summary>One entry of the controls hint: the actions whose keys it names (joined by "/") and what they do.</summary>
+public sealed record HintCell(UiText Keys, string[] Actions);
+
+/// <summary>
+/// The controls card on the right of the play screen: every action with the key bound to it, in the HUD's
+/// text size. It shows through the player's first minutes of play (while the keys, not the on-screen
+/// controls, are in use) and whenever the help key asks (the same key hides it again); while it is away a
+/// small line says which key brings it back. Keys are written from the binding table, again after every
+/// rebinding.
+/// </summary>
+public sealed class ControlsHint : Component
+{
+    /// <summary>The card stays up until this much play time has gone by, all runs together.</summary>
+    public const int FirstPlaySeconds = 180;
+
+    public GameObject? card;
+    public UiText? reminder;
+    public List<HintCell> cells = [];
+    /// <summary>The on-screen controls: a player using them by touch has no use for the keys, unless asking.</summary>
+    public OnScreenControlsVisibility? touch;
+
+    private PlayTimeCounter? _clock;
+    private bool? _asked;
+    private string? _written;
+
+    /// <summary>The card is up.</summary>
+    public bool Showing => card is { ActiveSelf: true };
+
+    protected override void Start()
+    {
+        _clock = Scene.FindComponent<PlayTimeCounter>();
+    }
+
+    protected override void Update()
+    {
+        if (ControlBindings.Of(World).Down(ControlTable.Help)) _asked = !Showing;
+        bool show = _asked ?? (FirstMinutes && touch is not { Wanted: true });
+        if (card != null && card.ActiveSelf != show) card.SetActive(show);
+        if (reminder != null && reminder.GameObject.ActiveSelf == show) reminder.GameObject.SetActive(!show);
+        WriteKeys();
+    }
+
+    private bool FirstMinutes => _clock == null || _clock.Seconds < FirstPlaySeconds;
+
+    // The settings keep the bindings' text until they change, so one reference check a frame tells.
+    private void WriteKeys()
+    {
+        string now = World.Settings.Bindings.Text;
+        if (ReferenceEquals(now, _written)) return;
+        _written = now;
+        Rewrite(ControlBindings.Of(World));
+    }
+
+    // Apart from the check above: the names are joined through a closure, which would be made on every call.
+    private void Rewrite(ControlBindings b)
+    {
+        foreach (var cell in cells) cell.Keys.Text = string.Join("/", cell.Actions.Select(a => b.First(a, pad: false).Label));
+        if (reminder != null) reminder.Text = b.First(ControlTable.Help, pad: false).Label + "  controls";
+    }
+}

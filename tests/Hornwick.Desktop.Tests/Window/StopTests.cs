@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Hornwick.Game.Levels.Sandbox;
+
+namespace Hornwick.Desktop.Tests.Window;
+
+/// <summary>Stopping the game from outside saves what closing the window saves, and counts as a clean end.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class StopTests
+{
+    private static readonly string[] Args = ["--scene", SandboxScene.Name, "--frames", "100000", "--windowed", "--size", "1000x600"];
+
+    private static int SavedWidth(string dir) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "config", "window.json"))).RootElement.GetProperty("Width").GetInt32();
+
+    [SkippableTheory]
+    [InlineData("TERM", "SIGTERM")]
+    [InlineData("INT", "SIGINT")]
+    [InlineData("HUP", "SIGHUP")]
+    public void A_stop_signal_saves_the_settings_and_exits_cleanly(string signal, string name)
+    {
+        Display.Require();
+        Skip.If(OperatingSystem.IsWindows(), "POSIX signals");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
+        var dir = Display.TempFolder();
+        using var game = GameProcess.Start(Args, dir);
+        Assert.NotNull(Tools.WaitForWindow(game.Id));
+
+        Assert.True(Tools.Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));
+
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        Assert.Equal(1000, SavedWidth(dir));
+        Assert.Contains($"Stopping on {name}", Display.Log(dir));
+    }
+
+    [SkippableFact]
+    public void The_display_going_away_saves_the_settings_and_exits_cleanly()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "an X server of the test's own");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
+        using var screen = VirtualScreen.Start();
+        Skip.If(screen is null, "Xvfb is not installed");
+        var dir = Display.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = screen!.Display, ["WAYLAND_DISPLAY"] = null };
+        using var game = GameProcess.Start(Args, dir, env);
+        Assert.NotNull(Tools.WaitForWindow(game.Id, screen.Display));
+
+        screen.Stop();
+        var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));
+
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        Assert.Equal(1000, SavedWidth(dir));
+        Assert.Contains("The display went away", Display.Log(dir));
+    }
+}

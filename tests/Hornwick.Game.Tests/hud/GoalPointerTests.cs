@@ -1,0 +1,143 @@
+using System.Numerics;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
+using Hornwick.Engine.Rendering;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Combat;
+using Hornwick.Game.Hud;
+using Hornwick.Game.Quests;
+using Hornwick.Game.Tests.LevelTests;
+using Hornwick.Testing;
+
+namespace Hornwick.Game.Tests.HudTests;
+
+public sealed class GoalPointerTests
+{
+    public static TheoryData<string> Kinds => ["kill", "drink", "destination", "bell", "meat", "meal before the sleep", "sleep after the meals"];
+
+    /// <summary>The level at the quest a kind of goal belongs to, just after its statement box closed.</summary>
+    private static (TestWorld W, string Target, Func<GameObject, bool> IsGoal) Setup(string kind)
+    {
+        switch (kind)
+        {
+            case "kill":
+                return (Level.Start(0).CloseIntro(), "Wolves", go => go.Name == "Wolf" && go.GetComponent<StatusC>() != null);
+            case "drink":
+                var drink = Level.Campaign("""[{"name":"Drink","target":"Water","amount":1}]""");
+                return (Level.Start(0, design: drink).CloseIntro(), "Drink", go => go.CompareTag("Water1"));
+            case "destination":
+                return (Level.Start(6).CloseIntro(), "Destination", go => go.Name == "Destination" && go.GetComponent<Collider>() != null);
+            case "bell":
+                return (Level.Start(14).CloseIntro(), "Bell", go => go.CompareTag("PickObject") && go.Transform.IsChildOf(Named(go, "LostBell")));
+            case "meat":
+                var meat = Level.Start(8).CloseIntro();
+                var route = meat.Get<CollectionQuest>();
+                meat.RunUntil(() => route.Placed.Count > 0, 300, "the first piece of meat");
+                // Beside a point further on: the piece lying now is still the one to go for.
+                meat.Find("Player").Transform.Position = route.positions[2].Transform.Position + new Vector3(3, 0, 0);
+                return (meat, "Meat", go => go.Name == "Meat(Clone)");
+            case "meal before the sleep":
+                // The sleep counts only once the meals are eaten, so home is no goal yet, however near.
+                return (Level.Start(4).CloseIntro(), "Eat", go => go.CompareTag("Food1"));
+            default:
+                var w = Level.Start(4).CloseIntro();
+                for (int i = 0; i < 3; i++) w.Quests().consumed("Food"); // the three meals are eaten: only the sleep is left
+                return (w, "Sleep", go => go.Name == "HomeCollider");
+        }
+    }
+
+    private static Transform Named(GameObject any, string name) => any.Scene.FindIncludingInactive(name)!.Transform;
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_pointer_shows_the_nearest_goal_of_the_running_quest_with_its_name_and_distance(string kind)
+    {
+        var (w, target, isGoal) = Setup(kind);
+        w.Step(2);
+        var pointer = w.Get<GoalPointer>();
+        var goat = w.Find("Player").Transform.Position;
+
+        var candidates = w.Scene.Objects.Where(go => go.ActiveInHierarchy && !go.IsDestroyed && isGoal(go)).ToList();
+        Assert.NotEmpty(candidates);
+        var nearest = candidates.MinBy(go => QuestGoals.GroundDistance(goat, go.Transform.Position))!;
+
+        Assert.True(w.Shown("GoalMarker"));
+        Assert.Same(nearest, pointer.Goal!.Value.Place);
+        float metres = QuestGoals.GroundDistance(goat, nearest.Transform.Position);
+        Assert.Equal(target, w.Find("GoalName").GetComponent<UiText>()!.Text);
+        Assert.Equal(DistanceTexts.Of(w.World).Of(metres), w.Find("GoalDistance").GetComponent<UiText>()!.Text);
+        AssertPointsAt(w, pointer, nearest.Transform.Position + new Vector3(0, GoalPointer.Lift, 0));
+    }
+
+    /// <summary>Over the goal where the camera sees it, or on the edge in the goal's direction from the middle.</summary>
+    private static void AssertPointsAt(TestWorld w, GoalPointer pointer, Vector3 goal)
+    {
+        var camera = Camera.Current(w.World)!;
+        var screen = camera.WorldToScreen(goal);
+        var seen = new Vector2(screen.X, screen.Y) / w.World.Ui.Scale;
+        var marker = w.Find("GoalMarker").GetComponent<UiRect>()!.ReferenceRect.Center;
+        Assert.True(Vector2.Distance(marker, pointer.Position) < 0.5f, "the marker stands where the pointer placed it");
+        if (!pointer.OnEdge)
+        {
+            Assert.True(Vector2.Distance(seen, marker) < 0.5f, $"the marker is over the goal: {marker} against {seen}");
+            return;
+        }
+        var view = w.World.Ui.CanvasReferenceRect.Size;
+        var middle = new Vector2((view.X) / 2, (GoalPointer.TopInset + view.Y - GoalPointer.BottomInset) / 2);
+        var towards = screen.Z > camera.Near ? seen - middle : middle - seen;
+        float expected = MathF.Atan2(towards.Y, towards.X) * GameMath.Rad2Deg;
+        Assert.InRange(MathF.Abs(Wrap(pointer.Degrees - expected)), 0, 0.5f);
+        Assert.Equal(pointer.Degrees, w.Find("GoalArrow").GetComponent<UiImage>()!.Rotation);
+    }
+
+    private static float Wrap(float degrees) => (degrees % 360 + 540) % 360 - 180;
+
+    public static TheoryData<float, float, bool, float, float, float, bool> Placements => new()
+    {
+        // point x, y, in front → marker x, y, arrow degrees, on the edge
+        { 640, 300, true, 640, 300, 90, false },
+        { -400, 323, true, GoalPointer.SideInset, 323, 180, true },
+        { 2000, 323, true, 1280 - GoalPointer.SideInset, 323, 0, true },
+        { 640, -900, true, 640, GoalPointer.TopInset, -90, true },
+        { 640, 2000, true, 640, 720 - GoalPointer.BottomInset, 90, true },
+        // Behind the camera the projection is mirrored: a goal seen on the left lies to the right.
+        { 300, 323, false, 1280 - GoalPointer.SideInset, 323, 0, true },
+        { 640, 287, false, 640, 720 - GoalPointer.BottomInset, 90, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void The_marker_stands_over_a_goal_in_view_and_on_the_edge_towards_one_out_of_view(
+        float x, float y, bool inFront, float atX, float atY, float degrees, bool onEdge)
+    {
+        var (position, heading, edge) = GoalPointer.Place(new Vector2(x, y), inFront, new Vector2(1280, 720));
+        Assert.Equal(onEdge, edge);
+        Assert.Equal(atX, position.X, 0.01f);
+        Assert.Equal(atY, position.Y, 0.01f);
+        Assert.Equal(degrees, heading, 0.01f);
+    }
+
+    [Fact]
+    public void Without_a_running_quest_there_is_no_pointer()
+    {
+        var w = Level.Start(19); // past the campaign: the valley is free to roam
+        w.StepSeconds(2);
+        Assert.Null(w.Get<GoalPointer>().Goal);
+        Assert.Empty(w.Get<QuestGoals>().Goals);
+        Assert.False(w.Find("GoalMarker").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_killed_goal_hands_the_pointer_to_the_next_nearest_at_once()
+    {
+        var w = Level.Start(0).CloseIntro();
+        w.Step();
+        var pointer = w.Get<GoalPointer>();
+        var first = pointer.Goal!.Value.Place;
+        _ = first.GetComponent<StatusC>()!.OnDamage(10_000, 0);
+        w.Step(2);
+        Assert.NotNull(pointer.Goal);
+        Assert.NotSame(first, pointer.Goal!.Value.Place);
+        Assert.Equal("Wolf", pointer.Goal.Value.Place.Name);
+    }
+}
