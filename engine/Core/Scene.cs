@@ -15,6 +15,12 @@ public sealed class Scene
     public string Name { get; }
     internal SceneIndex Index { get; } = new();
 
+    /// <summary>
+    /// Goes up whenever an object or component joins or leaves the scene, or an object is renamed or retagged:
+    /// a look-up kept from before is still right while this stays the same.
+    /// </summary>
+    public int Changes => Index.Version;
+
     /// <summary>False while a scene is being built for a load; nothing wakes until it goes live.</summary>
     public bool IsLive { get; internal set; }
 
@@ -82,6 +88,12 @@ public sealed class Scene
         if (Index.TaggedList(tag) is not { } tagged) return;
         foreach (var go in tagged)
             if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
+    }
+
+    /// <summary>Every object with this tag, active or not (destroyed ones stay until the end of their frame).</summary>
+    public void FindAllWithTagIncludingInactive(string tag, List<GameObject> results)
+    {
+        if (Index.TaggedList(tag) is { } tagged) results.AddRange(tagged);
     }
 
     public List<GameObject> FindAllWithTag(string tag)
