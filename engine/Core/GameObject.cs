@@ -53,7 +53,7 @@ public sealed class GameObject
         {
             if (_layer == value) return;
             _layer = value;
-            World.Physics.NoteLayer(value);
+            World.Physics.NoteLayer(this);
         }
     }
 

@@ -19,4 +19,22 @@ public sealed partial class PhysicsWorld
         var probe = WorldShape.Capsule(center, center, radius);
         return probe.Bounds.Intersects(collider.Shape.Bounds) && ShapeContacts.Overlaps(probe, collider.Shape);
     }
+
+    /// <summary>
+    /// Colliders on the masked layers whose bounds touch the sphere's, in the order <see cref="OverlapSphere"/> lists
+    /// them, into <paramref name="results"/> (its old contents are replaced): candidates for a caller that runs a cheap
+    /// test of its own first and <see cref="OverlapsSphere"/> on what passes, so it finds what the sphere would.
+    /// </summary>
+    public int NearSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true)
+    {
+        results.Clear();
+        if (!(radius >= 0) || !float.IsFinite(radius)) return 0;
+        var probe = WorldShape.Capsule(center, center, radius);
+        _scratch.Clear();
+        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        foreach (var c in _scratch)
+            if (mask.Contains(c.GameObject.Layer)) results.Add(c);
+        _scratch.Clear();
+        return results.Count;
+    }
 }

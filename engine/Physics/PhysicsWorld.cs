@@ -114,8 +114,13 @@ public sealed partial class PhysicsWorld
         Events.Deliver();
     }
 
-    /// <summary>An object changed layer (static solids on it must be found by masks that name it).</summary>
-    internal void NoteLayer(int layer) => _broadphase.NoteLayer(layer);
+    /// <summary>An object changed layer (solids on it must be found by masks that name the new one).</summary>
+    internal void NoteLayer(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Registered: true } c) _broadphase.NoteLayer(c);
+    }
 
     /// <summary>Solid colliders near an area, for moves and contacts.</summary>
     internal void QuerySolids(in Bounds area, ColliderList into) => _broadphase.Query(area, solids: true, triggers: false, into);
