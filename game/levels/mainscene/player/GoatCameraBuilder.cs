@@ -17,8 +17,6 @@ public static class GoatCameraBuilder
         cam.Transform.Position = goat.Transform.Position + new Vector3(0, 3, -6);
         // A near plane this close, with the probe around the eye, never cuts a wall the camera backs up to.
         cam.Add<Camera>(c => { c.FieldOfView = 55; c.Near = 0.1f; c.Depth = 1; });
-        // The trunks and rocks the camera keeps out of (it finds them itself when the level starts).
-        scene.CreateObject("CameraObstacles").AddComponent<ScatterObstacles>();
         cam.Add<VehicleCamera>(v =>
         {
             v.target = goat.Transform;
