@@ -24,6 +24,9 @@ public sealed class LevelContext
 
     /// <summary>The goat in play (tagged "Player"), and its three selectable models in selection order.</summary>
     public GameObject? Goat { get; set; }
+
+    /// <summary>The land's trees, bushes and rocks (their solids are built once the decorations have cleared room).</summary>
+    public GameObject? Scatter { get; set; }
     public List<GameObject?> GoatModels { get; } = [null, null, null];
 
     public GameObject? Mate { get; set; }

@@ -31,9 +31,7 @@ public static class LevelLand
         land.Add<TerrainCollider>(c => c.Field = field);
         ctx.Ground = field.SampleHeight;
         var map = Waters(ctx, water, field.SampleHeight);
-        var scatters = new List<Scatter>();
-        LandScatter.Build(ctx, map.Depth).GetComponentsInChildren(scatters, includeInactive: true);
-        ScatterSolids.Build(scene, scatters);
+        ctx.Scatter = LandScatter.Build(ctx, map.Depth);
         ctx.Home2 = Structures.Barn(scene, "Home2", new Vector3(58, ctx.Ground(58, 82), 82), 200f, new Color(0.55f, 0.36f, 0.22f));
     }
 

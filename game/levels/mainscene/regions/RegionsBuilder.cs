@@ -60,6 +60,7 @@ public static class RegionsBuilder
             a.jungle2Animals = g["jungle2"];
             a.hillAnimals = g["hill"];
             a.waterAnimals = g["water"];
+            foreach (var region in ctx.Regions!.Regions) a.areas[g[region.Group]] = region.Area;
         });
         camera.Add<SpawnSight>(s => s.goat = goat.Transform);
     }

@@ -92,4 +92,31 @@ public sealed class AreaSpawnerTests
         v.World.Step(5);
         Assert.Equal("hill", On(v));
     }
+
+    [Fact]
+    public void A_group_given_its_ground_sleeps_only_once_the_goat_is_well_away_from_it()
+    {
+        var v = Build();
+        var spawner = v.Goat.GetComponent<AreaSpawner>()!;
+        spawner.areas[v.Groups["farm"]] = new Rect(15, -5, 10, 10); // round the farm's volume
+        Enter(v, AreaSpawner.Farm);
+
+        Enter(v, AreaSpawner.Jungle); // its volume stands 15 m from the farm's ground
+        Assert.Equal("farm jungle2", On(v));
+        v.Goat.Transform.Position = new Vector3(20, 0, -5 - AreaSpawner.AwakeMargin + 1); // off to the side, clear of every volume
+        v.World.Step(3);
+        Assert.Equal("farm jungle2", On(v));
+
+        v.Goat.Transform.Position = new Vector3(20, 0, -5 - AreaSpawner.AwakeMargin - 1);
+        v.World.Step();
+        Assert.Equal("jungle2", On(v));
+
+        Enter(v, AreaSpawner.Hill); // far from the farm: a switch-off is taken at once, as without ground
+        Enter(v, AreaSpawner.Farm);
+        Enter(v, AreaSpawner.Jungle);
+        Enter(v, AreaSpawner.Farm); // back in before it slept: nothing is left to send it to sleep later
+        v.Goat.Transform.Position = new Vector3(200, 0, 0);
+        v.World.Step();
+        Assert.Equal("farm jungle2", On(v));
+    }
 }

@@ -65,7 +65,7 @@ public sealed class LevelRegionsTests
     }
 
     [Fact]
-    public void Walking_from_the_meadow_to_the_river_wakes_the_riverside_and_sends_the_farm_to_sleep()
+    public void Walking_from_the_meadow_over_the_river_wakes_the_riverside_and_sends_the_farm_to_sleep_once_well_away()
     {
         var w = Level.Start(0).CloseIntro().Step(2);
         var spawner = w.Find("Player").GetComponent<AreaSpawner>()!;
@@ -73,6 +73,12 @@ public sealed class LevelRegionsTests
         Assert.False(spawner.waterAnimals!.ActiveSelf);
 
         w.WalkWithin(w.Find("RiverDrink"), 3f);
+        Assert.True(spawner.waterAnimals.ActiveSelf);
+        Assert.True(spawner.farmAnimals.ActiveSelf, "the farm's edge is still close: its animals stay in sight");
+
+        var west = w.Scene.CreateObject("WestOfTheRiver");
+        west.Transform.Position = new System.Numerics.Vector3(-5 - AreaSpawner.AwakeMargin - 8, 0, 12);
+        w.WalkWithin(west, 3f);
 
         Assert.False(spawner.farmAnimals.ActiveSelf);
         Assert.True(spawner.waterAnimals.ActiveSelf);
