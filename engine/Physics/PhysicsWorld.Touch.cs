@@ -28,10 +28,7 @@ public sealed partial class PhysicsWorld
     public int NearSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true)
     {
         results.Clear();
-        if (!(radius >= 0) || !float.IsFinite(radius)) return 0;
-        var probe = WorldShape.Capsule(center, center, radius);
-        _scratch.Clear();
-        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        if (!SphereCandidates(center, radius, mask, hitTriggers, out _)) return 0;
         foreach (var c in _scratch)
             if (mask.Contains(c.GameObject.Layer)) results.Add(c);
         _scratch.Clear();

@@ -82,14 +82,22 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true)
     {
         results.Clear();
-        if (!(radius >= 0) || !float.IsFinite(radius)) return 0;
-        var probe = WorldShape.Capsule(center, center, radius);
-        _scratch.Clear();
-        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        if (!SphereCandidates(center, radius, mask, hitTriggers, out var probe)) return 0;
         foreach (var c in _scratch)
             if (mask.Contains(c.GameObject.Layer) && ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
         _scratch.Clear();
         return results.Count;
+    }
+
+    /// <summary>The grid's candidates for a sphere, in <see cref="_scratch"/>; false (and none) for a radius that is no size.</summary>
+    private bool SphereCandidates(Vector3 center, float radius, LayerMask mask, bool hitTriggers, out WorldShape probe)
+    {
+        _scratch.Clear();
+        probe = default;
+        if (!(radius >= 0) || !float.IsFinite(radius)) return false;
+        probe = WorldShape.Capsule(center, center, radius);
+        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        return true;
     }
 
     /// <summary>Pick up transforms moved by code now rather than at the next step.</summary>

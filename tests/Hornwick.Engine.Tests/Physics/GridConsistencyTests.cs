@@ -123,16 +123,7 @@ public sealed class GridConsistencyTests
                 var o = new Vector3(R(-75, 75), R(-2, 7), R(-75, 75));
                 float radius = R(0.3f, 4f);
                 var d = new Vector3(R(-1, 1), R(-0.5f, 0.5f), R(-1, 1));
-                physics.UseBruteForce = false;
-                physics.OverlapSphere(o, radius, LayerMask.All, near);
-                bool g = physics.Raycast(o, d, out var hg, 30f, LayerMask.All, true);
-                physics.UseBruteForce = true;
-                physics.OverlapSphere(o, radius, LayerMask.All, nearBrute);
-                bool b = physics.Raycast(o, d, out var hb, 30f, LayerMask.All, true);
-                physics.UseBruteForce = false;
-                Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
-                Assert.Equal(b, g);
-                if (g) Assert.Same(hb.Collider, hg.Collider);
+                SphereAndRayMatchBruteForce(physics, o, radius, d, 30f, near, nearBrute);
             }
         }
     }
@@ -163,16 +154,22 @@ public sealed class GridConsistencyTests
             var o = q % 2 == 0 ? objects[rng.Next(objects.Count)].Transform.Position : new Vector3(R(-far, far), R(-2, 7), R(-far, far));
             float radius = R(0.5f, 30f);
             var d = new Vector3(R(-1, 1), R(-0.3f, 0.3f), R(-1, 1));
-            physics.UseBruteForce = false;
-            physics.OverlapSphere(o, radius, LayerMask.All, near);
-            bool g = physics.Raycast(o, d, out var hg, 200f, LayerMask.All, true);
-            physics.UseBruteForce = true;
-            physics.OverlapSphere(o, radius, LayerMask.All, nearBrute);
-            bool b = physics.Raycast(o, d, out var hb, 200f, LayerMask.All, true);
-            physics.UseBruteForce = false;
-            Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
-            Assert.Equal(b, g);
-            if (g) Assert.Same(hb.Collider, hg.Collider);
+            SphereAndRayMatchBruteForce(physics, o, radius, d, 200f, near, nearBrute);
         }
+    }
+
+    /// <summary>A sphere and a ray on every layer, triggers included, answer the same with the grid and without.</summary>
+    private static void SphereAndRayMatchBruteForce(PhysicsWorld physics, Vector3 o, float radius, Vector3 d, float reach, List<Collider> near, List<Collider> nearBrute)
+    {
+        physics.UseBruteForce = false;
+        physics.OverlapSphere(o, radius, LayerMask.All, near);
+        bool g = physics.Raycast(o, d, out var hg, reach, LayerMask.All, true);
+        physics.UseBruteForce = true;
+        physics.OverlapSphere(o, radius, LayerMask.All, nearBrute);
+        bool b = physics.Raycast(o, d, out var hb, reach, LayerMask.All, true);
+        physics.UseBruteForce = false;
+        Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(b, g);
+        if (g) Assert.Same(hb.Collider, hg.Collider);
     }
 }
