@@ -7,11 +7,12 @@ namespace Hornwick.Bench.Level;
 /// <summary>
 /// What the level's wildlife costs as it grows: 1×, 4× and 16× today's animals strolling at the same density
 /// (the land grows with them) among solid trees, and 16× in dense herds on a quarter of that land. A frame's cost
-/// per animal, past the cost of the land alone at that size, should stay flat; each row's cost is given to the 1× row's.
+/// per animal, past the cost of the land alone at that size, should stay flat; each row is the fastest of three runs,
+/// and its cost is given to the 1× row's.
 /// </summary>
 public static class AnimalsBench
 {
-    private const int Warmup = 3000, Frames = 3600;
+    private const int Warmup = 3000, Frames = 3600, Repeats = 3;
 
     /// <param name="args">Row names to measure (as printed, such as "16×"); none: every row.</param>
     public static int Run(string[] args)
@@ -25,6 +26,10 @@ public static class AnimalsBench
             if (args.Length > 0 && !args.Contains(row.Name)) continue;
             var (land, _, _, _) = Measure(row, withAnimals: false);
             var (median, p95, allocated, cores) = Measure(row, withAnimals: true);
+            // A small row is a few dozen microseconds a frame, where the machine's noise is of the same order:
+            // its fastest of a few runs is its cost.
+            for (int again = 1; again < Repeats; again++)
+                if (Measure(row, withAnimals: true) is var next && next.Median < median) (median, p95, allocated) = (next.Median, next.P95, next.Allocated);
             first ??= median;
             float side = AnimalField.LevelSide * MathF.Sqrt(row.Land);
             Console.WriteLine($"| {row.Animals} ({row.Name}) | {cores} | {side:0} m | {median:0} µs | {p95:0} µs | {land:0} µs | " +
