@@ -43,7 +43,7 @@ public sealed class Scene
         bool outer = IsLive && World.BeginBatch();
         try
         {
-            var root = CreateObject(template.Name + "(Clone)");
+            var root = CreateObject(template.CloneName);
             if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;

@@ -9,10 +9,14 @@ public sealed class Template
     public Template(string name, Action<GameObject> build)
     {
         Name = name;
+        CloneName = name + "(Clone)";
         Build = build;
     }
 
     public string Name { get; }
+
+    /// <summary>What a copy is named unless renamed: made once, as strikes and numbers are copied many times a second.</summary>
+    public string CloneName { get; }
     public Action<GameObject> Build { get; }
 
     public override string ToString() => Name;
