@@ -40,6 +40,8 @@ public sealed class Scene
     /// <summary>A copy of a template, named "&lt;name&gt;(Clone)"; its components wake once it is built.</summary>
     public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
+        if (template.Recycles && IsLive && _spares.TryGetValue(template, out var spares) && spares.Count > 0)
+            return Revive(spares.Pop(), position, rotation, parent);
         bool outer = IsLive && World.BeginBatch();
         try
         {
@@ -48,6 +50,11 @@ public sealed class Scene
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
             template.Build(root);
+            if (template.Recycles)
+            {
+                root.RecycledFrom = template;
+                root.BuiltScale = root.Transform.LocalScale;
+            }
             return root;
         }
         finally
@@ -129,6 +136,36 @@ public sealed class Scene
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) results.Add(t);
         }
+    }
+
+    private readonly Dictionary<Template, Stack<GameObject>> _spares = new();
+
+    /// <summary>A destroyed copy of a recycling template, out of the scene, kept for the template's next copy.</summary>
+    internal void PutAway(GameObject go)
+    {
+        Remove(go);
+        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>();
+        spares.Push(go);
+    }
+
+    // Back in the scene as a fresh copy would come: placed, its components set back, enabled now and started next frame.
+    private GameObject Revive(GameObject go, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent)
+    {
+        Adopt(go);
+        go.IsDestroyed = false;
+        go.Life++;
+        if (parent != null) go.Transform.SetParent(parent, keepWorld: false);
+        go.Transform.Position = position;
+        go.Transform.Rotation = rotation;
+        go.Transform.LocalScale = go.BuiltScale;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].Started = false;
+            if (components[i] is IRecycled recycled) recycled.Renew();
+        }
+        go.RefreshHierarchy();
+        return go;
     }
 
     internal void Adopt(GameObject go)
