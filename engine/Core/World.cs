@@ -87,6 +87,18 @@ public sealed class World
         Store.FlushIfChanged();
     }
 
+    /// <summary>
+    /// The program is closing: the live scene's objects are removed now, their disable and destroy
+    /// callbacks running as at a scene switch, so what components keep until they go (time played)
+    /// is written; then the store is flushed. The world takes no further steps.
+    /// </summary>
+    public void Shutdown()
+    {
+        foreach (var go in Scene.Objects.ToArray())
+            if (go.Transform.Parent == null) _destroyer.DestroyNow(go);
+        Store.FlushIfChanged();
+    }
+
     /// <summary>Load a scene at the start of the next frame.</summary>
     public void LoadScene(string name) => _loader.Load(name);
 
