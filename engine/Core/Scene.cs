@@ -68,6 +68,14 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Every active object with this name, into a caller's list (no allocation).</summary>
+    public void FindAllNamed(string name, List<GameObject> results)
+    {
+        if (Index.NamedList(name) is not { } named) return;
+        foreach (var go in named)
+            if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
+    }
+
     public GameObject? FindWithTag(string tag)
     {
         if (Index.TaggedList(tag) is not { } tagged) return null;

@@ -21,6 +21,7 @@ public sealed class DestroyObjects : Component, ITargetSupply
 
     private IQuestProgress? _quest;
     private AudioSource? _audio;
+    private readonly List<GameObject> _wood = new();
 
     protected override void Start()
     {
@@ -56,6 +57,9 @@ public sealed class DestroyObjects : Component, ITargetSupply
     public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
     {
         if (target.Step != QuestStep.Report || target.Name != QuestManager.CountedName) return;
-        foreach (var wood in Scene.FindAllWithTag(WoodTag)) into.Add(new TargetSource(wood, 1));
+        _wood.Clear();
+        Scene.FindAllWithTag(WoodTag, _wood);
+        foreach (var wood in _wood) into.Add(new TargetSource(wood, 1));
+        _wood.Clear();
     }
 }

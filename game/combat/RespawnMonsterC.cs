@@ -50,6 +50,6 @@ public sealed class RespawnMonsterC : Component, ITargetSupply
     public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
     {
         if (_done || enemy == null || target.Step != QuestStep.Report || enemy.Name != target.Name) return;
-        if (Scene.FindAllWithTag(pointName).Count > 0) into.Add(new TargetSource(GameObject, 1, Later: true));
+        if (Scene.FindWithTag(pointName) != null) into.Add(new TargetSource(GameObject, 1, Later: true));
     }
 }

@@ -113,10 +113,15 @@ public sealed class EatDrink : Component, ITargetSupply
         if (target.Step != QuestStep.Report) return;
         string? tag = target.Name switch { "Food" => "Food1", "Water" => "Water1", "Success" => "PickObject", _ => null };
         if (tag == null) return;
-        foreach (var spot in Scene.FindAllWithTag(tag))
+        _spots.Clear();
+        Scene.FindAllWithTag(tag, _spots);
+        foreach (var spot in _spots)
             if (tag != "PickObject" || spot.GetComponent<EnableDisableObjects>() is { Success: true })
                 into.Add(new TargetSource(spot, 1));
+        _spots.Clear();
     }
+
+    private readonly List<GameObject> _spots = new();
 
     private static void SetFollowing(GameObject? member, bool on)
     {

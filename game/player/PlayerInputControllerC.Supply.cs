@@ -7,6 +7,8 @@ namespace Hornwick.Game.Player;
 // What the goat itself finishes: meat it touches, a sleep at home, reaching the destination.
 public sealed partial class PlayerInputControllerC : ITargetSupply
 {
+    private readonly List<GameObject> _named = new();
+
     public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
     {
         switch (target.Step)
@@ -27,13 +29,11 @@ public sealed partial class PlayerInputControllerC : ITargetSupply
     // Only a volume the goat can walk into counts: the target panel's icons carry the same names.
     private void AddNamed(List<TargetSource> into, string name, int count)
     {
-        // Indexed: the level's goal pointer asks every second, and an enumerator would be garbage each time.
-        var objects = Scene.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (go.Name == name && go.ActiveInHierarchy && !go.IsDestroyed && go.GetComponent<Collider>() is { IsTrigger: true, Enabled: true })
-                into.Add(new TargetSource(go, count));
-        }
+        // From the scene's name index into a kept list: the level's goal pointer asks every second.
+        _named.Clear();
+        Scene.FindAllNamed(name, _named);
+        foreach (var go in _named)
+            if (go.GetComponent<Collider>() is { IsTrigger: true, Enabled: true }) into.Add(new TargetSource(go, count));
+        _named.Clear();
     }
 }

@@ -35,8 +35,9 @@ public static class ControlTable
         new(TouchInput.Fire, "Strike", InputBinding.Mouse(0), K(Key.J), P(GamepadButton.X)),
         new(TouchInput.Interact, "Eat, drink, pick up", K(Key.E), None, P(GamepadButton.Y)),
         new(TouchInput.Furious, "Furious attack", K(Key.F), None, P(GamepadButton.RightBumper)),
-        new(TouchInput.Camera, "Change camera", K(Key.C), None, P(GamepadButton.Back)),
-        new(TouchInput.Minimap, "Full map", K(Key.M), None, None),
+        // The map on the pad's view button, where pad players look for it; the camera steps on a click of the right stick that turns it.
+        new(TouchInput.Camera, "Change camera", K(Key.C), None, P(GamepadButton.RightStick)),
+        new(TouchInput.Minimap, "Full map", K(Key.M), None, P(GamepadButton.Back)),
         new(Skills[0], "Skill 1", K(Key.Alpha1), None, None),
         new(Skills[1], "Skill 2", K(Key.Alpha2), None, None),
         new(Skills[2], "Skill 3", K(Key.Alpha3), None, None),

@@ -133,6 +133,28 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Every_active_object_of_a_name_is_found_renamed_ones_with_their_new_name_and_none_other()
+    {
+        var t = TestWorld.Inline(s =>
+        {
+            s.CreateObject("Meat");
+            s.CreateObject("Meat").SetActive(false);
+            s.CreateObject("Bone").CreateChild("Meat");
+            s.CreateObject("Grass");
+        });
+        t.Scene.Find("Grass")!.Name = "Meat";
+        t.World.Destroy(t.Scene.Find("Meat")!);
+        t.Step();
+        var found = new List<GameObject>();
+
+        t.Scene.FindAllNamed("Meat", found);
+
+        Assert.Equal(2, found.Count);
+        Assert.All(found, go => Assert.True(go.Name == "Meat" && go.ActiveInHierarchy && !go.IsDestroyed));
+        Assert.Contains(found, go => go.Transform.Parent != null);
+    }
+
+    [Fact]
     public void Session_state_is_per_runtime()
     {
         var a = new World();

@@ -53,6 +53,20 @@ public sealed class ValleyMapTests
     }
 
     [Fact]
+    public void On_a_pad_the_view_button_opens_the_map_and_shuts_it_again()
+    {
+        var w = Level.Start(6).CloseIntro();
+        void Press() => w.SetGamepadButton(GamepadButton.Back, true).Step().SetGamepadButton(GamepadButton.Back, false).Step();
+
+        Press();
+        AssertPaused(w);
+        w.StepSeconds(1);
+        Press();
+        AssertPlaying(w);
+        Assert.Equal(0, w.Find("MainCamera").GetComponent<Game.Player.Cameras.VehicleCamera>()!.Switch); // the camera stayed as it was
+    }
+
+    [Fact]
     public void A_click_on_the_corner_map_opens_the_map_and_the_button_follows_the_minimap_setting()
     {
         var w = Level.Start(6).CloseIntro();
