@@ -41,6 +41,14 @@ public sealed class ClosingFlight : Component
 
     public void Stop() => GameObject.SetActive(false);
 
+    /// <summary>Straight to the flight's last point, by the family (a skip lands there rather than stopping over the valley).</summary>
+    public void Finish()
+    {
+        if (!GameObject.ActiveSelf) return;
+        _t = Seconds;
+        Place();
+    }
+
     protected override void LateUpdate()
     {
         if (_t < Seconds)
