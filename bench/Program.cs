@@ -3,7 +3,8 @@ namespace Hornwick.Bench;
 /// <summary>
 /// Prints frame-cost figures. No argument: the runtime figures; "render": the renderer's; "models": interface and
 /// animation; "render level": the level's real geometry bare against the game; "level": the level scene; "played": the level played headless; "audio": a device's cost to the game's
-/// thread; "fastforward": the first game minute from a fresh process, cold and warm; "campaign": the whole campaign under the autopilot.
+/// thread; "fastforward": the first game minute from a fresh process, cold and warm; "campaign": the whole campaign under the autopilot;
+/// "soak": the seeded monkey soak of every scene.
 /// </summary>
 public static class Program
 {
@@ -18,6 +19,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "played") return Level.PlayedBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "level") return Level.LevelBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "campaign") return Autopilot.CampaignBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "soak") return Soak.SoakBench.Run(args[1..]);
         return Physics.PhysicsBench.Run(args);
     }
 }

@@ -98,7 +98,15 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
+            // Same policy as the frame loop: the routine ends, the fault is logged, and a runtime that
+            // asks for faults (tests, the soak) gets it thrown, so no fault in a routine passes unseen.
             _world.Log.Write($"Routine of {r.Owner.GetType().Name} on \"{r.Owner.GameObject.Name}\" failed: {e}");
+            if (_world.RethrowComponentFaults)
+            {
+                r.Finished = true;
+                _running.Remove(r);
+                throw;
+            }
             more = false;
         }
         if (r.Finished) return; // stopped from inside its own body

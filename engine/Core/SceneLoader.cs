@@ -9,6 +9,9 @@ internal sealed class SceneLoader
 
     public SceneLoader(World world) => _world = world;
 
+    /// <summary>A load was asked for and the scene has not switched yet.</summary>
+    public bool Pending => _pending != null || _async != null;
+
     public void Load(string name)
     {
         _world.Scenes.Get(name); // unknown names fail at the call, not a frame later

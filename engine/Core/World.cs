@@ -99,6 +99,9 @@ public sealed class World
         Store.FlushIfChanged();
     }
 
+    /// <summary>A scene load was asked for and has not been applied yet: the live scene is being left.</summary>
+    public bool SceneLoadPending => _loader.Pending;
+
     /// <summary>Load a scene at the start of the next frame.</summary>
     public void LoadScene(string name) => _loader.Load(name);
 

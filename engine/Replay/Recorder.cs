@@ -33,7 +33,22 @@ public sealed class Recorder : IDisposable
         (_step.ScreenWidth, _step.ScreenHeight) = (world.Host.ScreenWidth, world.Host.ScreenHeight);
         _step.Settings = SettingsValues.Of(world.Settings);
         _step.UrlResults.Clear();
-        world.Step(Replayer.StepSeconds, input);
+        try
+        {
+            world.Step(Replayer.StepSeconds, input);
+        }
+        catch
+        {
+            // The step that threw is written too, at once: replaying the recording reaches the fault itself.
+            Write(world);
+            _writer.Flush();
+            throw;
+        }
+        Write(world);
+    }
+
+    private void Write(World world)
+    {
         _step.Hash = _hash(world);
         _writer.Write(_step);
     }

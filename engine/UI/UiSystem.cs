@@ -106,6 +106,25 @@ public sealed class UiSystem
     /// <summary>The control or pointer-handler object a press at this point operates, or null.</summary>
     public GameObject? TargetAt(Vector2 screen) => HitTest(screen) is { } hit ? PointerRouter.ReceiverOf(hit) : null;
 
+    /// <summary>
+    /// Whether a press at the element's centre would reach it, as a player's would: the top-most hit
+    /// there is the element or part of it, and the press goes to it (not to a control beneath or above).
+    /// <paramref name="hit"/> is what the pointer meets there.
+    /// </summary>
+    public bool ReachesAtCentre(GameObject go, out GameObject? hit)
+    {
+        if (!HitsAtCentre(go, out hit)) return false;
+        var receiver = PointerRouter.ReceiverOf(hit!);
+        return receiver == null || go.Transform.IsChildOf(receiver.Transform);
+    }
+
+    // The top-most element at the centre is the object or part of it.
+    private bool HitsAtCentre(GameObject go, out GameObject? hit)
+    {
+        hit = HitTest(ScreenRectOf(go).Center);
+        return hit != null && hit.Transform.IsChildOf(go.Transform);
+    }
+
     public Rect ScreenRectOf(GameObject go)
     {
         var r = ReferenceRectOf(go);
@@ -129,12 +148,7 @@ public sealed class UiSystem
     public static bool IsShown(GameObject go) => go.ActiveInHierarchy && CanvasOf(go) is { IsShown: true };
 
     /// <summary>Shown, and what the pointer would press at its centre (nothing lies over it): a key standing for it may act.</summary>
-    public bool CanBePressed(GameObject go)
-    {
-        if (!IsShown(go)) return false;
-        var hit = HitTest(ScreenRectOf(go).Center);
-        return hit != null && hit.Transform.IsChildOf(go.Transform);
-    }
+    public bool CanBePressed(GameObject go) => IsShown(go) && HitsAtCentre(go, out _);
 
     internal void Register(UiSelectable s)
     {

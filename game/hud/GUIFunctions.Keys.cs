@@ -38,6 +38,9 @@ public sealed partial class GUIFunctions
     /// <summary>Play runs with the HUD up and nothing else on screen: a window over play (pause, map) may open.</summary>
     public bool CanOpenPause()
     {
+        // A level already being left (NEXT QUEST, Exit or Restart earlier in this frame) is not paused:
+        // the window's slow time would be carried into the next scene.
+        if (World.SceneLoadPending) return false;
         if (questM?.canvas != null && !questM.canvas.ActiveInHierarchy) return false;
         if (Time.TimeScale != 1) return false;
         return !AnyBlockingBox();

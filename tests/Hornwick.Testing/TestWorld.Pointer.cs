@@ -32,7 +32,7 @@ public sealed partial class TestWorld
     public bool IsReachable(string objectName)
     {
         var go = Scene.Find(objectName);
-        return go != null && UiSystem.IsShown(go) && ReachesAtCentre(go, out _);
+        return go != null && UiSystem.IsShown(go) && World.Ui.ReachesAtCentre(go, out _);
     }
 
     private GameObject Reach(string name, bool mustBeUsable)
@@ -52,22 +52,12 @@ public sealed partial class TestWorld
         var rect = World.Ui.ScreenRectOf(go);
         if (rect.Width <= 0 || rect.Height <= 0)
             throw new TestWorldException($"\"{name}\" has no area on screen ({rect}).");
-        if (!ReachesAtCentre(go, out var hit))
+        if (!World.Ui.ReachesAtCentre(go, out var hit))
             throw new TestWorldException(hit == null
                 ? $"\"{name}\" does not take the pointer at its centre {rect.Center} (no raycast target)."
                 : $"\"{name}\" is covered by \"{hit.Name}\" at its centre {rect.Center}.");
         if (mustBeUsable && go.GetComponent<UiSelectable>() is { } s && (!s.Interactable || !s.IsActiveAndEnabled))
             throw new TestWorldException($"\"{name}\" is not interactable.");
         return go;
-    }
-
-    // The element counts as reached when the top-most hit is it or part of it, and the press goes to it.
-    private bool ReachesAtCentre(GameObject go, out GameObject? hit)
-    {
-        var centre = World.Ui.ScreenRectOf(go).Center;
-        hit = World.Ui.HitTest(centre);
-        if (hit == null || !hit.Transform.IsChildOf(go.Transform)) return false;
-        var receiver = World.Ui.TargetAt(centre);
-        return receiver == null || go.Transform.IsChildOf(receiver.Transform);
     }
 }

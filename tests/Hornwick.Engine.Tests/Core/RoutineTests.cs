@@ -26,6 +26,13 @@ public sealed class RoutineTests
             Marks.Add($"f{Time.FrameCount}");
         }
 
+        public IEnumerator<WaitFor> FailAfterAFrame()
+        {
+            Marks.Add("begin");
+            yield return WaitFor.NextFrame;
+            throw new InvalidOperationException("boom");
+        }
+
         private IEnumerator<WaitFor> Child()
         {
             Marks.Add($"child{Time.FrameCount}");
@@ -105,5 +112,26 @@ public sealed class RoutineTests
         host.StopRoutine(r);
         t.Step(30);
         Assert.Equal(new[] { "begin" }, host.Marks);
+    }
+
+    [Theory]
+    [InlineData(false)] // the shipped game: logged, the routine ends, the frame goes on
+    [InlineData(true)]  // tests and the soak: the fault is thrown out of the step as well
+    public void A_failing_routine_ends_is_logged_and_is_thrown_where_the_runtime_asks_for_faults(bool rethrow)
+    {
+        var world = new World(new WorldOptions { RethrowComponentFaults = rethrow });
+        Host host = null!;
+        world.Scenes.Register("s", s => host = s.CreateObject("h").AddComponent<Host>());
+        world.LoadScene("s");
+        world.Step(1 / 60f);
+        var routine = host.StartRoutine(host.FailAfterAFrame());
+
+        var thrown = Record.Exception(() => world.Step(1 / 60f));
+
+        Assert.Equal(rethrow, thrown is InvalidOperationException { Message: "boom" });
+        Assert.True(routine.Finished);
+        Assert.Equal(0, world.Routines.Count);
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("Routine of Host on \"h\" failed", StringComparison.Ordinal));
+        world.Step(1 / 60f); // the next frame runs cleanly either way
     }
 }

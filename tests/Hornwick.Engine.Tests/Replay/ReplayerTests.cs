@@ -22,10 +22,20 @@ public sealed class ReplayerTests
         }
     }
 
+    /// <summary>Fails on the step in which F goes down.</summary>
+    private sealed class FailsOnF : Component
+    {
+        protected internal override void Update()
+        {
+            if (Input.GetKeyDown(Key.F)) throw new InvalidOperationException("F pressed");
+        }
+    }
+
     private static SceneRegistry Scenes()
     {
         var scenes = new SceneRegistry();
         scenes.Register("Walk", scene => scene.CreateObject("Walker").AddComponent<Walker>());
+        scenes.Register("FailsOnF", scene => scene.CreateObject("Fragile").AddComponent<FailsOnF>());
         return scenes;
     }
 
@@ -88,5 +98,33 @@ public sealed class ReplayerTests
         Assert.Equal(100, replayer.FirstDifference);
         Assert.NotEqual(replayer.LastRecordedHash, replayer.LastHash);
         Assert.Contains("first at step 100", replayer.Summary());
+    }
+
+    [Fact]
+    public void A_step_that_throws_is_recorded_so_the_replay_throws_at_the_same_step()
+    {
+        using var file = new MemoryStream();
+        var host = new HeadlessHost();
+        var store = new MemoryProgressStore();
+        var settings = new UserSettings();
+        using (var recorder = new Recorder(file, RecordingHeader.Of(5, "FailsOnF", settings, store, host), host, StateHash.Of))
+        {
+            var world = new World(new WorldOptions { Seed = 5, Store = store, Settings = settings, Host = recorder.Host, Scenes = Scenes(), RethrowComponentFaults = true });
+            world.LoadScene("FailsOnF");
+            var frame = new InputFrame();
+            for (int i = 1; i < 40; i++) recorder.Step(world, frame);
+            frame.Set(Key.F, true);
+            Assert.Throws<InvalidOperationException>(() => recorder.Step(world, frame));
+            Assert.Equal(40, recorder.Steps);
+        }
+
+        var replayer = new Replayer(new MemoryStream(file.ToArray()), new HeadlessHost(), StateHash.Of);
+        var h = replayer.Header;
+        var replayed = new World(new WorldOptions { Seed = h.Seed, Store = h.NewStore(), Settings = h.NewSettings(), Host = replayer.Host, Scenes = Scenes(), RethrowComponentFaults = true });
+        replayed.LoadScene(h.Scene);
+        var thrown = Xunit.Record.Exception(() => { while (replayer.Step(replayed)) { } });
+
+        Assert.IsType<InvalidOperationException>(thrown);
+        Assert.Equal(40, replayer.Steps);
     }
 }

@@ -103,4 +103,25 @@ public sealed class HudPauseTests
         w.Step();
         Assert.Equal("MainMenu", w.Scene.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_or_focus_loss_in_the_frame_of_next_quest_does_not_pause_the_level_being_left(bool focusLoss)
+    {
+        var done = """[{"target":"Wolf","amount":0}]""";
+        var w = Level.Start(0, design: Level.Campaign(done, done)).CloseIntro();
+        w.RunUntil(() => w.IsReachable("NextQuestButton"), 60 * 15, "the success box's button");
+
+        w.PressOn("NextQuestButton").PointerUp();
+        if (focusLoss) w.LoseFocus();
+        else w.Hold(Key.Escape);
+        w.Step();
+
+        Assert.False(w.Shown("PauseWindow"));
+        Assert.Equal(1f, w.World.Time.TimeScale);
+        w.Release(Key.Escape).Step();
+        Assert.Equal("Loading", w.Scene.Name);
+        Assert.Equal(1f, w.World.Time.TimeScale);
+    }
 }
