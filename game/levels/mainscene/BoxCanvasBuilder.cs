@@ -5,6 +5,7 @@ using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Quests;
 using Hornwick.Game.Ui;
 
@@ -39,6 +40,10 @@ public static class BoxCanvasBuilder
         gui.blockingBoxes = [gui.infoBox, gui.questInfoPanel, gui.successBox, dialogs.DialogBox, tutorial.tutorialPanel];
         // Boxes that wait for the player: no advert card goes up over them.
         foreach (var box in gui.blockingBoxes.Append(gui.rateBox)) box?.AddComponent<AnswerBox>();
+        // While a box or window is up the goat stands still, and the press that closes it never strikes, jumps or rolls;
+        // the rating pop-up beside play holds only its back keys.
+        foreach (var window in gui.blockingBoxes.Append(gui.pauseWindow).Append(settings)) window?.AddComponent<ClaimsPresses>();
+        gui.rateBox.Add<ClaimsPresses>(c => c.all = false);
         // Enter/A and Esc/B drive the boxes and windows, never the on-screen play controls.
         canvas.Add<MenuKeys>(k => k.scope =
         [

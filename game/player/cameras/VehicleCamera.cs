@@ -87,7 +87,8 @@ public sealed class VehicleCamera : Component
         // Back from a viewpoint (or at the start), the follow swing starts from wherever the camera is turned now.
         if (!_following) _followYaw = Transform.EulerAngles.Y - steering.Yaw;
         _following = true;
-        distance = steering.Update(Input, World.Settings, Angle, distance, dt);
+        // A window over play (a box, the pause window, the map) holds the mouse and the sticks: the camera stays put.
+        if (!PressClaims.Of(World).HoldsAll) distance = steering.Update(Input, World.Settings, Angle, distance, dt);
         _followYaw = GameMath.SmoothDampAngle(_followYaw, target!.EulerAngles.Y, ref yVelocity, smooth, dt);
         indoor.Update(Physics, lineOfSightMask, target.Position, dt);
         float pitch = indoor.Pitch(Angle + steering.Pitch);

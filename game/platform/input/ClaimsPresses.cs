@@ -1,0 +1,30 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
+
+namespace Hornwick.Game.Platform.Input;
+
+/// <summary>
+/// On a box or window: while it is shown, its presses never reach the goat. A window over play
+/// (<see cref="all"/>) holds every play control; a pop-up beside play only its back keys (Esc, B).
+/// A key pressed while it was up and still held when it goes stays the interface's until released,
+/// so the press that closed it neither strikes, jumps nor rolls.
+/// </summary>
+public sealed class ClaimsPresses : Component, IPressClaim
+{
+    public bool all = true;
+
+    private readonly List<InputBinding> _heldAtOpen = new();
+
+    public bool ClaimsAll => all;
+
+    public bool Claims(InputBinding binding) => all || IsBackKey(binding);
+
+    public static bool IsBackKey(InputBinding binding) =>
+        binding == InputBinding.Of(Key.Escape) || binding == InputBinding.Of(GamepadButton.B);
+
+    protected override void OnEnable() => PressClaims.Of(World).Open(this, _heldAtOpen);
+
+    protected override void OnDisable() => PressClaims.Of(World).Close(this, _heldAtOpen);
+
+    protected override void OnDestroy() => PressClaims.Of(World).Forget(this);
+}

@@ -1,0 +1,89 @@
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
+using Hornwick.Game.Ui;
+
+namespace Hornwick.Game.Platform.Input;
+
+/// <summary>
+/// Which presses belong to the interface rather than to the goat: those a shown box or window
+/// claims, a mouse press that began on the interface, and any claimed press still held after the
+/// box that took it went away (eaten until released). One per runtime; the binding table and the
+/// touch-control layer ask it before a play action reads a device.
+/// </summary>
+public sealed class PressClaims
+{
+    private readonly List<IPressClaim> _claims = new();
+    private readonly List<InputBinding> _eaten = new();
+    private World _world = null!;
+    private long _latchedFrame = -1;
+
+    public static PressClaims Of(World world)
+    {
+        var c = world.Session.Get<PressClaims>();
+        c._world = world;
+        return c;
+    }
+
+    /// <summary>A window over play is up (a box, the pause window, the map, an advert card): the goat and its camera stand still.</summary>
+    public bool HoldsAll
+    {
+        get
+        {
+            foreach (var c in _claims)
+                if (c.ClaimsAll) return true;
+            return AdOnScreen.Showing(_world);
+        }
+    }
+
+    /// <summary>This press is the interface's this frame: the play action must not see it.</summary>
+    public bool Owns(InputBinding binding)
+    {
+        Latch();
+        return _eaten.Contains(binding) || Claimed(binding);
+    }
+
+    /// <summary>A claim goes up; <paramref name="heldAtOpen"/> keeps what was already held, which stays the goat's afterwards.</summary>
+    public void Open(IPressClaim claim, List<InputBinding> heldAtOpen)
+    {
+        if (!_claims.Contains(claim)) _claims.Add(claim);
+        heldAtOpen.Clear();
+        foreach (var b in PlayBindings())
+            if (b.Held(_world.Input)) heldAtOpen.Add(b);
+    }
+
+    /// <summary>A claim goes away: what was pressed while it was up and is still held waits for its release.</summary>
+    public void Close(IPressClaim claim, List<InputBinding> heldAtOpen)
+    {
+        if (!_claims.Remove(claim)) return;
+        foreach (var b in PlayBindings())
+            if (claim.Claims(b) && b.Held(_world.Input) && !heldAtOpen.Contains(b) && !_eaten.Contains(b)) _eaten.Add(b);
+    }
+
+    public void Forget(IPressClaim claim) => _claims.Remove(claim);
+
+    private bool Claimed(InputBinding binding)
+    {
+        foreach (var c in _claims)
+            if (c.Claims(binding)) return true;
+        return AdOnScreen.Showing(_world);
+    }
+
+    // Once a frame: eaten presses that came up are the goat's again; new presses a claim or the interface takes are eaten.
+    private void Latch()
+    {
+        long frame = _world.Time.FrameCount;
+        if (frame == _latchedFrame) return;
+        _latchedFrame = frame;
+        var input = _world.Input;
+        for (int i = _eaten.Count - 1; i >= 0; i--)
+            if (!_eaten[i].Held(input)) _eaten.RemoveAt(i);
+        foreach (var b in PlayBindings())
+        {
+            if (!b.Down(input) || _eaten.Contains(b)) continue;
+            bool onInterface = b.Device == BindingDevice.Mouse && _world.Ui.PointerOverUi;
+            if (onInterface || Claimed(b)) _eaten.Add(b);
+        }
+    }
+
+    private BindingsOfPlay PlayBindings() => new(ControlBindings.Of(_world));
+}
