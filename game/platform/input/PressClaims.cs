@@ -6,9 +6,9 @@ namespace Hornwick.Game.Platform.Input;
 
 /// <summary>
 /// Which presses belong to the interface rather than to the goat: those a shown box or window
-/// claims, a mouse press that began on the interface, and any claimed press still held after the
-/// box that took it went away (eaten until released). One per runtime; the binding table and the
-/// touch-control layer ask it before a play action reads a device.
+/// claims, a mouse press that began on the interface, and a box's answering press (a click, Enter,
+/// A, B) still held after the box went away (eaten until released). One per runtime; the binding
+/// table and the touch-control layer ask it before a play action reads a device.
 /// </summary>
 public sealed class PressClaims
 {
@@ -56,7 +56,7 @@ public sealed class PressClaims
     {
         if (!_claims.Remove(claim)) return;
         foreach (var b in PlayBindings())
-            if (claim.Claims(b) && b.Held(_world.Input) && !heldAtOpen.Contains(b) && !_eaten.Contains(b)) _eaten.Add(b);
+            if (Answer(claim, b) && b.Held(_world.Input) && !heldAtOpen.Contains(b) && !_eaten.Contains(b)) _eaten.Add(b);
     }
 
     public void Forget(IPressClaim claim) => _claims.Remove(claim);
@@ -68,7 +68,17 @@ public sealed class PressClaims
         return AdOnScreen.Showing(_world);
     }
 
-    // Once a frame: eaten presses that came up are the goat's again; new presses a claim or the interface takes are eaten.
+    private static bool Answer(IPressClaim claim, InputBinding binding) => claim.Claims(binding) && ClaimsPresses.Answers(binding);
+
+    private bool Answered(InputBinding binding)
+    {
+        if (!ClaimsPresses.Answers(binding)) return false;
+        foreach (var c in _claims)
+            if (c.Claims(binding)) return true;
+        return AdOnScreen.Showing(_world);
+    }
+
+    // Once a frame: eaten presses that came up are the goat's again; new presses the interface or a box answers are eaten.
     private void Latch()
     {
         long frame = _world.Time.FrameCount;
@@ -81,7 +91,7 @@ public sealed class PressClaims
         {
             if (!b.Down(input) || _eaten.Contains(b)) continue;
             bool onInterface = b.Device == BindingDevice.Mouse && _world.Ui.PointerOverUi;
-            if (onInterface || Claimed(b)) _eaten.Add(b);
+            if (onInterface || Answered(b)) _eaten.Add(b);
         }
     }
 

@@ -46,6 +46,8 @@ public sealed partial class FuriousAttack : Component, IHudFurious
     public GUIFunctions? guiFunc;
     /// <summary>Strike distance from the prey's body; the prey's own radius is added.</summary>
     public float minDistance = 1.2f;
+    /// <summary>Room left between the goat's nose and the prey's body when the charge stops.</summary>
+    public float headGap = 0.2f;
 
     /// <summary>Enemies this close to the goat are marked.</summary>
     public float markRange = 50f;
