@@ -23,6 +23,7 @@ public static class GoatCanvasBuilder
     {
         var canvas = UiKit.Canvas(ctx.Scene, "TouchControls", SortOrder);
         canvas.AddComponent<TouchControlsGate>();
+        canvas.AddComponent<HiddenUnderWindows>();
         ctx.TouchControls = canvas;
         ctx.Joystick = Stick(canvas);
         var strike = TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
