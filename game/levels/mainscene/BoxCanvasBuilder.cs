@@ -45,6 +45,7 @@ public static class BoxCanvasBuilder
         // While a box or window is up the goat stands still, and the press that closes it never strikes, jumps or rolls;
         // the rating pop-up beside play holds only its back keys.
         foreach (var window in gui.blockingBoxes.Append(gui.pauseWindow).Append(settings)) window?.AddComponent<ClaimsPresses>();
+        tutorial.tutorialPanel!.GetComponent<ClaimsPresses>()!.coversPlay = false; // its pages leave the pause button usable
         gui.rateBox.Add<ClaimsPresses>(c => c.all = false);
         // Enter/A and Esc/B drive the boxes and windows, never the on-screen play controls.
         canvas.Add<MenuKeys>(k => k.scope =

@@ -13,10 +13,14 @@ namespace Hornwick.Game.Platform.Input;
 public sealed class ClaimsPresses : Component, IPressClaim
 {
     public bool all = true;
+    /// <summary>Off for a window that leaves the HUD usable beside it (the tutorial pages keep the pause button).</summary>
+    public bool coversPlay = true;
 
     private readonly List<InputBinding> _heldAtOpen = new();
 
     public bool ClaimsAll => all;
+
+    public bool CoversPlay => all && coversPlay;
 
     public bool Claims(InputBinding binding) => all || IsBackKey(binding);
 

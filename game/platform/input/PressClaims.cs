@@ -14,6 +14,7 @@ public sealed class PressClaims
 {
     private readonly List<IPressClaim> _claims = new();
     private readonly List<InputBinding> _eaten = new();
+    private readonly List<IPlayCoverWatcher> _watchers = new();
     private World _world = null!;
     private long _latchedFrame = -1;
 
@@ -35,6 +36,25 @@ public sealed class PressClaims
         }
     }
 
+    /// <summary>A window that covers play is up (not the tutorial pages, which keep the HUD), or an advert card.</summary>
+    public bool CoversPlay
+    {
+        get
+        {
+            foreach (var c in _claims)
+                if (c.CoversPlay) return true;
+            return AdOnScreen.Showing(_world);
+        }
+    }
+
+    /// <summary>Told at once whenever a claim goes up or away.</summary>
+    public void Watch(IPlayCoverWatcher watcher)
+    {
+        if (!_watchers.Contains(watcher)) _watchers.Add(watcher);
+    }
+
+    public void Unwatch(IPlayCoverWatcher watcher) => _watchers.Remove(watcher);
+
     /// <summary>This press is the interface's this frame: the play action must not see it.</summary>
     public bool Owns(InputBinding binding)
     {
@@ -49,6 +69,7 @@ public sealed class PressClaims
         heldAtOpen.Clear();
         foreach (var b in PlayBindings())
             if (b.Held(_world.Input)) heldAtOpen.Add(b);
+        TellWatchers();
     }
 
     /// <summary>A claim goes away: what was pressed while it was up and is still held waits for its release.</summary>
@@ -57,9 +78,19 @@ public sealed class PressClaims
         if (!_claims.Remove(claim)) return;
         foreach (var b in PlayBindings())
             if (Answer(claim, b) && b.Held(_world.Input) && !heldAtOpen.Contains(b) && !_eaten.Contains(b)) _eaten.Add(b);
+        TellWatchers();
     }
 
-    public void Forget(IPressClaim claim) => _claims.Remove(claim);
+    public void Forget(IPressClaim claim)
+    {
+        if (_claims.Remove(claim)) TellWatchers();
+    }
+
+    private void TellWatchers()
+    {
+        bool covered = CoversPlay;
+        foreach (var w in _watchers) w.PlayCovered(covered);
+    }
 
     private bool Claimed(InputBinding binding)
     {
