@@ -20,6 +20,8 @@ public sealed class GoalPointer : Component
     /// <summary>The arrow's heading when the goal is in view: straight down onto it.</summary>
     public const float DownDegrees = 90f;
     private const float LabelGap = 58f;
+    /// <summary>Within this many metres the goal is at the goat's nose: its name and distance would only cover the goat.</summary>
+    public const float NearMetres = 4f;
 
     public GameObject? goat;
     public GameObject? marker;
@@ -103,9 +105,12 @@ public sealed class GoalPointer : Component
         if (arrow != null) arrow.Rotation = Degrees;
         if (label != null)
         {
-            // Under the marker over a goal in view; towards the middle of the screen from an edge arrow.
+            // Above the marker over a goal in view, clear of the goal and of a goat next to it; towards the
+            // middle of the screen from an edge arrow; gone once the goal is at the goat's nose.
             var towardsMiddle = -new Vector2(MathF.Cos(Degrees * GameMath.Deg2Rad), MathF.Sin(Degrees * GameMath.Deg2Rad));
-            label.AnchoredPosition = OnEdge ? towardsMiddle * LabelGap : new Vector2(0, LabelGap * 0.8f);
+            label.AnchoredPosition = OnEdge ? towardsMiddle * LabelGap : new Vector2(0, -LabelGap * 0.8f);
+            bool near = !OnEdge && Distance < NearMetres;
+            if (label.GameObject.ActiveSelf == near) label.GameObject.SetActive(!near);
         }
         var name = _goals?.TargetName(goal.Target) ?? "";
         if (nameText != null && !ReferenceEquals(nameText.Text, name)) nameText.Text = name;

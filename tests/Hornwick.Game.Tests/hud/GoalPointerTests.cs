@@ -140,4 +140,25 @@ public sealed class GoalPointerTests
         Assert.NotSame(first, pointer.Goal!.Value.Place);
         Assert.Equal("Wolf", pointer.Goal.Value.Place.Name);
     }
+
+    [Theory]
+    [InlineData(12f, true)]
+    [InlineData(2.5f, false)]
+    public void Over_a_goal_in_view_its_name_stands_above_the_marker_and_goes_once_the_goal_is_at_the_goats_nose(float metres, bool named)
+    {
+        var (w, _, _) = Setup("bell"); // a goal that waits for the goat's E, however near
+        w.Step();
+        var goal = w.Get<GoalPointer>();
+        var destination = goal.Goal!.Value.Place.Transform.Position;
+        var goat = w.Find("Player");
+        var back = Vector3.Normalize((goat.Transform.Position - destination) with { Y = 0 });
+        Player.LevelPlacing.PutOnGround(w, goat, destination + back * metres, MathF.Atan2(-back.X, -back.Z) * GameMath.Rad2Deg);
+        w.StepSeconds(1.5);
+
+        Assert.False(goal.OnEdge);
+        Assert.True(w.Shown("GoalMarker"));
+        Assert.Equal(named, w.Shown("GoalLabel"));
+        if (named)
+            Assert.True(w.World.Ui.ScreenRectOf(w.Find("GoalLabel")).YMax <= w.World.Ui.ScreenRectOf(w.Find("GoalArrow")).Y + 1f, "the name stands above the marker");
+    }
 }
