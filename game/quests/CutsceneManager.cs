@@ -20,6 +20,9 @@ public sealed class CutsceneManager : Component
 
     // The flight draws in towards a point this high above what it flies to.
     private const float PivotHeight = 1.5f, SubjectHeight = 0.5f;
+    /// <summary>The picture is taken from at least this far off what the flight shows, or from higher up.</summary>
+    public const float MinView = 5f;
+    private const float LiftStep = 2.5f, MostLift = 10f;
 
     private bool _started;
     private int _questNo;
@@ -51,9 +54,24 @@ public sealed class CutsceneManager : Component
         else
         {
             var at = actor.Transform.Position;
-            Transform.Position = probe.Resolve(at + new Vector3(0, PivotHeight, 0), _flown, at + new Vector3(0, SubjectHeight, 0));
+            Transform.Position = Eye(at);
             Transform.LookAt(at);
         }
+    }
+
+    // Beside a wall the line in from low down is cut at once, and the picture would be the wall at arm's
+    // length: then it is taken from higher up, over the wall.
+    private Vector3 Eye(Vector3 at)
+    {
+        var subject = at + new Vector3(0, SubjectHeight, 0);
+        var eye = _flown;
+        for (float lift = 0; lift <= MostLift; lift += LiftStep)
+        {
+            var pivot = at + new Vector3(0, PivotHeight + lift, 0);
+            eye = probe.Resolve(pivot, _flown + new Vector3(0, lift, 0), subject);
+            if (Vector3.Distance(eye, pivot) >= MinView || Vector3.Distance(_flown, at) < MinView) break;
+        }
+        return eye;
     }
 
     private IEnumerable<WaitFor> FlightRoutine(float time)

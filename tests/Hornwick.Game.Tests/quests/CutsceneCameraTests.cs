@@ -2,6 +2,7 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Levels.MainScene.Player;
 using Hornwick.Game.Quests;
 using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Game.Tests.Player;
@@ -72,5 +73,27 @@ public sealed class CutsceneCameraTests
             w.Step();
         }
         Assert.True(frames > 100, $"the flight lasted {frames} frames");
+    }
+
+    public static TheoryData<int> FlightQuests => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16];
+
+    [Theory]
+    [MemberData(nameof(FlightQuests))]
+    public void No_flight_in_the_level_ends_up_at_arms_length_from_a_wall_beside_what_it_shows(int quest)
+    {
+        var w = Level.Start(quest);
+        var flights = w.Get<CutsceneManager>();
+        var actor = w.Find("CutsceneActor" + quest).Transform.Position;
+        var touching = new List<Collider>();
+
+        w.RunUntil(() => flights.Flying, 60, "the flight");
+        while (flights.Flying)
+        {
+            var eye = flights.Transform.Position;
+            Assert.True(Vector3.Distance(eye, actor + new Vector3(0, 1.5f, 0)) >= CutsceneManager.MinView - 0.1f,
+                $"quest {quest}: the flight is seen from {eye}, {Vector3.Distance(eye, actor):0.0} m from what it shows");
+            Assert.Equal(0, w.World.Physics.OverlapSphere(eye, CameraView.Lens, LevelGround.CameraBlocking, touching, hitTriggers: false));
+            w.Step();
+        }
     }
 }
