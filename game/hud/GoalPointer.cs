@@ -105,10 +105,9 @@ public sealed class GoalPointer : Component
         if (arrow != null) arrow.Rotation = Degrees;
         if (label != null)
         {
-            // Above the marker over a goal in view, clear of the goal and of a goat next to it; towards the
+            // Above the marker over a goal in view (room allowing), clear of the goal and of a goat next to it; towards the
             // middle of the screen from an edge arrow; gone once the goal is at the goat's nose.
-            var towardsMiddle = -new Vector2(MathF.Cos(Degrees * GameMath.Deg2Rad), MathF.Sin(Degrees * GameMath.Deg2Rad));
-            label.AnchoredPosition = OnEdge ? towardsMiddle * LabelGap : new Vector2(0, -LabelGap * 0.8f);
+            label.AnchoredPosition = LabelOffset(Position, Degrees, OnEdge);
             bool near = !OnEdge && Distance < NearMetres;
             if (label.GameObject.ActiveSelf == near) label.GameObject.SetActive(!near);
         }
@@ -116,6 +115,13 @@ public sealed class GoalPointer : Component
         if (nameText != null && !ReferenceEquals(nameText.Text, name)) nameText.Text = name;
         var distance = _distances?.Of(Distance) ?? "";
         if (distanceText != null && !ReferenceEquals(distanceText.Text, distance)) distanceText.Text = distance;
+    }
+
+    /// <summary>Where the name goes from the marker: above it over a goal in view (under it where the top edge leaves no room), towards the middle from an edge arrow.</summary>
+    public static Vector2 LabelOffset(Vector2 position, float degrees, bool onEdge)
+    {
+        if (onEdge) return -new Vector2(MathF.Cos(degrees * GameMath.Deg2Rad), MathF.Sin(degrees * GameMath.Deg2Rad)) * LabelGap;
+        return new Vector2(0, (position.Y - LabelGap >= TopInset ? -1f : 1f) * LabelGap * 0.8f);
     }
 
     private static float Ratio(float half, float along) => along == 0 ? float.PositiveInfinity : half / MathF.Abs(along);

@@ -161,4 +161,15 @@ public sealed class GoalPointerTests
         if (named)
             Assert.True(w.World.Ui.ScreenRectOf(w.Find("GoalLabel")).YMax <= w.World.Ui.ScreenRectOf(w.Find("GoalArrow")).Y + 1f, "the name stands above the marker");
     }
+
+    [Theory]
+    [InlineData(640f, 400f, false, 0f, true)]   // in view, room above: the name above
+    [InlineData(640f, 90f, false, 0f, false)]   // in view by the top edge: under it
+    [InlineData(84f, 300f, true, 180f, false)]  // an edge arrow on the left: towards the middle
+    public void The_goals_name_stands_above_its_marker_where_there_is_room(float x, float y, bool onEdge, float degrees, bool above)
+    {
+        var offset = GoalPointer.LabelOffset(new Vector2(x, y), degrees, onEdge);
+        if (onEdge) Assert.True(offset.X > 0 && MathF.Abs(offset.Y) < 1e-3f, $"{offset}");
+        else Assert.Equal(above, offset.Y < 0);
+    }
 }
