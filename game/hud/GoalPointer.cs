@@ -15,8 +15,11 @@ public sealed class GoalPointer : Component
 {
     /// <summary>How far above the goal's feet the marker floats, in metres.</summary>
     public const float Lift = 2.4f;
-    /// <summary>Room kept clear at the screen's edges (quest panel, bars, corner map, controls), in reference units.</summary>
-    public const float SideInset = 84f, TopInset = 76f, BottomInset = 150f;
+    /// <summary>
+    /// Room kept clear at the screen's edges, in reference units: at the sides the goat's bars, level and
+    /// quest panels on the left and the corner map on the right (an arrow and its name there sat over them).
+    /// </summary>
+    public const float SideInset = 320f, TopInset = 76f, BottomInset = 150f;
     /// <summary>The arrow's heading when the goal is in view: straight down onto it.</summary>
     public const float DownDegrees = 90f;
     private const float LabelGap = 58f;

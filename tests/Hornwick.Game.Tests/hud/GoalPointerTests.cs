@@ -172,4 +172,37 @@ public sealed class GoalPointerTests
         if (onEdge) Assert.True(offset.X > 0 && MathF.Abs(offset.Y) < 1e-3f, $"{offset}");
         else Assert.Equal(above, offset.Y < 0);
     }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(180f)]
+    [InlineData(135f)]
+    [InlineData(-45f)]
+    public void An_edge_arrow_and_its_name_stay_clear_of_the_goats_panels_and_the_corner_map(float turnedAway)
+    {
+        var w = Level.Start(0).CloseIntro();
+        var pointer = w.Get<GoalPointer>();
+        w.Step();
+        var goat = w.Find("Player");
+        var to = (pointer.Goal!.Value.Place.Transform.Position - goat.Transform.Position) with { Y = 0 };
+        float facing = MathF.Atan2(to.X, to.Z) * GameMath.Rad2Deg + turnedAway;
+        Player.LevelPlacing.PutOnGround(w, goat, goat.Transform.Position, facing);
+        w.StepSeconds(2.5); // the follow camera comes round behind the goat
+
+        Assert.True(pointer.OnEdge);
+        var ui = w.World.Ui;
+        foreach (var part in new[] { "GoalArrow", "GoalLabel" })
+        {
+            var r = ui.ScreenRectOf(w.Find(part));
+            // The level panel and its skill slots are drawn by hand at the reference size; the rest are on the canvas.
+            var levelPanel = Levels.MainScene.Records.GoatProgressBuilder.Panel;
+            var drawn = new Rect(levelPanel.X, levelPanel.Y, levelPanel.Width, levelPanel.Height + 46);
+            foreach (var (panel, p) in new[] { "StatusBars", "QuestPanelBackdrop", "MinimapButton" }.Select(n => (n, ui.ScreenRectOf(w.Find(n)))).Append(("LevelPanel", drawn)))
+            {
+                bool overlap = r.X < p.XMax && p.X < r.XMax && r.Y < p.YMax && p.Y < r.YMax;
+                Assert.False(overlap, $"the pointer's {part} at {r} lies over {panel} at {p}");
+            }
+        }
+    }
 }
