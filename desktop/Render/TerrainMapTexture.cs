@@ -6,8 +6,8 @@ using Color = Hornwick.Engine.Core.Color;
 namespace Hornwick.Desktop.Render;
 
 /// <summary>
-/// The ground seen from straight above as one texture (terrain colours, water in blue), made once per terrain
-/// and remade when its heights change. Texel (0, 0) is the terrain's lowest X and Z corner.
+/// The ground seen from straight above as one texture (terrain colours, water in blue, the regions softly tinted), made once per terrain
+/// and remade when its heights or the regions change. Texel (0, 0) is the terrain's lowest X and Z corner.
 /// </summary>
 internal sealed class TerrainMapTexture : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class TerrainMapTexture : IDisposable
     private Texture2D _texture;
     private Terrain? _of;
     private int _version = -1;
+    private int _areasVersion = -1;
 
     public TerrainMapTexture(int pixels) => _pixels = pixels;
 
@@ -23,7 +24,8 @@ internal sealed class TerrainMapTexture : IDisposable
     /// <summary>The picture of <paramref name="terrain"/>, made now if it is new or changed.</summary>
     public Texture2D For(Terrain terrain, RenderRegistry registry)
     {
-        if (ReferenceEquals(_of, terrain) && _version == terrain.Version && _texture.Id != 0) return _texture;
+        if (ReferenceEquals(_of, terrain) && _version == terrain.Version && _areasVersion == registry.MapAreasVersion && _texture.Id != 0)
+            return _texture;
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         var image = Raylib.GenImageColor(_pixels, _pixels, Raylib_cs.Color.Black);
         float min = terrain.MinHeight, max = terrain.MaxHeight;
@@ -35,13 +37,14 @@ internal sealed class TerrainMapTexture : IDisposable
                 var color = Underwater(registry, wx, wz, h)
                     ? new Color(0.22f, 0.45f, 0.62f)
                     : TerrainPalette.At(h - terrain.WaterLevel, Upness(terrain, wx, wz), max > min ? (h - min) / (max - min) : 0, 0);
-                Raylib.ImageDrawPixel(ref image, u, v, GlSpace.ToRaylib(color));
+                Raylib.ImageDrawPixel(ref image, u, v, GlSpace.ToRaylib(MapTint.Over(color, wx, wz, registry.MapAreas)));
             }
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         Raylib.UnloadImage(image);
         _of = terrain;
         _version = terrain.Version;
+        _areasVersion = registry.MapAreasVersion;
         return _texture;
     }
 

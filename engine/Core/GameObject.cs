@@ -46,7 +46,18 @@ public sealed class GameObject
     }
 
     /// <summary>Layer index 0..31, used by physics masks and cameras.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            World.Physics.NoteLayer(value);
+        }
+    }
+
+    private int _layer;
 
     public bool ActiveSelf => _activeSelf;
 

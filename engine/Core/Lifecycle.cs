@@ -75,7 +75,8 @@ internal sealed class Lifecycle
         {
             var c = _pendingStart[i];
             if (c.Destroyed || c.Started) { c.PendingStart = false; continue; }
-            if (!c.LiveEnabled) continue; // stays pending until enabled
+            // Switched off before its first frame: out of the list (walking it every frame costs), back when enabled.
+            if (!c.LiveEnabled) { c.PendingStart = false; continue; }
             c.PendingStart = false;
             c.Started = true;
             Call(c, static x => x.Start());

@@ -4,41 +4,63 @@ using Hornwick.Engine.Core;
 namespace Hornwick.Engine.Physics;
 
 /// <summary>
-/// Finds candidates near an area or along a ray. Solid colliders and triggers live in
-/// separate grids, so a solid-only query (every controller move) never walks trigger
-/// volumes. In brute-force mode (for measurements) every registered collider is a candidate.
+/// Finds candidates near an area or along a ray. Moving solids, triggers and static solids live
+/// in separate grids, so a solid-only query (every controller move) never walks trigger volumes,
+/// and a query whose layer mask leaves out every static solid's layer (a sensing sphere that only
+/// looks for characters) never walks the level's thousand trunks. In brute-force mode (for
+/// measurements) every registered collider is a candidate.
 /// </summary>
 internal sealed class Broadphase
 {
     private readonly SpatialGrid _solids;
     private readonly SpatialGrid _triggers;
-    private readonly List<Collider> _all;
+    private readonly SpatialGrid _statics;
+    private readonly List<Collider> _moving;
+    private readonly List<Collider> _still;
     private int _mark;
 
-    public Broadphase(float cellSize, List<Collider> all)
+    public Broadphase(float cellSize, List<Collider> moving, List<Collider> still)
     {
         _solids = new SpatialGrid(cellSize);
         _triggers = new SpatialGrid(cellSize);
-        _all = all;
+        _statics = new SpatialGrid(cellSize);
+        _moving = moving;
+        _still = still;
     }
 
     public bool BruteForce { get; set; }
 
-    public void Insert(Collider c) => (c.IsTrigger ? _triggers : _solids).Insert(c);
+    /// <summary>Every layer a static solid has ever been on (it only grows, so a skip is always safe).</summary>
+    public uint StaticLayers { get; private set; }
+
+    /// <summary>An object changed layer: a static solid on it must still be found by masks naming the new one.</summary>
+    public void NoteLayer(int layer) => StaticLayers |= 1u << layer;
+
+    public void Insert(Collider c)
+    {
+        c.Grid = c.IsTrigger ? GridKind.Trigger : c.IsStatic ? GridKind.Static : GridKind.Solid;
+        if (c.Grid == GridKind.Static) NoteLayer(c.GameObject.Layer);
+        GridOf(c).Insert(c);
+    }
+
     public void Remove(Collider c) => GridOf(c).Remove(c);
     public void Update(Collider c) => GridOf(c).Update(c);
 
     /// <summary>Colliders whose bounds touch <paramref name="area"/>, each once, appended to <paramref name="into"/>.</summary>
-    public void Query(in Bounds area, bool solids, bool triggers, ColliderList into)
+    public void Query(in Bounds area, bool solids, bool triggers, ColliderList into) => Query(area, solids, triggers, LayerMask.All, into);
+
+    /// <summary>The same, skipping the static solids when none of them can be on a layer of <paramref name="mask"/>.</summary>
+    public void Query(in Bounds area, bool solids, bool triggers, LayerMask mask, ColliderList into)
     {
         int mark = ++_mark;
         if (BruteForce)
         {
-            foreach (var c in _all)
-                if ((c.IsTrigger ? triggers : solids) && c.Shape.Bounds.Intersects(area)) into.Add(c);
+            Brute(_moving, area, solids, triggers, into);
+            Brute(_still, area, solids, triggers, into);
             return;
         }
         if (solids) _solids.Query(area, mark, into);
+        if (solids && Statics(mask)) _statics.Query(area, mark, into);
         if (triggers) _triggers.Query(area, mark, into);
     }
 
@@ -54,22 +76,36 @@ internal sealed class Broadphase
         bool found = false;
         if (BruteForce)
         {
-            foreach (var c in _all) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+            foreach (var c in _moving) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+            foreach (var c in _still) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
             return found;
         }
+        var triggers = hitTriggers ? _triggers : null;
+        var statics = Statics(mask) ? _statics : null;
         foreach (var c in _solids.Large) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
-        if (hitTriggers)
-            foreach (var c in _triggers.Large) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+        if (triggers != null)
+            foreach (var c in triggers.Large) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+        if (statics != null)
+            foreach (var c in statics.Large) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
 
-        var walk = new GridWalk(_solids, hitTriggers ? _triggers : null, o, d, maxDistance);
+        var walk = new GridWalk(_solids, triggers, statics, o, d, maxDistance);
         while (walk.Next(out int x, out int z, out float cellExit))
         {
             if (all == null && found && bestT <= walk.Entry) break;
             VisitCell(_solids, x, z, mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
-            if (hitTriggers) VisitCell(_triggers, x, z, mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+            if (triggers != null) VisitCell(triggers, x, z, mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
+            if (statics != null) VisitCell(statics, x, z, mark, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
             if (all == null && found && bestT <= cellExit) break;
         }
         return found;
+    }
+
+    private bool Statics(LayerMask mask) => (mask.Bits & StaticLayers) != 0;
+
+    private static void Brute(List<Collider> list, in Bounds area, bool solids, bool triggers, ColliderList into)
+    {
+        foreach (var c in list)
+            if ((c.IsTrigger ? triggers : solids) && c.Shape.Bounds.Intersects(area)) into.Add(c);
     }
 
     private static void VisitCell(SpatialGrid grid, int x, int z, int mark, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,
@@ -101,5 +137,10 @@ internal sealed class Broadphase
         best = hit;
     }
 
-    private SpatialGrid GridOf(Collider c) => c.GridTrigger ? _triggers : _solids;
+    private SpatialGrid GridOf(Collider c) => c.Grid switch
+    {
+        GridKind.Trigger => _triggers,
+        GridKind.Static => _statics,
+        _ => _solids,
+    };
 }

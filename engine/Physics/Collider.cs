@@ -11,6 +11,7 @@ namespace Hornwick.Engine.Physics;
 public abstract class Collider : Component
 {
     private bool _isTrigger;
+    private bool _isStatic;
     private Vector3 _lastPosition;
     private Quaternion _lastRotation;
     private Vector3 _lastScale;
@@ -25,6 +26,25 @@ public abstract class Collider : Component
             if (_isTrigger == value) return;
             _isTrigger = value;
             if (Registered) World.Physics.ReinsertForTriggerChange(this);
+        }
+    }
+
+    /// <summary>
+    /// A collider that never moves (a trunk, a rock, a wall): the physics step does not look at its
+    /// transform for changes, and a solid one sits in a grid of its own that a query leaves alone when
+    /// its layer mask leaves the static colliders' layers out. Move one by code only with
+    /// <see cref="PhysicsWorld.SyncTransforms"/> after.
+    /// </summary>
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic == value) return;
+            bool registered = Registered;
+            if (registered) World.Physics.Unregister(this);
+            _isStatic = value;
+            if (registered) World.Physics.Register(this);
         }
     }
 
@@ -48,14 +68,16 @@ public abstract class Collider : Component
     internal RigidBody? Body;
     internal int Id;
     internal int RegistryIndex = -1;
+    /// <summary>Registered among the static colliders (so <see cref="RegistryIndex"/> points into their list).</summary>
+    internal bool InStaticRegistry;
     internal bool Registered => RegistryIndex >= 0;
     internal int QueryMark;
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InLargeList;
     /// <summary>Pool indices of the collider's grid entries, one per covered cell, row by row; grown, never shrunk.</summary>
     internal int[] GridEntries = [];
-    /// <summary>The trigger flag as it was when the grid took the collider in (so it is removed from the right grid).</summary>
-    internal bool GridTrigger;
+    /// <summary>Which grid took the collider in (so it is removed from the right one).</summary>
+    internal GridKind Grid;
 
     /// <summary>Moves with a body or a character controller, so its overlaps are checked every step.</summary>
     internal bool IsMover;

@@ -12,20 +12,18 @@ internal struct GridWalk
     private readonly int _stepX, _stepZ;
     private readonly float _deltaX, _deltaZ;
     private readonly float _end;
-    private readonly int _minX, _minZ, _maxX, _maxZ;
+    private int _minX, _minZ, _maxX, _maxZ;
     private int _x, _z;
     private float _nextX, _nextZ;
     private bool _done;
 
-    public GridWalk(SpatialGrid a, SpatialGrid? b, Vector3 o, Vector3 d, float maxDistance)
+    /// <summary>A walk over the cells any of the grids (all of one cell size) has ever used.</summary>
+    public GridWalk(SpatialGrid a, SpatialGrid? b, SpatialGrid? c, Vector3 o, Vector3 d, float maxDistance)
     {
         _cell = a.CellSize;
         _minX = a.MinCellX; _minZ = a.MinCellZ; _maxX = a.MaxCellX; _maxZ = a.MaxCellZ;
-        if (b != null)
-        {
-            _minX = Math.Min(_minX, b.MinCellX); _minZ = Math.Min(_minZ, b.MinCellZ);
-            _maxX = Math.Max(_maxX, b.MaxCellX); _maxZ = Math.Max(_maxZ, b.MaxCellZ);
-        }
+        Widen(b);
+        Widen(c);
         Entry = 0;
         _stepX = _stepZ = 0;
         _deltaX = _deltaZ = float.PositiveInfinity;
@@ -52,6 +50,13 @@ internal struct GridWalk
     }
 
     private bool _first;
+
+    private void Widen(SpatialGrid? g)
+    {
+        if (g == null) return;
+        _minX = Math.Min(_minX, g.MinCellX); _minZ = Math.Min(_minZ, g.MinCellZ);
+        _maxX = Math.Max(_maxX, g.MaxCellX); _maxZ = Math.Max(_maxZ, g.MaxCellZ);
+    }
 
     /// <summary>Distance along the ray at which the current cell was entered.</summary>
     public float Entry { get; private set; }

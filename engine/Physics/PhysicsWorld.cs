@@ -6,13 +6,15 @@ namespace Hornwick.Engine.Physics;
 /// <summary>
 /// The runtime's physics: every enabled collider and body, a uniform grid over them, the
 /// per-frame step (bodies, then trigger and contact reports) and the ray and sphere queries.
+/// Static colliders sit in a list of their own that the step never walks.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     internal const float DefaultCellSize = 4f;
 
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _statics = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly ColliderList _movers = new(64);
     private readonly ColliderList _scratch = new();
@@ -25,7 +27,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world, float cellSize = DefaultCellSize)
     {
         _world = world;
-        _broadphase = new Broadphase(cellSize, _colliders);
+        _broadphase = new Broadphase(cellSize, _colliders, _statics);
         Events = new PhysicsEvents(world);
         _triggers = new TriggerDetector(_broadphase, Events);
         _bodySolver = new BodySolver(this);
@@ -37,7 +39,10 @@ public sealed class PhysicsWorld
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Colliders taking part now (enabled, on active objects).</summary>
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => _colliders.Count + _statics.Count;
+
+    /// <summary>Of those, the static ones the step does not look at.</summary>
+    public int StaticColliderCount => _statics.Count;
 
     /// <summary>Test every collider instead of the grid; only for measuring what the grid saves.</summary>
     internal bool UseBruteForce
@@ -80,7 +85,7 @@ public sealed class PhysicsWorld
         if (!(radius >= 0) || !float.IsFinite(radius)) return 0;
         var probe = WorldShape.Capsule(center, center, radius);
         _scratch.Clear();
-        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, _scratch);
+        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
         foreach (var c in _scratch)
             if (mask.Contains(c.GameObject.Layer) && ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
         _scratch.Clear();
@@ -91,6 +96,8 @@ public sealed class PhysicsWorld
     public void SyncTransforms()
     {
         foreach (var c in _colliders)
+            if (c.RefreshShape()) _broadphase.Update(c);
+        foreach (var c in _statics)
             if (c.RefreshShape()) _broadphase.Update(c);
     }
 
@@ -107,6 +114,9 @@ public sealed class PhysicsWorld
         Events.Deliver();
     }
 
+    /// <summary>An object changed layer (static solids on it must be found by masks that name it).</summary>
+    internal void NoteLayer(int layer) => _broadphase.NoteLayer(layer);
+
     /// <summary>Solid colliders near an area, for moves and contacts.</summary>
     internal void QuerySolids(in Bounds area, ColliderList into) => _broadphase.Query(area, solids: true, triggers: false, into);
 
@@ -114,8 +124,10 @@ public sealed class PhysicsWorld
     {
         if (c.Registered) return;
         c.Id = ++_nextId;
-        c.RegistryIndex = _colliders.Count;
-        _colliders.Add(c);
+        var list = c.IsStatic ? _statics : _colliders;
+        c.InStaticRegistry = c.IsStatic;
+        c.RegistryIndex = list.Count;
+        list.Add(c);
         _attachments.Attach(c);
         c.MarkShapeDirty();
         c.RefreshShape();
@@ -131,13 +143,14 @@ public sealed class PhysicsWorld
         _bodySolver.Forget(c);
         c.Body?.Colliders.Remove(c);
         c.Body = null;
-        int i = c.RegistryIndex, last = _colliders.Count - 1;
+        var list = c.InStaticRegistry ? _statics : _colliders;
+        int i = c.RegistryIndex, last = list.Count - 1;
         if (i != last)
         {
-            _colliders[i] = _colliders[last];
-            _colliders[i].RegistryIndex = i;
+            list[i] = list[last];
+            list[i].RegistryIndex = i;
         }
-        _colliders.RemoveAt(last);
+        list.RemoveAt(last);
         c.RegistryIndex = -1;
         if (c is CharacterController) _attachments.ReattachBelow(c.GameObject);
     }

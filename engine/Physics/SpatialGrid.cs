@@ -42,7 +42,6 @@ internal sealed class SpatialGrid
 
     public void Insert(Collider c)
     {
-        c.GridTrigger = c.IsTrigger;
         ref readonly var b = ref c.Shape.Bounds;
         int x0 = Cell(b.Min.X), z0 = Cell(b.Min.Z), x1 = Cell(b.Max.X), z1 = Cell(b.Max.Z);
         c.CellX0 = x0; c.CellZ0 = z0; c.CellX1 = x1; c.CellZ1 = z1;

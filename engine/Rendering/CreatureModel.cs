@@ -13,6 +13,9 @@ public sealed class CreatureModel : Component, IRenderListed
     private Vector3 _lastPosition;
     private bool _hasLast;
     private PoseKind _pose;
+    // The pose of the clip name seen last: the same name (the same string) poses the same, without another search.
+    private string? _posedClip;
+    private PoseKind? _clipPose;
 
     /// <summary>One of <see cref="CreatureKinds.All"/>; unknown kinds draw as a generic quadruped.</summary>
     public string Kind { get; set; } = CreatureKinds.Goat;
@@ -83,7 +86,13 @@ public sealed class CreatureModel : Component, IRenderListed
         _lastPosition = p;
         _hasLast = true;
 
-        var pose = CreaturePose.FromClip(CurrentClip, Speed);
+        var clip = CurrentClip;
+        if (!ReferenceEquals(clip, _posedClip))
+        {
+            _posedClip = clip;
+            _clipPose = CreaturePose.Named(clip);
+        }
+        var pose = _clipPose ?? CreaturePose.FromSpeed(Speed);
         if (pose != _pose)
         {
             _pose = pose;

@@ -24,14 +24,15 @@ public static class CreaturePose
     /// The pose for a clip name, matched case-insensitively by the words it contains.
     /// An unknown or empty name falls back on movement: walking or running when the creature moves.
     /// </summary>
-    public static PoseKind FromClip(string? clip, float speed = 0f)
+    public static PoseKind FromClip(string? clip, float speed = 0f) => Named(clip) ?? FromSpeed(speed);
+
+    /// <summary>The pose a clip name's words give, or null when it names none.</summary>
+    public static PoseKind? Named(string? clip)
     {
-        if (!string.IsNullOrEmpty(clip))
-        {
-            foreach (var (word, pose) in Words)
-                if (clip.Contains(word, StringComparison.OrdinalIgnoreCase)) return pose;
-        }
-        return FromSpeed(speed);
+        if (string.IsNullOrEmpty(clip)) return null;
+        foreach (var (word, pose) in Words)
+            if (clip.Contains(word, StringComparison.OrdinalIgnoreCase)) return pose;
+        return null;
     }
 
     /// <summary>Pose from movement alone: still, walking, or running above 4 units/s.</summary>

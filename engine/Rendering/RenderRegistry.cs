@@ -13,6 +13,12 @@ public sealed class RenderRegistry
     public RenderList<Camera> Cameras { get; } = new();
     public RenderList<MinimapCamera> MinimapCameras { get; } = new();
     public RenderList<MinimapMarker> Markers { get; } = new();
+    public RenderList<MapArea> MapAreas { get; } = new();
+
+    /// <summary>Grows whenever a map area comes, goes or changes, so a map knows to redraw what it baked.</summary>
+    public int MapAreasVersion { get; private set; }
+
+    internal void MapAreasChanged() => MapAreasVersion++;
     public RenderList<GroundDecal> Decals { get; } = new();
     public RenderList<SkyCloud> Clouds { get; } = new();
 

@@ -9,12 +9,12 @@ public sealed partial class AIsetC
     private IEnumerator<WaitFor> StrikeRoutine()
     {
         cancelAttack = false;
-        if (flinch || _body.Status.freeze || freeze || _attacking) yield break;
+        if (flinch || _body.Status.freeze || freeze || _attacking || QuestWon) yield break;
         _attacking = true;
         freeze = true;
         PlayAction(attackAnimation);
         yield return WaitFor.GameSeconds(attackCast);
-        if (cancelAttack)
+        if (cancelAttack || QuestWon)
         {
             freeze = false;
             _attacking = false;
@@ -26,7 +26,7 @@ public sealed partial class AIsetC
         _attacking = false;
         freeze = false;
         ShowMoving();
-        if (followTarget == null || followTarget.GameObject.IsDestroyed)
+        if (followTarget == null || followTarget.GameObject.IsDestroyed || QuestWon)
         {
             ShowIdle();
             followState = AIState.Idle;
@@ -57,7 +57,7 @@ public sealed partial class AIsetC
         cancelAttack = false;
         if (flinch || followTarget == null || followTarget.GameObject.IsDestroyed) yield break;
         if (Vector3.Distance(Transform.Position, followTarget.Position) >= dist) yield break;
-        if (_body.Status.silence || _body.Status.freeze || _castSkill) yield break;
+        if (_body.Status.silence || _body.Status.freeze || _castSkill || QuestWon) yield break;
         _castSkill = true;
         freeze = true;
         PlayAction(anim);

@@ -3,6 +3,7 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Solids;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Game.Quests;
 
@@ -13,7 +14,7 @@ namespace Hornwick.Game.Combat;
 /// hit and recovery, gives up and heals when the goat is far, or flees when set to. A hit
 /// makes it flinch; a "Bullet" kills it.
 /// </summary>
-public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
+public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature, IWanderingBrain
 {
     public GameObject? mainModel;
     public Transform? followTarget;
@@ -46,19 +47,30 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     public AudioClip? hurtVoice;
 
     private readonly List<Collider> _found = new();
+    private readonly PlayerNearby _nearby = new();
     private readonly CreatureBody _body = new();
+    private IRunningQuest? _quest;
     private readonly Action<bool> _setFlinch;
 
     public AIsetC() => _setFlinch = on => flinch = on;
 
     public float LastDistance => _distance;
     public bool Stable => stability;
+
+    AIState IWanderingBrain.FollowState => followState;
+    GameObject? IWanderingBrain.MainModel => mainModel;
+    bool IWanderingBrain.UseMecanim => useMecanim;
+    Animator? IWanderingBrain.Animator => animator;
+    string IWanderingBrain.MovingAnimation => movingAnimation;
+    string IWanderingBrain.IdleAnimation => idleAnimation;
+    void IWanderingBrain.Stroll(Vector3 motion) => _body.Mover.Queue(motion);
     public bool Attacking => _attacking;
     public bool CastingSkill => _castSkill;
 
     protected override void Start()
     {
-        if (Scene.FindComponent<IRunningQuest>()?.Rules.EnemiesTagged ?? true) GameObject.Tag = "Enemy";
+        _quest = Scene.FindComponent<IRunningQuest>();
+        if (_quest?.Rules.EnemiesTagged ?? true) GameObject.Tag = "Enemy";
         attackPoint ??= Transform;
         mainModel ??= GameObject;
         _body.Bind(GameObject, mainModel, useMecanim);
@@ -67,6 +79,18 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
         followState = AIState.Idle;
         if (useMecanim) animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
         else _body.Clips?.Play(idleAnimation);
+    }
+
+    // Switched off with its zone mid-strike or mid-shove, its routines end unfinished: let go of what they held.
+    protected override void OnDisable()
+    {
+        if (GameObject.ActiveInHierarchy) return;
+        _attacking = false;
+        _castSkill = false;
+        freeze = false;
+        flinch = false;
+        cancelAttack = false;
+        followState = AIState.Idle;
     }
 
     protected override void Update()
@@ -80,7 +104,8 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     private void SearchTarget()
     {
         float radius = Hurt ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, LayerMask.All, _found);
+        if (_nearby.Possible(Scene, Transform.Position, radius)) Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
+        else _found.Clear();
         Transform? nearest = null;
         float best = float.MaxValue;
         foreach (var c in _found)
@@ -102,6 +127,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
         float dt = Time.DeltaTime;
         if (useMecanim) animator?.SetBool("hurt", flinch);
         if (flinch) return _body.Knock * 6f * dt;
+        if (QuestWon) return StandDown();
         if (freeze || _body.Status.freeze || followTarget == null || followTarget.GameObject.IsDestroyed) return Vector3.Zero;
         switch (followState)
         {
@@ -120,6 +146,19 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
             default:
                 return Vector3.Zero;
         }
+    }
+
+    /// <summary>The quest was won: the fight is over while the goat celebrates.</summary>
+    private bool QuestWon => _quest is { Won: true };
+
+    // A strike winding up never lands, and the animal goes back to idling (and strolling).
+    private Vector3 StandDown()
+    {
+        cancelAttack = true;
+        if (followState == AIState.Idle) return Vector3.Zero;
+        followState = AIState.Idle;
+        ShowIdle();
+        return Vector3.Zero;
     }
 
     private Vector3 ThinkMoving(float dt)

@@ -7,8 +7,9 @@ namespace Hornwick.Game.Combat;
 
 /// <summary>
 /// Moves an animal through its capsule controller and keeps it on the ground: the brains
-/// give horizontal motion, this keeps the animal out of the bodies around it and out of deep
-/// water, and adds the fall so an animal never floats over a dip.
+/// give horizontal motion, this turns it round the trunks, rocks and walls ahead, keeps the
+/// animal out of the bodies around it and out of deep water, and adds the fall so an animal
+/// never floats over a dip. Motion another part queues (a stroll) joins the brain's.
 /// </summary>
 public sealed class CreatureMover
 {
@@ -23,6 +24,12 @@ public sealed class CreatureMover
     private float _fall;
     private int _restFrames;
     private readonly CreatureSpacing _spacing = new();
+    private Vector3 _queued;
+
+    public ObstacleSteering Steering { get; } = new();
+
+    /// <summary>Motion for the next move besides the brain's own (a wandering stroll), in world units.</summary>
+    public void Queue(Vector3 motion) => _queued += motion;
 
     /// <summary>Whether an animal may stand here: not in water deeper than it wades.</summary>
     public bool CanStand(Vector3 at) => Water == null || Water.Depth(at.X, at.Z) <= Water.animalMaxDepth;
@@ -30,7 +37,10 @@ public sealed class CreatureMover
     public void Move(GameObject animal, CharacterController? controller, Vector3 motion, float dt)
     {
         if (dt <= 0) return;
-        // Kept apart first, so easing out of a crowd never eases an animal into the deep.
+        motion += _queued;
+        _queued = Vector3.Zero;
+        if (controller != null) motion = Steering.Steer(animal, controller, motion, dt);
+        // Kept apart next, so easing out of a crowd never eases an animal into the deep.
         if (controller != null) motion = _spacing.Adjust(animal, controller, motion, dt);
         if (Water != null && (motion.X != 0 || motion.Z != 0))
             motion = Water.KeepShallow(animal.Transform.Position, motion, Water.animalMaxDepth);

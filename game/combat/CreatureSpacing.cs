@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Solids;
 
 namespace Hornwick.Game.Combat;
 
@@ -30,7 +31,7 @@ public sealed class CreatureSpacing
     {
         var here = animal.Transform.Position;
         float mine = Space(self);
-        animal.World.Physics.OverlapSphere(here + self.Center, mine + LargestNeighbour, LayerMask.All, _near, hitTriggers: false);
+        animal.World.Physics.OverlapSphere(here + self.Center, mine + LargestNeighbour, WorldLayers.Characters, _near, hitTriggers: false);
         var ease = Vector3.Zero;
         foreach (var c in _near)
         {

@@ -58,6 +58,7 @@ public sealed partial class StatusC : Component, ITargetSupply
 
     // Death runs once: a fatal hit and a "Bullet" contact in the same frame must not count two kills.
     private bool _deathRun;
+    private ICreatureDeathListener? _deathListener;
 
     /// <summary>Died through damage.</summary>
     public bool IsDead => _dead;
@@ -65,6 +66,7 @@ public sealed partial class StatusC : Component, ITargetSupply
     protected override void Start()
     {
         questM = Scene.FindComponent<IQuestProgress>();
+        _deathListener = GameObject.GetComponentInParent<ICreatureDeathListener>();
         if (minimapMark != null)
         {
             minimapMark.SetActive(true);
@@ -170,6 +172,7 @@ public sealed partial class StatusC : Component, ITargetSupply
         _deathRun = true;
         if (CompareTag("Player")) questM?.GameOver();
         if (Name != "Player") questM?.targetKilled(Name);
+        NoteDeath();
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         World.Destroy(GameObject);
@@ -196,6 +199,15 @@ public sealed partial class StatusC : Component, ITargetSupply
     {
         _ = deathModel;
         questM?.targetKilled(prey.Name);
+        prey.GetComponent<StatusC>()?.NoteDeath();
         World.Destroy(prey);
+    }
+
+    // Told once, whichever way the creature dies.
+    private void NoteDeath()
+    {
+        var listener = _deathListener;
+        _deathListener = null;
+        listener?.CreatureDied(GameObject);
     }
 }

@@ -3,6 +3,7 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Solids;
 using Hornwick.Game.Platform.Rpg;
 
 namespace Hornwick.Game.Combat;
@@ -12,7 +13,7 @@ namespace Hornwick.Game.Combat;
 /// three directions relative to its own facing, for a fixed time, then idles again. A hit
 /// makes it flinch.
 /// </summary>
-public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
+public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWanderingBrain
 {
     public GameObject? mainModel;
     public Transform? followTarget;
@@ -35,6 +36,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
     public AudioClip? hurtVoice;
 
     private readonly List<Collider> _found = new();
+    private readonly PlayerNearby _nearby = new();
     private readonly CreatureBody _body = new();
     private readonly Action<bool> _setFlinch;
 
@@ -42,6 +44,14 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
 
     public bool RunningInRange => _runningInRange;
     public bool Stable => stability;
+
+    AIState IWanderingBrain.FollowState => followState;
+    GameObject? IWanderingBrain.MainModel => mainModel;
+    bool IWanderingBrain.UseMecanim => useMecanim;
+    Animator? IWanderingBrain.Animator => animator;
+    string IWanderingBrain.MovingAnimation => movingAnimation;
+    string IWanderingBrain.IdleAnimation => idleAnimation;
+    void IWanderingBrain.Stroll(Vector3 motion) => _body.Mover.Queue(motion);
     public int Angle => _angle;
     public Vector3 RunDirection => _runDirection;
 
@@ -59,6 +69,19 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
         else animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
     }
 
+    // Switched off with its zone mid-run or mid-shove, its routines end unfinished: close them as they would have.
+    protected override void OnDisable()
+    {
+        if (GameObject.ActiveInHierarchy) return;
+        if (_runningInRange)
+        {
+            TurnModel(-_angle);
+            _runningInRange = false;
+        }
+        flinch = false;
+        followState = AIState.Idle;
+    }
+
     protected override void Update() => _body.Mover.Move(GameObject, _body.Controller, Think(), Time.DeltaTime);
 
     private Vector3 Think()
@@ -67,7 +90,8 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
         followTarget = null;
         float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
-        Physics.OverlapSphere(Transform.Position, radius, LayerMask.All, _found);
+        if (_nearby.Possible(Scene, Transform.Position, radius)) Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
+        else _found.Clear();
         foreach (var c in _found)
         {
             if (!c.GameObject.CompareTag("Player")) continue;

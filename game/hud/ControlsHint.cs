@@ -13,7 +13,7 @@ public sealed record HintCell(UiText Keys, string[] Actions);
 /// text size. It shows through the player's first minutes of play (while the keys, not the on-screen
 /// controls, are in use) and whenever the help key asks (the same key hides it again); while it is away a
 /// small line says which key brings it back. Keys are written from the binding table, again after every
-/// rebinding.
+/// rebinding. It stands aside while a box, tutorial page or window is over play.
 /// </summary>
 public sealed class ControlsHint : Component
 {
@@ -27,6 +27,7 @@ public sealed class ControlsHint : Component
     public OnScreenControlsVisibility? touch;
 
     private PlayTimeCounter? _clock;
+    private GUIFunctions? _gui;
     private bool? _asked;
     private string? _written;
 
@@ -36,14 +37,19 @@ public sealed class ControlsHint : Component
     protected override void Start()
     {
         _clock = Scene.FindComponent<PlayTimeCounter>();
+        _gui = Scene.FindComponent<GUIFunctions>();
     }
 
     protected override void Update()
     {
         if (ControlBindings.Of(World).Down(ControlTable.Help)) _asked = !Showing;
-        bool show = _asked ?? (FirstMinutes && touch is not { Wanted: true });
+        bool wanted = _asked ?? (FirstMinutes && touch is not { Wanted: true });
+        // A box, a tutorial page or a window over play has the screen to itself; the card comes back after.
+        bool clear = _gui == null || _gui.CanOpenPause();
+        bool show = wanted && clear;
         if (card != null && card.ActiveSelf != show) card.SetActive(show);
-        if (reminder != null && reminder.GameObject.ActiveSelf == show) reminder.GameObject.SetActive(!show);
+        bool remind = !wanted && clear;
+        if (reminder != null && reminder.GameObject.ActiveSelf != remind) reminder.GameObject.SetActive(remind);
         WriteKeys();
     }
 

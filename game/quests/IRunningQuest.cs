@@ -4,4 +4,7 @@ namespace Hornwick.Game.Quests;
 public interface IRunningQuest
 {
     QuestRules Rules { get; }
+
+    /// <summary>The quest was won and its success sequence runs: the fighting is over.</summary>
+    bool Won { get; }
 }

@@ -50,6 +50,7 @@ public sealed partial class QuestManager
         if (counter == Amount.Count && questId is >= 0 and <= LastCompletableQuest)
         {
             startQuest = false;
+            Won = true;
             if (Rules.Timed) timerLabel?.SetActive(false);
             StartRoutine(SuccessSequence());
             StartRoutine(AdvertAfterWin(Rules.Advert));

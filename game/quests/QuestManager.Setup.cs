@@ -14,6 +14,7 @@ public sealed partial class QuestManager
         var table = Catalogue.rules;
         int q = new SavedProgress(Store).FreeMode ? table.FreeModeQuest : quest;
         questId = q;
+        Won = false;
         bool ok = Catalogue.setQuest(q);
         var rules = Rules;
         SwitchQuestObjects(rules);

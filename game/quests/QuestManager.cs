@@ -99,6 +99,9 @@ public sealed partial class QuestManager : Component, IQuestProgress, IRunningQu
 
     public bool questStarted() => startQuest;
 
+    /// <summary>Set when the success sequence starts; a new quest clears it.</summary>
+    public bool Won { get; private set; }
+
     public List<string> getTargets() => target;
 
     public List<int> getTargetsAmount() => Amount;

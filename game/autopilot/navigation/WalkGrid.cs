@@ -2,14 +2,13 @@ using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Game.Ambience.Water;
-using Hornwick.Game.Player.Cameras;
 
 namespace Hornwick.Game.Autopilot.Navigation;
 
 /// <summary>
 /// The level seen as one-metre cells the goat can stand in or not: ground too steep to climb, a wall,
 /// a building, a trunk or a rock within the goat's reach of the cell's middle. Cells are asked lazily
-/// through the physics queries and the level's trunks and rocks (its scatter obstacles), and asked
+/// through the physics queries (trunks and rocks are static colliders like the walls), and asked
 /// again once a few seconds old, so a piece of wood broken or a door switched on is seen soon.
 /// Water costs what it slows the goat.
 /// </summary>
@@ -22,7 +21,6 @@ public sealed class WalkGrid
     public const float FreshSeconds = 4f;
 
     private readonly HeightField _ground;
-    private readonly ScatterObstacles? _scatter;
     private readonly PhysicsWorld _physics;
     private readonly GameTime _time;
     private readonly GameObject _goat;
@@ -39,7 +37,6 @@ public sealed class WalkGrid
         _physics = scene.World.Physics;
         _time = scene.World.Time;
         _goat = goat;
-        _scatter = scene.FindComponent<ScatterObstacles>();
         _water = scene.FindComponent<WaterMap>();
         CountX = (int)(ground.Width / CellSize);
         CountZ = (int)(ground.Depth / CellSize);
@@ -99,7 +96,6 @@ public sealed class WalkGrid
     {
         var c = Centre(cell);
         if (_ground.Normal(c.X, c.Z).Y < _minWalkableNormalY) return false;
-        if (_scatter != null && _scatter.Overlaps(c + new Vector3(0, 0.5f, 0), Clearance)) return false;
         _physics.OverlapSphere(c + new Vector3(0, Clearance + 0.1f, 0), Clearance, LayerMask.All, _found, hitTriggers: false);
         foreach (var hit in _found)
             if (IsStandingSolid(hit)) return false;

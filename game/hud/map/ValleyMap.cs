@@ -49,8 +49,13 @@ public sealed partial class ValleyMap : Component
             Close();
             return;
         }
-        PlaceMarks();
         if (Time.UnscaledTime - _textsAt >= TextsEverySeconds) WriteTexts();
+    }
+
+    // Marks are placed after the frame's movement, so a strolling animal is ringed where it now stands.
+    protected override void LateUpdate()
+    {
+        if (IsOpen) PlaceMarks();
     }
 
     /// <summary>Open the map, if play runs with nothing else on screen; the corner map's button calls it too.</summary>

@@ -13,13 +13,15 @@ public static class LandScatter
     private const float GoldenA = 0.7548777f, GoldenB = 0.5698403f;
 
     /// <param name="waterDepth">How deep the water stands at a point: nothing grows in open water.</param>
-    public static void Build(LevelContext ctx, Func<float, float, float> waterDepth)
+    /// <returns>The object holding the scatters.</returns>
+    public static GameObject Build(LevelContext ctx, Func<float, float, float> waterDepth)
     {
         var root = ctx.Scene.CreateObject("Vegetation");
         Spread(ctx, root, Scatter.Pine, 900, 0.0f, 0.9f, 1.5f, Dry(Forest, waterDepth));
         Spread(ctx, root, Scatter.Broadleaf, 420, 0.31f, 0.8f, 1.3f, Dry(Meadow, waterDepth));
         Spread(ctx, root, Scatter.Bush, 360, 0.57f, 0.7f, 1.2f, Dry(Meadow, waterDepth));
         Spread(ctx, root, Scatter.Rock, 260, 0.83f, 0.6f, 2.2f, Dry((_, _) => true, waterDepth));
+        return root;
     }
 
     private static Func<float, float, bool> Dry(Func<float, float, bool> wants, Func<float, float, float> waterDepth) =>

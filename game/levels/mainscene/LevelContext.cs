@@ -24,6 +24,9 @@ public sealed class LevelContext
 
     /// <summary>The goat in play (tagged "Player"), and its three selectable models in selection order.</summary>
     public GameObject? Goat { get; set; }
+
+    /// <summary>The land's trees, bushes and rocks (their solids are built once the decorations have cleared room).</summary>
+    public GameObject? Scatter { get; set; }
     public List<GameObject?> GoatModels { get; } = [null, null, null];
 
     public GameObject? Mate { get; set; }
@@ -36,6 +39,10 @@ public sealed class LevelContext
 
     /// <summary>The enemy group objects "zone1enemies".."zone13enemies"; creatures go inside them.</summary>
     public List<GameObject> ZoneGroups { get; } = [];
+
+    /// <summary>The landscape regions and their roaming animal groups, by group ("farm", "jungle", ...).</summary>
+    public Regions.RegionTable? Regions { get; set; }
+    public Dictionary<string, GameObject> RegionGroups { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The second home, switched on in quest 3.</summary>
     public GameObject? Home2 { get; set; }

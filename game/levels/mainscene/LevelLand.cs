@@ -6,7 +6,7 @@ using Hornwick.Game.Ambience.Water;
 
 namespace Hornwick.Game.Levels.MainScene;
 
-/// <summary>The land of the level: ground, river, trees, rocks and the second home.</summary>
+/// <summary>The land of the level: ground, river, trees and rocks (solid at their cores), and the second home.</summary>
 public static class LevelLand
 {
     public const int GridPoints = 101;
@@ -31,7 +31,7 @@ public static class LevelLand
         land.Add<TerrainCollider>(c => c.Field = field);
         ctx.Ground = field.SampleHeight;
         var map = Waters(ctx, water, field.SampleHeight);
-        LandScatter.Build(ctx, map.Depth);
+        ctx.Scatter = LandScatter.Build(ctx, map.Depth);
         ctx.Home2 = Structures.Barn(scene, "Home2", new Vector3(58, ctx.Ground(58, 82), 82), 200f, new Color(0.55f, 0.36f, 0.22f));
     }
 

@@ -34,6 +34,10 @@ public static class MainSceneBuilder
         QuestPlaces.Build(ctx);
         Pieces.QuestPiecesBuilder.Build(ctx);
         Decor.DecorBuilder.Build(ctx);
+        // Only now, with the decorations' ground cleared of trees and rocks, so no solid stands where nothing shows.
+        var scatters = new List<Engine.Rendering.Scatter>();
+        ctx.Scatter!.GetComponentsInChildren(scatters, includeInactive: true);
+        ScatterSolids.Build(ctx.Scene, scatters);
         LevelCameras.Build(ctx);
         yield return 0.75f;
         LevelInterface.Build(ctx);

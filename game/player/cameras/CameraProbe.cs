@@ -8,8 +8,8 @@ namespace Hornwick.Game.Player.Cameras;
 /// <summary>
 /// Keeps the camera's eye out of solids: a ball of <see cref="radius"/> around the eye (wide enough
 /// that the near plane never cuts a wall) stays above the ground and the water's surface, moves in
-/// towards the goat where the sight line meets a collider on the blocking layers or another camera
-/// obstacle, and never rests overlapping one.
+/// towards the goat where the sight line meets a collider on the blocking layers (walls, trunks,
+/// rocks), and never rests overlapping one.
 /// </summary>
 public sealed class CameraProbe
 {
@@ -18,23 +18,19 @@ public sealed class CameraProbe
     public float clearance = 0.6f;
     public float inStep = 0.1f;
 
-    private readonly List<Collider> _touching = new();
+    private readonly List<Collider> _touching = new(8);
     private readonly List<TerrainCollider> _grounds = new();
-    private ICameraObstacles[] _obstacles = [];
     private WaterMap? _water;
     private PhysicsWorld? _physics;
     private LayerMask _mask;
 
-    /// <summary>Take the level's ground, water and obstacles once; only ground on the blocking layers counts.</summary>
+    /// <summary>Take the level's ground and water once; only ground on the blocking layers counts.</summary>
     public void Bind(Scene scene, PhysicsWorld physics, LayerMask mask)
     {
         _physics = physics;
         _mask = mask;
         scene.FindComponents(_grounds);
         _grounds.RemoveAll(g => !mask.Contains(g.GameObject.Layer));
-        var obstacles = new List<ICameraObstacles>();
-        if (mask.Bits != 0) scene.FindComponents(obstacles);
-        _obstacles = [.. obstacles];
         _water = mask.Bits != 0 ? scene.FindComponent<WaterMap>() : null;
     }
 
@@ -68,10 +64,7 @@ public sealed class CameraProbe
     /// <summary>Whether a ball of the probe's radius at <paramref name="at"/> touches a solid.</summary>
     public bool Blocked(Vector3 at)
     {
-        if (_physics != null && _physics.OverlapSphere(at, radius, _mask, _touching, hitTriggers: false) > 0) return true;
-        foreach (var o in _obstacles)
-            if (o.Overlaps(at, radius)) return true;
-        return false;
+        return _physics != null && _physics.OverlapSphere(at, radius, _mask, _touching, hitTriggers: false) > 0;
     }
 
     // Nothing solid between the eye and the subject (a rock or a wall lower than the pivot may hide it).
@@ -81,10 +74,7 @@ public sealed class CameraProbe
         float length = line.Length() - 0.4f;
         if (length <= 0) return true;
         var dir = Vector3.Normalize(line);
-        if (_physics!.Raycast(eye, dir, out _, length, _mask)) return false;
-        foreach (var o in _obstacles)
-            if (o.Cast(eye, dir, length, 0f) < length) return false;
-        return true;
+        return !_physics!.Raycast(eye, dir, out _, length, _mask);
     }
 
     // Raised above the ground and the water under it, so slopes lift the camera rather than push it in.
@@ -112,9 +102,7 @@ public sealed class CameraProbe
         d = Ray(pivot + side * radius, dir, length, d, 0);
         d = Ray(pivot - side * radius, dir, length, d, 0);
         d = Ray(pivot + up * radius, dir, length, d, 0);
-        d = Ray(pivot - up * radius, dir, length, d, 0);
-        foreach (var o in _obstacles) d = MathF.Min(d, o.Cast(pivot, dir, length, radius));
-        return d;
+        return Ray(pivot - up * radius, dir, length, d, 0);
     }
 
     private float Ray(Vector3 from, Vector3 dir, float length, float best, float keep)

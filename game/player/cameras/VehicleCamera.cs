@@ -8,7 +8,7 @@ namespace Hornwick.Game.Player.Cameras;
 /// <summary>
 /// The gameplay camera: follows the goat from behind and above, turning smoothly with it; the
 /// player may swing, tilt and zoom it, and it eases back behind the goat when left alone. It never
-/// rests inside a solid: the ground and water lift it, blocking layers and camera obstacles pull it
+/// rests inside a solid: the ground and water lift it, walls, trunks and rocks on its blocking layers pull it
 /// in, and under a roof it comes down to where the goat and the room both show. C or a button
 /// cycles fixed viewpoints, which keep clear of solids the same way.
 /// </summary>

@@ -109,13 +109,18 @@ public sealed partial class FuriousAttack : Component, IHudFurious
             return;
         }
         if (FuriousKeyPressed()) OnFuriousKey();
-        if (selectTarget) TrackMarkers();
         if (enableAttack && Input.FirstTouchDown && !World.Ui.PointerOverUi) TryPickUnderPointer();
         if (rotate)
         {
             OrbitActionCamera();
             ChaseStep();
         }
+    }
+
+    // The markers follow their enemies once everything has moved this frame.
+    protected override void LateUpdate()
+    {
+        if (selectTarget) TrackMarkers();
     }
 
     // Whatever stops the goat's part in the attack (death, the level going) must not leave the HUD behind.

@@ -43,6 +43,10 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(info)!);
     }
 
+    /// <summary>How the game stands, for a failure message: running, or its exit code and what it wrote.</summary>
+    public string Describe() =>
+        _process.HasExited ? $"exited {_process.ExitCode}; stderr: {_stderr.Result}" : "still running, with no window found";
+
     /// <summary>Wait for the game to end by itself; kills it when it overruns.</summary>
     public (int ExitCode, string Stdout, string Stderr) WaitForExit(TimeSpan timeout)
     {

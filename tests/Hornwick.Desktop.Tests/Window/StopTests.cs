@@ -23,7 +23,7 @@ public sealed class StopTests
         Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         using var game = GameProcess.Start(Args, dir);
-        Assert.NotNull(Tools.WaitForWindow(game.Id));
+        Assert.True(Tools.WaitForWindow(game.Id) != null, game.Describe());
 
         Assert.True(Tools.Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));
@@ -66,7 +66,7 @@ public sealed class StopTests
         var dir = Display.TempFolder();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = screen!.Display, ["WAYLAND_DISPLAY"] = null };
         using var game = GameProcess.Start(Args, dir, env);
-        Assert.NotNull(Tools.WaitForWindow(game.Id, screen.Display));
+        Assert.True(Tools.WaitForWindow(game.Id, screen.Display) != null, game.Describe());
 
         screen.Stop();
         var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));

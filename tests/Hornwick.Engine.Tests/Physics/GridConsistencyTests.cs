@@ -8,7 +8,8 @@ namespace Hornwick.Engine.Tests.Physics;
 /// <summary>The grid is only a shortcut: every query must answer as testing every collider does.</summary>
 public sealed class GridConsistencyTests
 {
-    private static TestWorld Scatter(int seed, List<GameObject> objects)
+    /// <param name="staticShare">One in this many colliders is static (0: none).</param>
+    private static TestWorld Scatter(int seed, List<GameObject> objects, int staticShare = 0)
     {
         var rng = new Random(seed);
         float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
@@ -29,18 +30,22 @@ public sealed class GridConsistencyTests
                     case 2: go.Add<BoxCollider>(c => { c.Size = new Vector3(R(0.2f, 4f), R(0.2f, 4f), R(0.2f, 4f)); c.IsTrigger = trigger; }); break;
                     default: go.Add<BoxCollider>(c => { c.Size = new Vector3(R(60f, 150f), 0.5f, R(0.5f, 2f)); c.IsTrigger = trigger; }); break; // wider than the grid's per-collider limit
                 }
+                if (staticShare > 0 && i % staticShare == 0) go.GetComponent<Collider>()!.IsStatic = true;
                 objects.Add(go);
             }
         });
     }
 
+    // seed, one in how many colliders static (0: none)
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Rays_and_spheres_answer_the_same_with_and_without_the_grid(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    public void Rays_and_spheres_answer_the_same_with_and_without_the_grid(int seed, int staticShare)
     {
         var objects = new List<GameObject>();
-        var w = Scatter(seed, objects);
+        var w = Scatter(seed, objects, staticShare);
         var physics = w.World.Physics;
         var rng = new Random(seed + 100);
         float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
@@ -86,6 +91,7 @@ public sealed class GridConsistencyTests
             for (int i = 0; i < objects.Count; i += 3)
                 objects[i].Transform.Position += new Vector3(R(-40, 40), 0, R(-40, 40));
             w.Step();
+            physics.SyncTransforms(); // static ones follow only when told
         }
     }
     [Theory]

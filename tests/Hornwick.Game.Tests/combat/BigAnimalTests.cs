@@ -37,13 +37,20 @@ public sealed class BigAnimalTests
         // Struck as fast as the key allows, it neither reels back for good nor stops biting.
         var goat = fight.Goat.GetComponent<StatusC>()!;
         var alphaHealth = alpha.GetComponent<StatusC>()!;
-        int goatBefore = goat.health, alphaBefore = alphaHealth.health;
+        int goatBefore = goat.health, alphaBefore = alphaHealth.health, bites = 0, last = goat.health;
         float farthest = 0;
-        new FightPilot(w, fight.Goat) { Hammer = true, EachFrame = () => farthest = MathF.Max(farthest, w.DistanceTo(alpha)) }
-            .Fight(fight.Foes, 6);
+        void Watch()
+        {
+            farthest = MathF.Max(farthest, w.DistanceTo(alpha));
+            if (goat.health < last) bites++;
+            last = goat.health;
+        }
+        new FightPilot(w, fight.Goat) { Hammer = true, EachFrame = Watch }.Fight(fight.Foes, 6);
 
         Assert.True(alphaBefore - alphaHealth.health >= 100, "the goat's strikes land");
-        Assert.True(goatBefore - goat.health >= 60, $"the alpha took only {goatBefore - goat.health} health in 6 s");
+        // A bite a second at most (its cast and recovery); how much each takes is rolled, so count the bites.
+        Assert.True(bites >= 4, $"only {bites} of the alpha's bites landed in 6 s ({goatBefore - goat.health} health)");
+        Assert.True(goatBefore - goat.health >= 40, $"the alpha took only {goatBefore - goat.health} health in 6 s");
         Assert.True(farthest < 4f, $"the alpha was driven {farthest:F1} m off");
     }
 }

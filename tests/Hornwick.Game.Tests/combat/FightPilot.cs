@@ -49,16 +49,20 @@ internal sealed class FightPilot
         return this;
     }
 
-    /// <summary>Fight until every foe is dead, the goat is dead, or the time is up; returns the game seconds fought.</summary>
+    /// <summary>
+    /// Fight until every foe is dead, the goat is dead, the quest is won (the animals left then stand down), or the
+    /// time is up; returns the game seconds fought.
+    /// </summary>
     public float Fight(IReadOnlyList<GameObject> foes, float maxSeconds)
     {
         _foes.Clear();
         _foes.AddRange(foes);
         float start = _w.World.Time.Time;
+        var quest = _w.Scene.FindComponent<Quests.IRunningQuest>();
         _w.Hold(Key.J);
         try
         {
-            while (_w.World.Time.Time - start < maxSeconds && Goat.health > 0 && Alive(_foes) > 0)
+            while (_w.World.Time.Time - start < maxSeconds && Goat.health > 0 && Alive(_foes) > 0 && quest is not { Won: true })
             {
                 if (Nearest(_foes) is { } foe) Aim(foe.Transform.Position);
                 if (Hammer) Set(Key.J, !_w.Input.Keys[(int)Key.J]);

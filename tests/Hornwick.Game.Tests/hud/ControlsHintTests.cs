@@ -26,6 +26,20 @@ public sealed class ControlsHintTests
         Assert.Equal("H  controls", Text(w, "ControlsReminder"));
     }
 
+    [Fact]
+    public void The_card_stands_aside_while_the_quest_box_or_the_pause_window_is_up()
+    {
+        var w = Level.Start(0).Step(30);
+        Assert.False(w.Get<GUIFunctions>().CanOpenPause()); // the opening flight and the quest box are over play
+        Assert.False(w.Shown("ControlsHint"));
+        w.CloseIntro().Step();
+        Assert.True(w.Shown("ControlsHint"));
+        w.Tap(Key.Escape);
+        Assert.True(w.Shown("PauseWindow"));
+        Assert.False(w.Shown("ControlsHint"));
+        Assert.False(w.Shown("ControlsReminder"));
+    }
+
     [Theory]
     [InlineData(Key.H)]
     [InlineData(Key.F1)]

@@ -29,7 +29,6 @@ internal static class CameraView
         var touching = new List<Collider>();
         if (physics.OverlapSphere(eye, Lens, LevelGround.CameraBlocking, touching, hitTriggers: false) > 0)
             return $"the eye at {eye} is inside {touching[0].GameObject.Name}";
-        if (InTrunk(w, eye, Lens) is { } trunk) return $"the eye at {eye} is inside a {trunk}";
         var water = w.Get<WaterMap>();
         if (water.TrySurface(eye.X, eye.Z, out float surface) && water.Depth(eye.X, eye.Z) > 0 && eye.Y < surface + Lens)
             return $"the eye at {eye} is under the water's surface at {surface}";
@@ -41,25 +40,6 @@ internal static class CameraView
         float length = line.Length();
         if (physics.Raycast(eye, line / length, out var hit, length - 0.4f, LevelGround.CameraBlocking))
             return $"{hit.GameObject.Name} hides {subject.Name} from the eye at {eye}";
-        for (float t = 0; t < length - 0.5f; t += 0.1f)
-            if (InTrunk(w, eye + line / length * t, 0) is { } behind) return $"a {behind} hides {subject.Name} from the eye at {eye}";
-        return null;
-    }
-
-    private static string? InTrunk(TestWorld w, Vector3 p, float margin)
-    {
-        var scatters = new List<Scatter>();
-        w.Scene.FindComponents(scatters);
-        foreach (var s in scatters)
-        {
-            var shape = ScatterShape.For(s.Kind);
-            if (!shape.HasCore) continue;
-            foreach (var i in s.Instances)
-            {
-                float r = shape.CoreRadius * i.Scale + margin, dx = p.X - i.Position.X, dz = p.Z - i.Position.Z;
-                if (dx * dx + dz * dz <= r * r && p.Y >= i.Position.Y - margin && p.Y <= i.Position.Y + shape.CoreHeight * i.Scale + margin) return s.Kind;
-            }
-        }
         return null;
     }
 }

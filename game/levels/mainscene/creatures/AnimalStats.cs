@@ -16,6 +16,10 @@ public sealed record AnimalStats(
     /// <summary>Width, in degrees, of the arc in front of it that its bite reaches.</summary>
     public float Arc { get; init; } = 90f;
 
+    /// <summary>Walking speed of its idle strolls, units per second.</summary>
+    public float StrollSpeed { get; init; } = DefaultStroll;
+
+    public const float DefaultStroll = 1.6f;
     /// <summary>Experience its death gives the goat (0: none).</summary>
     public int Exp { get; init; }
 
@@ -43,6 +47,7 @@ public sealed record AnimalStats(
         {
             Stable = row.Bool("stability", false),
             Arc = row.Number("arc", 90f),
+            StrollSpeed = row.Number("strollSpeed", DefaultStroll),
             Exp = row.Whole("exp", 0),
             Poison = row.Number("poison", 0),
             SpitSpeed = row.Has("spit") ? row.Row("spit").Number("speed") : 0,
@@ -55,6 +60,7 @@ public sealed record AnimalStats(
         if (s.BiteMax < s.BiteMin) throw row.Fail("biteMax", "below biteMin");
         if (s.Scale <= 0) throw row.Fail("scale", "must be above 0");
         if (s.Speed <= 0) throw row.Fail("speed", "must be above 0");
+        if (s.StrollSpeed <= 0 || s.StrollSpeed > s.Speed) throw row.Fail("strollSpeed", "must be above 0 and at most its running speed");
         if (s.Arc is <= 0 or > 360) throw row.Fail("arc", "must be above 0 and at most 360 degrees");
         return s;
     }

@@ -4,12 +4,13 @@ using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Ambience.Zones;
 using Hornwick.Game.Combat;
 using Hornwick.Game.Platform.Rpg;
 
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
-/// <summary>Builds one animal of a species: body, brain, status, strike volume and death body.</summary>
+/// <summary>Builds one animal of a species: body, brain, idle strolls, status, strike volume and death body.</summary>
 public sealed class CreatureFactory
 {
     public const float BodyLifetime = 30f;
@@ -21,13 +22,24 @@ public sealed class CreatureFactory
 
     public CreatureFactory(Template hurtNumber) => _hurtNumber = hurtNumber;
 
-    public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent)
+    /// <param name="home">Where it strolls while idle; null: anywhere.</param>
+    /// <param name="pace">Its own stroll rhythm, 0..1, so a herd's animals do not set off together.</param>
+    /// <param name="herd">The roaming herd it belongs to, which brings another after it dies; null: none.</param>
+    public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent, WanderArea? home = null, float pace = 0f,
+        HerdRefill? herd = null)
     {
-        var animal = scene.CreateObject(s.Name);
-        if (parent != null) animal.Transform.SetParent(parent, keepWorld: false);
+        var animal = scene.Instantiate(Template(s, home, pace, herd), position, GameMath.Euler(0, yaw, 0), parent);
+        animal.Name = s.Name;
+        return animal;
+    }
+
+    /// <summary>The animal as a template named as its kind, for bringing one back after a kill.</summary>
+    public Template Template(AnimalStats s, WanderArea? home, float pace, HerdRefill? herd = null) => new(s.Name, go => Fill(go, s, home, pace, herd));
+
+    private void Fill(GameObject animal, AnimalStats s, WanderArea? home, float pace, HerdRefill? herd)
+    {
         animal.Tag = "Enemy";
-        animal.Transform.Position = position;
-        animal.Transform.Rotation = GameMath.Euler(0, yaw, 0);
+        if (herd != null) animal.Add<HerdMember>(m => m.herd = herd);
         float r = 0.45f * s.Scale;
         animal.Add<CharacterController>(c =>
         {
@@ -58,8 +70,19 @@ public sealed class CreatureFactory
         });
         if (s.Prey) AddPreyBrain(animal, model, s);
         else AddFighterBrain(animal, model, s);
-        return animal;
+        AddStrolls(animal, s, home, pace);
     }
+
+    // Calm strolls at a walk between rests, each animal to its own rhythm.
+    private static void AddStrolls(GameObject animal, AnimalStats s, WanderArea? home, float pace) =>
+        animal.Add<WeakPatrollingAI>(p =>
+        {
+            p.speed = s.StrollSpeed;
+            p.movingAnimation = "walk";
+            p.idleDuration = 2f + 3f * pace;
+            p.moveDuration = 3f + 1.5f * (1f - pace);
+            p.area = home;
+        });
 
     private static void AddPreyBrain(GameObject animal, GameObject model, AnimalStats s) =>
         animal.Add<WeakAI>(ai =>

@@ -1,10 +1,20 @@
 using System.Numerics;
+using Hornwick.Game.Ambience.Zones;
 using Hornwick.Game.Levels.Design;
 
 namespace Hornwick.Game.Levels.MainScene.Creatures;
 
-/// <summary>A herd: how many of a species stand where, in a zone group or roaming the whole level.</summary>
-public sealed record Herd(string Group, AnimalStats Animal, int Count, float Spread, Vector3? At);
+/// <summary>
+/// A herd: how many of a species stand where, in a quest's zone group, or roaming a landscape region (whose
+/// group the area spawner switches, and whose kills come back).
+/// </summary>
+public sealed record Herd(string Group, AnimalStats Animal, int Count, float Spread, Vector3? At)
+{
+    /// <summary>The region group ("farm", "jungle", "jungle2", "hill", "water") a roaming herd lives in; empty for a zone herd.</summary>
+    public string Region { get; init; } = "";
+
+    public bool Roams => Group.Length == 0;
+}
 
 /// <summary>The creature table: species and herds, checked when the level is built.</summary>
 public sealed class CreatureTable
@@ -40,9 +50,13 @@ public sealed class CreatureTable
             string group = row.Text("group", "");
             if (group.Length > 0 && !zoneGroups.Contains(group)) throw row.Fail("group", $"no zone group \"{group}\"");
             if (group.Length == 0 && !row.Has("at")) throw row.Fail("at", "a roaming herd needs a place");
+            string region = row.Text("region", "");
+            if (group.Length == 0 && !AreaSpawner.Zones.Any(z => z.Group == region))
+                throw row.Fail("region", $"a roaming herd lives in one of the regions {string.Join(", ", AreaSpawner.Zones.Select(z => z.Group))}, not \"{region}\"");
+            if (group.Length > 0 && region.Length > 0) throw row.Fail("region", "a zone group's herd roams no region");
             int count = row.Whole("count");
             if (count < 0) throw row.Fail("count", "cannot be negative");
-            herds.Add(new Herd(group, s, count, row.Number("spread", 0), row.Has("at") ? row.Vector("at") : null));
+            herds.Add(new Herd(group, s, count, row.Number("spread", 0), row.Has("at") ? row.Vector("at") : null) { Region = region });
         }
         return new CreatureTable(species, herds);
     }

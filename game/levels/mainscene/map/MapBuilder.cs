@@ -20,7 +20,7 @@ public static class MapBuilder
     public static readonly Color Goal = UiStyle.Gold;
     public static readonly Color Nearest = new(1f, 0.45f, 0.15f);
 
-    public static ValleyMap Build(LevelContext ctx, IReadOnlyList<RegionRow> regions)
+    public static ValleyMap Build(LevelContext ctx, IReadOnlyList<PlaceRow> places)
     {
         var window = UiKit.Canvas(ctx.Scene, "ValleyMap", SortOrder);
         UiKit.Fill(window, "Backdrop", new Color(0.05f, 0.06f, 0.05f, 0.97f));
@@ -38,12 +38,12 @@ public static class MapBuilder
             m.goat = ctx.Goat;
         });
         var size = new Vector2(MapSide, MapSide);
-        foreach (var region in regions)
+        foreach (var place in places)
         {
-            var label = Mark(ground, "Region" + region.Name, view.ToElement(region.Centre, size), new Vector2(170, 26));
+            var label = Mark(ground, "Place" + place.Name, view.ToElement(place.Centre, size), new Vector2(170, 26));
             label.Add<UiText>(t =>
             {
-                t.Text = region.Name.ToUpperInvariant();
+                t.Text = place.Name.ToUpperInvariant();
                 t.FontSize = 15;
                 t.Bold = true;
                 t.Color = UiStyle.Cream.WithAlpha(0.9f);

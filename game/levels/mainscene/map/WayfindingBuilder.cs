@@ -14,7 +14,7 @@ public static class WayfindingBuilder
     public static void Build(LevelContext ctx, GameObject hud, GameObject boxes)
     {
         ctx.GameManager.AddComponent<QuestGoals>();
-        var map = MapBuilder.Build(ctx, RegionTable.Shipped());
+        var map = MapBuilder.Build(ctx, PlaceTable.Shipped());
         // Esc and Enter reach the map's close button; the pause window never opens over the map.
         boxes.GetComponent<MenuKeys>()?.scope.Add(map.window!);
         ctx.GameManager.GetComponent<GUIFunctions>()?.blockingBoxes.Add(map.window);

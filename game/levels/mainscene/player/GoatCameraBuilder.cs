@@ -22,8 +22,6 @@ public static class GoatCameraBuilder
         cam.Transform.Position = goat.Transform.Position + new Vector3(0, 3, -6);
         // A near plane this close, with the probe around the eye, never cuts a wall the camera backs up to.
         cam.Add<Camera>(c => { c.FieldOfView = FieldOfView; c.Near = 0.1f; c.Depth = 1; });
-        // The trunks and rocks the camera keeps out of (it finds them itself when the level starts).
-        scene.CreateObject("CameraObstacles").AddComponent<ScatterObstacles>();
         cam.Add<VehicleCamera>(v =>
         {
             v.target = goat.Transform;

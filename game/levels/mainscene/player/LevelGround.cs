@@ -1,15 +1,16 @@
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Game.Ambience.Solids;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
 /// <summary>Layers the gameplay camera never looks through, and the home volume the barns lack.</summary>
 public static class LevelGround
 {
-    public const int TerrainLayer = 8;
-    public const int BuildingLayer = 9;
-    /// <summary>Trunks and rocks, once they carry colliders: the camera blocks on this layer already.</summary>
-    public const int ObstacleLayer = 10;
+    public const int TerrainLayer = WorldLayers.Terrain;
+    public const int BuildingLayer = WorldLayers.Building;
+    /// <summary>Trunks and large rocks, static colliders built from the scatters.</summary>
+    public const int ObstacleLayer = WorldLayers.Obstacle;
 
     /// <summary>Everything the gameplay camera keeps out of and does not look through.</summary>
     public static LayerMask CameraBlocking => LayerMask.Of(TerrainLayer, BuildingLayer, ObstacleLayer);

@@ -1,11 +1,12 @@
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Levels.MainScene.Creatures;
+using Hornwick.Game.Levels.MainScene.Regions;
 
 namespace Hornwick.Game.Levels.MainScene.Player;
 
 /// <summary>
 /// The goat side of "MainScene": ground if the land has none, the goat and its family, the
-/// homes, the quest spots, the animals, the gameplay camera and the goat's own interface.
+/// homes, the quest spots, the regions and the animals, the gameplay camera and the goat's own interface.
 /// The level builder calls it once, after the land and the zone groups exist.
 /// </summary>
 public static class MainScenePlayer
@@ -21,8 +22,10 @@ public static class MainScenePlayer
         ctx.Goat = goat;
         FamilyBuilder.Build(ctx, spots, goat);
         QuestSpotsBuilder.Build(ctx, spots);
+        RegionsBuilder.Build(ctx);
         MainSceneCreatures.Build(ctx, templates.HurtNumber);
         GoatCameraBuilder.Build(ctx, goat);
+        RegionsBuilder.Wire(ctx, goat, ctx.GameplayCamera!);
         FuriousBuilder.Build(ctx, goat, ctx.GoatModels[selected]!);
         GoatCanvasBuilder.Build(ctx, goat);
         TrailBuilder.Build(ctx, goat);

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Hornwick.Engine.Animation;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Combat;
 using Hornwick.Game.Player.Furious;
 using Hornwick.Game.Tests.LevelTests;
+using Hornwick.Testing;
 
 namespace Hornwick.Game.Tests.Player.Furious;
 
@@ -71,8 +74,11 @@ public sealed class FuriousAttackTests
             .OrderBy(e => w.DistanceTo(e)).First();
         w.WalkWithin(hyena, FuriousLevel.Near).Step(2);
         w.Click("FuriousButton");
-        w.Click("FuriousMarkerHyena");
+        // The pack strolls about, so markers may overlap: press a hyena's marker that shows, as a player would.
+        var shown = w.Markers().First(m => w.World.Ui.HitTest(w.World.Ui.ScreenRectOf(m).Center) is { } top && top.Transform.IsChildOf(m.Transform));
+        w.TapScreen(w.World.Ui.ScreenRectOf(shown).Center);
         var prey = w.Furious().PreyObject!;
+        Assert.Equal("Hyena", prey.Name);
         w.UntilPhase(FuriousPhase.Biting, 300);
         Assert.Equal(3, w.Left("Hyena"));
         w.Step(2);
@@ -146,6 +152,7 @@ public sealed class FuriousAttackTests
     public void After_the_last_enemy_is_gone_the_button_finds_nothing_left_near()
     {
         var w = FuriousLevel.NearTheBear();
+        w.Find("FarmAnimals").SetActive(false); // the boars and deer grazing east of the barn could be in range where the fight ends
         var bear = w.Bear();
         // The bear is to be the last enemy near: the quest's boars roam the same hills, and a fight at
         // walking pace can drift within reach of them, so they are sent elsewhere first.
@@ -195,13 +202,33 @@ public sealed class FuriousAttackTests
         w.WalkWithin(w.Bear(), 9f).Step(40);
         w.Click("FuriousButton");
         var bear = w.Bear();
-        var cam = Camera.Current(w.World)!;
-        var body = cam.WorldToScreen(bear.Transform.Position + new Vector3(0, 0.35f, 0));
-        var point = new Vector2(body.X, body.Y);
+        var point = SeenPointOf(w, bear);
         Assert.Null(w.World.Ui.HitTest(point)); // below the marker: the press lands in the world
 
         w.TapScreen(point);
         Assert.Equal(FuriousPhase.Charging, w.Furious().Phase);
         Assert.Same(bear, w.Furious().PreyObject);
+    }
+
+    /// <summary>
+    /// A point of the screen on the lower body of <paramref name="animal"/> where nothing stands in front of it
+    /// (the mate or a trunk may hide part of it): where a player would press to pick it.
+    /// </summary>
+    private static Vector2 SeenPointOf(TestWorld w, GameObject animal)
+    {
+        var cam = Camera.Current(w.World)!;
+        var goat = w.Find("Player").Transform;
+        var hits = new List<RaycastHit>();
+        foreach (float up in new[] { 0.35f, 0.6f, 0.85f })
+            foreach (float side in new[] { 0f, -0.3f, 0.3f })
+            {
+                var p = cam.WorldToScreen(animal.Transform.Position + new Vector3(0, up, 0) + cam.Transform.Right * side);
+                var point = new Vector2(p.X, p.Y);
+                var ray = cam.ScreenPointToRay(point);
+                w.World.Physics.RaycastAll(ray.Origin, ray.Direction, 200f, PhysicsWorld.DefaultRaycastLayers, hits);
+                var first = hits.FirstOrDefault(h => !h.Transform.IsChildOf(goat));
+                if (first.Collider != null && first.Transform.IsChildOf(animal.Transform)) return point;
+            }
+        throw new TestWorldException($"no part of {animal.Name}'s lower body shows");
     }
 }

@@ -60,7 +60,7 @@ public sealed class FuriousWayOutTests
     public void With_no_enemy_in_range_the_button_comes_straight_back_with_a_short_notice()
     {
         var w = FuriousLevel.BearQuest();
-        w.Find("RoamingAnimals").SetActive(false); // the rabbits near home would be in range; the bear is not
+        w.Find("FarmAnimals").SetActive(false); // the rabbits near home would be in range; the bear is not
         var before = HudSnapshot.Take(w);
         Assert.True(w.DistanceTo(w.Bear()) > w.Furious().markRange);
 

@@ -1,0 +1,72 @@
+using Hornwick.Engine.Core;
+using Hornwick.Game.Quests;
+
+namespace Hornwick.Game.Combat;
+
+/// <summary>
+/// Keeps a roaming herd at its authored size: every death of one of its animals (each carries a
+/// <see cref="HerdMember"/>) sends for one copy of its kind, which a respawner brings, after its delay, to one of
+/// the herd's spawn squares out of the goat's sight, inside the herd's group. So the living animals and those on
+/// their way never outnumber the herd. The herd is a source of its kind's name without end.
+/// </summary>
+public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSupply
+{
+    /// <summary>What each copy is built from; its name is the herd's kind.</summary>
+    public Template? animal;
+    /// <summary>How many animals the herd has when the level starts, and never more.</summary>
+    public int size;
+    /// <summary>Tag of the herd's spawn points.</summary>
+    public string spawnTag = "SpawnPoint";
+    public float delay = 3f;
+    /// <summary>Where the copies go: the region's group the herd's animals live in, switched with it.</summary>
+    public Transform? into;
+
+    private readonly List<RespawnMonsterC> _underway = new();
+    private readonly List<GameObject> _members = new();
+
+    /// <summary>Copies sent for and not made yet.</summary>
+    public int Pending
+    {
+        get
+        {
+            _underway.RemoveAll(r => r.Done || r.GameObject.IsDestroyed);
+            return _underway.Count;
+        }
+    }
+
+    /// <summary>The herd's animals alive now.</summary>
+    public int Alive
+    {
+        get
+        {
+            _members.RemoveAll(m => m.IsDestroyed || m.GetComponent<StatusC>() is { IsDead: true });
+            return _members.Count;
+        }
+    }
+
+    /// <summary>An animal of the herd came into the level.</summary>
+    public void Join(GameObject member)
+    {
+        if (!_members.Contains(member)) _members.Add(member);
+    }
+
+    public void CreatureDied(GameObject creature)
+    {
+        _members.Remove(creature);
+        if (animal == null || GameObject.IsDestroyed) return;
+        var respawner = Scene.CreateObject("Respawner");
+        _underway.Add(respawner.Add<RespawnMonsterC>(r =>
+        {
+            r.enemy = animal;
+            r.pointName = spawnTag;
+            r.delay = delay;
+            r.into = into;
+        }));
+    }
+
+    public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
+    {
+        if (animal != null && size > 0 && target.Step == QuestStep.Report && target.Name == animal.Name)
+            into.Add(new TargetSource(GameObject, TargetSource.Endless));
+    }
+}
