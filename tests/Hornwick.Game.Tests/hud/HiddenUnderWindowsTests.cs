@@ -43,4 +43,18 @@ public sealed class HiddenUnderWindowsTests
         w.Step();
         foreach (var name in PlayInterface) Assert.True(Drawn(w, name), $"{name} is back after the {window} window");
     }
+
+    [Fact]
+    public void The_hand_drawn_level_panel_and_skill_slots_go_with_the_HUD_under_a_window()
+    {
+        var w = Level.Start(6).CloseIntro().Step(2);
+        Assert.Contains(w.World.Gui.Commands, c => c.Kind == GuiCommandKind.Label && c.Text == "LEVEL");
+
+        w.Click("QuestInfoButton").Step();
+
+        Assert.Equal(1f, w.World.Time.TimeScale); // not hidden for a stopped world: for the window
+        Assert.DoesNotContain(w.World.Gui.Commands, c => c.Kind == GuiCommandKind.Label && c.Text == "LEVEL");
+        w.Click("QuestInfoClose").Step();
+        Assert.Contains(w.World.Gui.Commands, c => c.Kind == GuiCommandKind.Label && c.Text == "LEVEL");
+    }
 }
