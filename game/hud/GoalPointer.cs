@@ -22,7 +22,7 @@ public sealed class GoalPointer : Component
     public const float SideInset = 320f, TopInset = 76f, BottomInset = 150f;
     /// <summary>The arrow's heading when the goal is in view: straight down onto it.</summary>
     public const float DownDegrees = 90f;
-    private const float LabelGap = 58f;
+    private const float LabelGap = 58f, LabelBeside = 140f;
     /// <summary>Within this many metres the goal is at the goat's nose: its name and distance would only cover the goat.</summary>
     public const float NearMetres = 4f;
 
@@ -120,10 +120,16 @@ public sealed class GoalPointer : Component
         if (distanceText != null && !ReferenceEquals(distanceText.Text, distance)) distanceText.Text = distance;
     }
 
-    /// <summary>Where the name goes from the marker: above it over a goal in view (under it where the top edge leaves no room), towards the middle from an edge arrow.</summary>
+    /// <summary>
+    /// Where the name goes from the marker: above it over a goal in view (under it where the top edge leaves
+    /// no room), towards the middle from an edge arrow, beside an arrow on the bottom edge.
+    /// </summary>
     public static Vector2 LabelOffset(Vector2 position, float degrees, bool onEdge)
     {
-        if (onEdge) return -new Vector2(MathF.Cos(degrees * GameMath.Deg2Rad), MathF.Sin(degrees * GameMath.Deg2Rad)) * LabelGap;
+        var heading = new Vector2(MathF.Cos(degrees * GameMath.Deg2Rad), MathF.Sin(degrees * GameMath.Deg2Rad));
+        // On the bottom edge (a goal behind) the goat stands just above the arrow: the name goes beside it.
+        if (onEdge && heading.Y > 0.7f) return new Vector2(LabelBeside, 0);
+        if (onEdge) return -heading * LabelGap;
         return new Vector2(0, (position.Y - LabelGap >= TopInset ? -1f : 1f) * LabelGap * 0.8f);
     }
 

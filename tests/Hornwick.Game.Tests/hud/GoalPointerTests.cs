@@ -166,6 +166,8 @@ public sealed class GoalPointerTests
     [InlineData(640f, 400f, false, 0f, true)]   // in view, room above: the name above
     [InlineData(640f, 90f, false, 0f, false)]   // in view by the top edge: under it
     [InlineData(84f, 300f, true, 180f, false)]  // an edge arrow on the left: towards the middle
+    [InlineData(640f, 602f, true, 90f, false)]  // on the bottom edge, under the goat: beside the arrow
+    [InlineData(640f, 602f, true, 120f, false)]
     public void The_goals_name_stands_above_its_marker_where_there_is_room(float x, float y, bool onEdge, float degrees, bool above)
     {
         var offset = GoalPointer.LabelOffset(new Vector2(x, y), degrees, onEdge);
@@ -203,6 +205,14 @@ public sealed class GoalPointerTests
                 bool overlap = r.X < p.XMax && p.X < r.XMax && r.Y < p.YMax && p.Y < r.YMax;
                 Assert.False(overlap, $"the pointer's {part} at {r} lies over {panel} at {p}");
             }
+            // Nor over the goat itself, which stands in the lower middle just above a goal behind it.
+            var cam = Camera.Current(w.World)!;
+            foreach (var up in new[] { 0.2f, 0.7f, 1.2f })
+                foreach (var along in new[] { -0.6f, 0f, 0.6f })
+                {
+                    var s = cam.WorldToScreen(goat.Transform.Position + new Vector3(0, up, 0) + goat.Transform.Forward * along);
+                    Assert.False(r.Contains(new Vector2(s.X, s.Y)), $"the pointer's {part} at {r} covers the goat at {s}");
+                }
         }
     }
 }
