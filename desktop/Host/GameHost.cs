@@ -129,7 +129,8 @@ internal sealed class GameHost
         stats.SampleMemory(Environment.WorkingSet);
         window.Remember();
         if (!play.IsReplay) session.SaveSettings(); // a replay opened at the recorded size, not the player's
-        world.Store.FlushIfChanged();
+        // Closing the window or a stop signal ends the level as leaving it does: the time played is kept.
+        world.Shutdown();
         // GPU and audio resources go before their context does.
         presenter.Dispose();
         audio.Dispose();

@@ -26,6 +26,16 @@ internal sealed record CreatureBlueprint
     /// <summary>Tail pitch in degrees: positive hangs down.</summary>
     public float TailDroop { get; init; } = 40f;
     public bool Beard { get; init; }
+    /// <summary>A neck from the shoulders up to the head, this thick; 0 for none (the head sits on the body).</summary>
+    public float Neck { get; init; }
+    /// <summary>Ears standing out from the sides of the head, this long; 0 for none.</summary>
+    public float SideEars { get; init; }
+    /// <summary>The tail in the accent colour, so the rump reads as the back end.</summary>
+    public bool AccentTail { get; init; }
+    /// <summary>How the horns leave the head, in degrees: positive sweeps them up and back, negative lays them back and down.</summary>
+    public float HornRise { get; init; } = -35f;
+    /// <summary>Degrees each horn turns outwards as it leaves the head (negative: the tips close in).</summary>
+    public float HornSplay { get; init; } = -12f;
 
     public static CreatureBlueprint For(string kind, int variant) => kind switch
     {
@@ -44,11 +54,20 @@ internal sealed record CreatureBlueprint
         _ => new(),
     };
 
-    /// <summary>The three goats: a nanny, a long-horned billy and a shaggy kid-like one.</summary>
+    /// <summary>
+    /// The three goats: a nanny, a long-horned billy and a shaggy kid-like one. Head up on a neck, ears
+    /// out and horns sweeping up and back, a dark tail: from behind the outline is a goat's, not a post.
+    /// </summary>
     private static CreatureBlueprint Goat(int variant) => (variant % 3) switch
     {
-        1 => new() { BodyLength = 1.25f, BodyHeight = 0.5f, BodyWidth = 0.46f, LegLength = 0.52f, Dress = HeadDress.Horns, DressSize = 1.6f, Beard = true, Tail = new(0.07f, 0.08f, 0.14f), TailDroop = -35f },
-        2 => new() { BodyLength = 1.1f, BodyHeight = 0.5f, BodyWidth = 0.48f, LegLength = 0.42f, Head = new(0.27f, 0.28f, 0.32f), Dress = HeadDress.Horns, DressSize = 0.8f, Beard = true, Tail = new(0.08f, 0.08f, 0.14f), TailDroop = -35f },
-        _ => new() { Dress = HeadDress.Horns, DressSize = 1.1f, Beard = true, Tail = new(0.07f, 0.08f, 0.14f), TailDroop = -35f },
+        1 => Goatish with { BodyLength = 1.25f, BodyHeight = 0.5f, BodyWidth = 0.46f, LegLength = 0.52f, DressSize = 1.6f },
+        2 => Goatish with { BodyLength = 1.1f, BodyHeight = 0.5f, BodyWidth = 0.48f, LegLength = 0.42f, Head = new(0.27f, 0.28f, 0.32f), DressSize = 0.8f, Tail = new(0.08f, 0.08f, 0.14f) },
+        _ => Goatish,
+    };
+
+    private static readonly CreatureBlueprint Goatish = new()
+    {
+        Dress = HeadDress.Horns, DressSize = 1.1f, Beard = true, HeadRise = 0.22f, HeadAhead = 0.12f, Neck = 0.2f, SideEars = 0.17f, HornRise = 40f, HornSplay = 22f,
+        AccentTail = true, Tail = new(0.08f, 0.09f, 0.16f), TailDroop = -50f,
     };
 }

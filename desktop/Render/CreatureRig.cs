@@ -17,7 +17,7 @@ internal enum RigDetail { Near, Mid, Far }
 /// <summary>Builds a creature's parts for a pose. Up to <see cref="MaxParts"/> parts; far away only body and head.</summary>
 internal static class CreatureRig
 {
-    public const int MaxParts = 16;
+    public const int MaxParts = 20;
 
     private static Matrix4x4 Rot(float pitch, float yaw, float roll) => Matrix4x4.CreateFromQuaternion(GameMath.Euler(pitch, yaw, roll));
 
@@ -60,9 +60,35 @@ internal static class CreatureRig
         if (bp.Beard)
             parts[n++] = new RigPart { Local = Box(new(0.06f, 0.14f, 0.06f), snoutCenter + new Vector3(0, -bp.Snout.Y * 0.8f, -bp.Snout.Z * 0.2f)) * head, Accent = true };
 
+        if (bp.Neck > 0) parts[n++] = new RigPart { Local = Neck(bp, headCenter) * head };
+        n = AddEars(bp, headCenter, head, parts, n);
+
         var tailRoot = new Vector3(0, bp.BodyHeight * 0.5f - bp.Tail.Y * 0.6f, -bp.BodyLength * 0.5f);
         var tail = Rot(pose.TailLift - bp.TailDroop, pose.TailWag, 0);
-        parts[n++] = new RigPart { Local = Box(bp.Tail, new Vector3(0, 0, -bp.Tail.Z * 0.5f)) * tail * Matrix4x4.CreateTranslation(tailRoot) * body };
+        parts[n++] = new RigPart { Local = Box(bp.Tail, new Vector3(0, 0, -bp.Tail.Z * 0.5f)) * tail * Matrix4x4.CreateTranslation(tailRoot) * body, Accent = bp.AccentTail };
+        return n;
+    }
+
+    // From inside the shoulders up to the back of the head, in head space so it bends with the head.
+    private static Matrix4x4 Neck(CreatureBlueprint bp, Vector3 headCenter)
+    {
+        var from = new Vector3(0, -bp.BodyHeight * 0.3f, -bp.Neck * 0.6f);
+        var to = headCenter + new Vector3(0, -bp.Head.Y * 0.15f, -bp.Head.Z * 0.25f);
+        var along = to - from;
+        float pitch = -MathF.Atan2(along.Y, along.Z) * GameMath.Rad2Deg;
+        return Box(new(bp.Neck, bp.Neck * 1.1f, along.Length()), Vector3.Zero) * Rot(pitch, 0, 0) * Matrix4x4.CreateTranslation((from + to) * 0.5f);
+    }
+
+    // Flat ears standing out from the sides of the head, tips a little down.
+    private static int AddEars(CreatureBlueprint bp, Vector3 headCenter, in Matrix4x4 head, Span<RigPart> parts, int n)
+    {
+        if (bp.SideEars <= 0) return n;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var root = headCenter + new Vector3(side * bp.Head.X * 0.45f, bp.Head.Y * 0.22f, -bp.Head.Z * 0.2f);
+            var m = Box(new(bp.SideEars, 0.045f, 0.09f), new Vector3(side * bp.SideEars * 0.5f, 0, 0)) * Rot(0, side * -15f, side * -22f) * Matrix4x4.CreateTranslation(root);
+            parts[n++] = new RigPart { Local = m * head };
+        }
         return n;
     }
 
@@ -95,7 +121,7 @@ internal static class CreatureRig
             switch (bp.Dress)
             {
                 case HeadDress.Horns:
-                    m = Box(new(0.06f, 0.07f, 0.26f * s), new Vector3(0, 0.02f, -0.13f * s)) * Rot(-35f, side * 12f, 0) * Matrix4x4.CreateTranslation(at);
+                    m = Box(new(0.06f, 0.07f, 0.26f * s), new Vector3(0, 0.02f, -0.13f * s)) * Rot(bp.HornRise, side * -bp.HornSplay, 0) * Matrix4x4.CreateTranslation(at);
                     break;
                 case HeadDress.Antlers:
                     m = Box(new(0.05f, 0.4f * s, 0.05f), new Vector3(0, 0.2f * s, 0)) * Rot(-15f, 0, side * -25f) * Matrix4x4.CreateTranslation(at);

@@ -87,6 +87,18 @@ public sealed class World
         Store.FlushIfChanged();
     }
 
+    /// <summary>
+    /// The program is closing: the live scene's objects are removed now, their disable and destroy
+    /// callbacks running as at a scene switch, so what components keep until they go (time played)
+    /// is written; then the store is flushed. The world takes no further steps.
+    /// </summary>
+    public void Shutdown()
+    {
+        foreach (var go in Scene.Objects.ToArray())
+            if (go.Transform.Parent == null) _destroyer.DestroyNow(go);
+        Store.FlushIfChanged();
+    }
+
     /// <summary>A scene load was asked for and has not been applied yet: the live scene is being left.</summary>
     public bool SceneLoadPending => _loader.Pending;
 

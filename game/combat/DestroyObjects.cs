@@ -7,7 +7,9 @@ namespace Hornwick.Game.Combat;
 
 /// <summary>
 /// A trigger volume that breaks wood: every object tagged "Wood" entering it splinters with a sound,
-/// is removed and is reported as "Wood" and counted for the quest's object counter.
+/// is removed and is reported as "Wood" and counted for the quest's object counter. Only broken wood
+/// is written to the log: the horns meet the ground, the goat's own strike volumes and animals at
+/// every strike, and a line for each of those would bury the log.
 /// </summary>
 public sealed class DestroyObjects : Component, ITargetSupply
 {
@@ -32,9 +34,9 @@ public sealed class DestroyObjects : Component, ITargetSupply
     /// <summary>A body entered the volume.</summary>
     public void Enter(GameObject other)
     {
-        Log.Write(other.Name);
         // A piece broken earlier in this frame is gone already, even with a second collider still reporting.
         if (!other.CompareTag(WoodTag) || !other.ActiveInHierarchy) return;
+        Log.Write(other.Name);
         if (WoodDestroySound != null) _audio?.PlayOneShot(WoodDestroySound);
         if (WoodParticles != null) World.Instantiate(WoodParticles, other.Transform.Position, other.Transform.Rotation);
         other.SetActive(false);

@@ -81,7 +81,7 @@ public sealed class HealthBarC : Component
         var s = _status ??= player.GetComponent<StatusC>();
         if (s == null) return;
         WatchLevel(s);
-        if (shownWith != null && !shownWith.ActiveInHierarchy) return;
+        if (shownWith != null && !UiSystem.IsShown(shownWith)) return; // hidden with its canvas, under a window over play too
         if (hideWhileStopped && Time.TimeScale < 0.1f) return;
         _scale = followInterfaceScale ? World.Ui.Scale : 1f;
         var styles = _styles.For(_scale, textStyle, hpTextStyle, noticeStyle);

@@ -67,13 +67,26 @@ public sealed partial class StatusC : Component, ITargetSupply
     {
         questM = Scene.FindComponent<IQuestProgress>();
         _deathListener = GameObject.GetComponentInParent<ICreatureDeathListener>();
-        if (minimapMark != null) minimapMark.SetActive(true);
-        else Log.Write("No Minimap Mark in StatusC for " + Name);
-        if (minimapMark == null && CompareTag("Enemy"))
+        if (minimapMark != null)
         {
-            Log.Write("Assigning Mark to " + Name);
-            assignMarks();
+            minimapMark.SetActive(true);
+            return;
         }
+        bool searching = CompareTag("Enemy");
+        NoteUnmarked(searching);
+        if (searching) assignMarks();
+    }
+
+    // The level gathers these into one line; a scene without a tally writes them one by one.
+    private void NoteUnmarked(bool searching)
+    {
+        if (Scene.FindComponent<MinimapMarkTally>() is { } tally)
+        {
+            tally.Unmarked(Name, searching);
+            return;
+        }
+        Log.Write("No Minimap Mark in StatusC for " + Name);
+        if (searching) Log.Write("Assigning Mark to " + Name);
     }
 
     public void assignMarks()

@@ -1,3 +1,4 @@
+using Hornwick.Engine.Input;
 using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Ui;
@@ -17,16 +18,18 @@ public sealed partial class GUIFunctions
     protected override void LateUpdate()
     {
         bool esc = ControlBindings.Of(World).Down(TouchInput.Pause); // Esc, or Start on a pad
+        bool padBack = Input.GetGamepadButtonDown(GamepadButton.B);
         bool focusLost = Input.FocusLost;
-        if (!esc && !focusLost) return;
+        if (!esc && !padBack && !focusLost) return;
         if (SettingsScreen.OwnsBackKey(World)) return; // Esc closes the settings over the pause window first
         if (AdOnScreen.Showing(World)) return; // the press is the advert card's
         if (_boxKeys?.BackUsedInFrame == Time.FrameCount) return; // Esc answered a box
-        if (esc && !_showWindow && rateBox is { ActiveSelf: true } && !AnyBlockingBox())
+        if ((esc || padBack) && !_showWindow && rateBox is { ActiveSelf: true } && !AnyBlockingBox())
         {
-            HideRateus(); // the rating pop-up goes first, as any pop-up would
+            HideRateus(); // the rating pop-up goes first, as any pop-up would; its press rolls nothing
             return;
         }
+        if (!esc && !focusLost) return; // B alone backs out of boxes (their keys), never pauses
         if (_showWindow)
         {
             if (esc) Resume(); // closing brings the controls back, as a desktop player expects

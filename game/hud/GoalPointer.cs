@@ -15,11 +15,16 @@ public sealed class GoalPointer : Component
 {
     /// <summary>How far above the goal's feet the marker floats, in metres.</summary>
     public const float Lift = 2.4f;
-    /// <summary>Room kept clear at the screen's edges (quest panel, bars, corner map, controls), in reference units.</summary>
-    public const float SideInset = 84f, TopInset = 76f, BottomInset = 150f;
+    /// <summary>
+    /// Room kept clear at the screen's edges, in reference units: at the sides the goat's bars, level and
+    /// quest panels on the left and the corner map on the right (an arrow and its name there sat over them).
+    /// </summary>
+    public const float SideInset = 320f, TopInset = 76f, BottomInset = 150f;
     /// <summary>The arrow's heading when the goal is in view: straight down onto it.</summary>
     public const float DownDegrees = 90f;
-    private const float LabelGap = 58f;
+    private const float LabelGap = 58f, LabelBeside = 140f;
+    /// <summary>Within this many metres the goal is at the goat's nose: its name and distance would only cover the goat.</summary>
+    public const float NearMetres = 4f;
 
     public GameObject? goat;
     public GameObject? marker;
@@ -103,14 +108,29 @@ public sealed class GoalPointer : Component
         if (arrow != null) arrow.Rotation = Degrees;
         if (label != null)
         {
-            // Under the marker over a goal in view; towards the middle of the screen from an edge arrow.
-            var towardsMiddle = -new Vector2(MathF.Cos(Degrees * GameMath.Deg2Rad), MathF.Sin(Degrees * GameMath.Deg2Rad));
-            label.AnchoredPosition = OnEdge ? towardsMiddle * LabelGap : new Vector2(0, LabelGap * 0.8f);
+            // Above the marker over a goal in view (room allowing), clear of the goal and of a goat next to it; towards the
+            // middle of the screen from an edge arrow; gone once the goal is at the goat's nose.
+            label.AnchoredPosition = LabelOffset(Position, Degrees, OnEdge);
+            bool near = !OnEdge && Distance < NearMetres;
+            if (label.GameObject.ActiveSelf == near) label.GameObject.SetActive(!near);
         }
         var name = _goals?.TargetName(goal.Target) ?? "";
         if (nameText != null && !ReferenceEquals(nameText.Text, name)) nameText.Text = name;
         var distance = _distances?.Of(Distance) ?? "";
         if (distanceText != null && !ReferenceEquals(distanceText.Text, distance)) distanceText.Text = distance;
+    }
+
+    /// <summary>
+    /// Where the name goes from the marker: above it over a goal in view (under it where the top edge leaves
+    /// no room), towards the middle from an edge arrow, beside an arrow on the bottom edge.
+    /// </summary>
+    public static Vector2 LabelOffset(Vector2 position, float degrees, bool onEdge)
+    {
+        var heading = new Vector2(MathF.Cos(degrees * GameMath.Deg2Rad), MathF.Sin(degrees * GameMath.Deg2Rad));
+        // On the bottom edge (a goal behind) the goat stands just above the arrow: the name goes beside it.
+        if (onEdge && heading.Y > 0.7f) return new Vector2(LabelBeside, 0);
+        if (onEdge) return -heading * LabelGap;
+        return new Vector2(0, (position.Y - LabelGap >= TopInset ? -1f : 1f) * LabelGap * 0.8f);
     }
 
     private static float Ratio(float half, float along) => along == 0 ? float.PositiveInfinity : half / MathF.Abs(along);

@@ -99,7 +99,7 @@ public sealed partial class ValleyMap
             if (step == QuestStep.Report && q.Amount[j] <= 0) text.Append("done");
             else
             {
-                if (step == QuestStep.Report) text.Append(q.Amount[j].ToString(CultureInfo.InvariantCulture)).Append(" to go");
+                if (step == QuestStep.Report) text.Append(Left(q, j).ToString(CultureInfo.InvariantCulture)).Append(" to go");
                 else text.Append(step == QuestStep.Sleep ? "sleep at home" : "reach the marked place");
                 float nearest = NearestOf(j);
                 text.Append(float.IsFinite(nearest) ? " · nearest " + DistanceTexts.Of(World).Of(nearest) : step == QuestStep.Report ? "" : " (last)");
@@ -108,6 +108,10 @@ public sealed partial class ValleyMap
         }
         return text.ToString().TrimEnd();
     }
+
+    // A quest won by a count of broken objects asks for one "Success"; the player is told the count still to break.
+    private static int Left(QuestManager q, int target) =>
+        q.target[target] == "Success" && q.Rules.ObjectCounter > 0 ? Math.Max(1, q.Rules.ObjectCounter - q.CountObject) : q.Amount[target];
 
     private float NearestOf(int target)
     {

@@ -5,6 +5,7 @@ using Hornwick.Engine.UI;
 using Hornwick.Game.Frontend.Settings;
 using Hornwick.Game.Hud;
 using Hornwick.Game.Platform.Ads;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Quests;
 using Hornwick.Game.Ui;
 
@@ -16,6 +17,8 @@ public static class BoxCanvasBuilder
     public const float OutcomeShownY = 70f;
     public const float OutcomeHiddenY = -200f;
     public const float OutcomeSlideSeconds = 0.6f;
+    public static readonly Vector2 RateBoxAt = new(172, 10);
+    public static readonly Vector2 RateBoxSize = new(680, 58);
 
     public static GameObject Build(LevelContext ctx, GUIFunctions gui, QuestManager qm, Tutorials tutorial)
     {
@@ -39,6 +42,11 @@ public static class BoxCanvasBuilder
         gui.blockingBoxes = [gui.infoBox, gui.questInfoPanel, gui.successBox, dialogs.DialogBox, tutorial.tutorialPanel];
         // Boxes that wait for the player: no advert card goes up over them.
         foreach (var box in gui.blockingBoxes.Append(gui.rateBox)) box?.AddComponent<AnswerBox>();
+        // While a box or window is up the goat stands still, and the press that closes it never strikes, jumps or rolls;
+        // the rating pop-up beside play holds only its back keys.
+        foreach (var window in gui.blockingBoxes.Append(gui.pauseWindow).Append(settings)) window?.AddComponent<ClaimsPresses>();
+        tutorial.tutorialPanel!.GetComponent<ClaimsPresses>()!.coversPlay = false; // its pages leave the pause button usable
+        gui.rateBox.Add<ClaimsPresses>(c => c.all = false);
         // Enter/A and Esc/B drive the boxes and windows, never the on-screen play controls.
         canvas.Add<MenuKeys>(k => k.scope =
         [
@@ -77,11 +85,13 @@ public static class BoxCanvasBuilder
 
     private static GameObject BuildRateBox(GameObject canvas, GUIFunctions gui)
     {
-        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, new Vector2(60, 64), new Vector2(560, 110), UiStyle.PanelFill, 18);
-        UiKit.Label(box, "RateText", "Enjoying Hornwick? Give it five stars!", UiAnchor.Top, new Vector2(-20, 12), new Vector2(460, 40), 26, UiStyle.Parchment);
+        // One slim line along the top, between the banner and the pause button: the middle of the screen
+        // (the goat, a doorway) and the goal pointer's strip below stay clear.
+        var box = UiKit.Panel(canvas, "RateBox", UiAnchor.Top, RateBoxAt, RateBoxSize, UiStyle.PanelFill, 16);
+        UiKit.Label(box, "RateText", "Enjoying Hornwick? Give it five stars!", UiAnchor.Left, new Vector2(16, 0), new Vector2(430, 40), 21, UiStyle.Parchment, TextAnchor.MiddleLeft);
         for (int i = 0; i < 5; i++)
-            UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Bottom, new Vector2(-100 + i * 50 - 20, -12), new Vector2(40, 40), UiStyle.Gold);
-        UiKit.Button(box, "RateClose", "", UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(44, 44), gui.HideRateus, ButtonLook.Stop, UiStyle.LargeBodySize, icon: "close");
+            UiKit.Picture(box, "RateStar" + i, "star", UiAnchor.Left, new Vector2(452 + i * 34, 0), new Vector2(30, 30), UiStyle.Gold);
+        UiKit.Button(box, "RateClose", "", UiAnchor.Right, new Vector2(-10, 0), new Vector2(40, 40), gui.HideRateus, ButtonLook.Stop, UiStyle.LargeBodySize, icon: "close");
         box.SetActive(false);
         return box;
     }

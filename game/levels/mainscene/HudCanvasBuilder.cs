@@ -17,6 +17,7 @@ public static class HudCanvasBuilder
     public static GameObject Build(LevelContext ctx, GUIFunctions gui, QuestManager qm, CanvasScript dialogs)
     {
         var canvas = UiKit.Canvas(ctx.Scene, "HUDCanvas", 10);
+        canvas.AddComponent<HiddenUnderWindows>();
         BuildQuestPanel(ctx, canvas, gui, qm);
         UiKit.Button(canvas, "PauseButton", "", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(68, 68), gui.OnOffMenu, ButtonLook.Of(UiStyle.PanelDark), UiStyle.LargeBodySize, icon: "pause");
         BuildCountdown(canvas, qm);

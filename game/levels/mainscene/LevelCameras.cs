@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Ambience;
+using Hornwick.Game.Levels.MainScene.Player;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Levels.MainScene;
@@ -19,6 +20,8 @@ public static class LevelCameras
         {
             c.scene = QuestPlaces.Flights(ctx);
             c.speed = ctx.Design.FlightSpeed;
+            c.lineOfSightMask = LevelGround.CameraBlocking;
+            c.probe.radius = 0.25f;
         });
         LevelLook.AddCamera(cutCam, depth: 5);
         qm.CutSceneCam = cutCam;
@@ -32,6 +35,8 @@ public static class LevelCameras
         {
             p.RotCam = rotCam;
             p.questPrefab = gm;
+            p.lineOfSightMask = LevelGround.CameraBlocking;
+            p.probe.radius = 0.25f;
         });
 
         var day = scene.CreateObject("Day");

@@ -62,6 +62,7 @@ public static class MainSceneBuilder
         gm.AddComponent<QuestManager>();
         gm.AddComponent<CollectionQuest>();
         gm.AddComponent<FreeQuests>();
+        gm.AddComponent<Combat.MinimapMarkTally>();
         var ads = scene.CreateObject("Ads");
         ads.AddComponent<AdPlacements>();
         ads.AddComponent<MenuInterstitial>();

@@ -10,15 +10,15 @@ public static class TutorialBuilder
 {
     public static void Build(LevelContext ctx, GameObject canvas, Tutorials tutorial)
     {
-        var panel = UiKit.Panel(canvas, "TutorialPanel", UiAnchor.Center, Vector2.Zero, new Vector2(760, 440), UiStyle.PanelFill, 24);
+        var panel = UiKit.Panel(canvas, "TutorialPanel", UiAnchor.Center, Vector2.Zero, new Vector2(640, 440), UiStyle.PanelFill, 24);
         var pages = ctx.Design.TutorialPages;
         for (int i = 0; i < pages.Count; i++)
         {
             var page = panel.CreateChild("TutorialPage" + i);
             page.Add<UiRect>(r => r.Stretch());
             UiKit.Picture(page, "TutorialPicture" + i, pages[i].Picture, UiAnchor.Top, new Vector2(0, 26), new Vector2(96, 96), UiStyle.Gold);
-            UiKit.Label(page, "TutorialTitle" + i, pages[i].Title, UiAnchor.Top, new Vector2(0, 130), new Vector2(700, 50), UiStyle.HeadingSize, UiStyle.Gold, bold: true);
-            UiKit.Label(page, "TutorialText" + i, pages[i].Text, UiAnchor.Top, new Vector2(0, 190), new Vector2(660, 130), UiStyle.LargeBodySize, UiStyle.Parchment);
+            UiKit.Label(page, "TutorialTitle" + i, pages[i].Title, UiAnchor.Top, new Vector2(0, 130), new Vector2(600, 50), UiStyle.HeadingSize, UiStyle.Gold, bold: true);
+            UiKit.Label(page, "TutorialText" + i, pages[i].Text, UiAnchor.Top, new Vector2(0, 190), new Vector2(580, 130), UiStyle.LargeBodySize, UiStyle.Parchment);
             string label = i == pages.Count - 1 ? "START" : "NEXT";
             UiKit.Button(page, "TutorialOk" + i, label, UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66), tutorial.tutorialOk, ButtonLook.Go, UiStyle.LargeBodySize).GameObject.AddComponent<DefaultFocus>();
             page.SetActive(false);

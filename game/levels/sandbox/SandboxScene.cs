@@ -34,6 +34,7 @@ public static class SandboxScene
         scenes.Register(SandboxPicturesScene.Name, SandboxPicturesScene.Build);
         scenes.Register(SandboxShadowsScene.Name, SandboxShadowsScene.Build);
         scenes.Register(SandboxGroveScene.Name, SandboxGroveScene.Build);
+        scenes.Register(SandboxGoatsScene.Name, SandboxGoatsScene.Build);
     }
 
     public static void Build(Scene scene)

@@ -99,6 +99,7 @@ public sealed class ControlBindings
     {
         if (ControlTable.Row(action) is not { } row) return false;
         var input = _world.Input;
+        var claims = row.Play ? PressClaims.Of(_world) : null;
         foreach (var slot in Slots)
         {
             if (slot == BindingSlot.Pad ? !pad : !keys) continue;
@@ -106,6 +107,8 @@ public sealed class ControlBindings
             if (b.IsNone) continue;
             // A press on the interface is that control's, not the action's.
             if (b.Device == BindingDevice.Mouse && _world.Ui.PointerOverUi) continue;
+            // A press a box or window answers (or answered, and is still held) is not the goat's.
+            if (claims != null && claims.Owns(b)) continue;
             bool on = reading switch
             {
                 Reading.Down => b.Down(input),

@@ -4,18 +4,19 @@ namespace Hornwick.Game.Platform.Input;
 
 /// <summary>
 /// One action of the binding table: its name, what the player reads, its default key, second key
-/// and pad button, and whether the player may change it.
+/// and pad button, whether the player may change it, and whether it drives the goat.
 /// </summary>
 public sealed class ControlRow
 {
     private readonly InputBinding[] _defaults;
     private readonly string[] _slotIds;
 
-    public ControlRow(string action, string label, InputBinding key, InputBinding alt, InputBinding pad, bool fixedKeys = false)
+    public ControlRow(string action, string label, InputBinding key, InputBinding alt, InputBinding pad, bool fixedKeys = false, bool play = true)
     {
         Action = action;
         Label = label;
         Fixed = fixedKeys;
+        Play = play;
         _defaults = [key, alt, pad];
         _slotIds = [action, action + ".Alt", action + ".Pad"];
     }
@@ -25,6 +26,9 @@ public sealed class ControlRow
 
     /// <summary>Kept as it is (Esc and Start also back out of every menu).</summary>
     public bool Fixed { get; }
+
+    /// <summary>Drives the goat or its camera; false for the interface's own keys (pause, map, help), which a box over play never holds back.</summary>
+    public bool Play { get; }
 
     public InputBinding Default(BindingSlot slot) => _defaults[(int)slot];
 

@@ -37,12 +37,12 @@ public static class ControlTable
         new(TouchInput.Furious, "Furious attack", K(Key.F), None, P(GamepadButton.RightBumper)),
         // The map on the pad's view button, where pad players look for it; the camera steps on a click of the right stick that turns it.
         new(TouchInput.Camera, "Change camera", K(Key.C), None, P(GamepadButton.RightStick)),
-        new(TouchInput.Minimap, "Full map", K(Key.M), None, P(GamepadButton.Back)),
+        new(TouchInput.Minimap, "Full map", K(Key.M), None, P(GamepadButton.Back), play: false),
         new(Skills[0], "Skill 1", K(Key.Alpha1), None, None),
         new(Skills[1], "Skill 2", K(Key.Alpha2), None, None),
         new(Skills[2], "Skill 3", K(Key.Alpha3), None, None),
-        new(Help, "Controls help", K(Key.H), K(Key.F1), None),
-        new(TouchInput.Pause, "Pause", K(Key.Escape), None, P(GamepadButton.Start), fixedKeys: true),
+        new(Help, "Controls help", K(Key.H), K(Key.F1), None, play: false),
+        new(TouchInput.Pause, "Pause", K(Key.Escape), None, P(GamepadButton.Start), fixedKeys: true, play: false),
     ];
 
     private static readonly Dictionary<string, ControlRow> ByAction = Rows.ToDictionary(r => r.Action, StringComparer.Ordinal);

@@ -44,6 +44,12 @@ public sealed class TouchInput
     /// <summary>The on-screen controls are switched off: every axis reads 0 and no button is down.</summary>
     public bool Suspended { get; set; }
 
+    // Off as well while a window over play holds the controls (a box, the pause window, the map);
+    // the interface's own keys (the map's) still reach it.
+    private bool Off => Suspended || PressClaims.Of(_world).HoldsAll;
+
+    private bool OffFor(string name) => Suspended || (ControlTable.Row(name)?.Play ?? true) && PressClaims.Of(_world).HoldsAll;
+
     public void Register(IVirtualStick stick) { if (!_sticks.Contains(stick)) _sticks.Add(stick); }
     public void Unregister(IVirtualStick stick) => _sticks.Remove(stick);
     public void Register(IVirtualButton button) { if (!_buttons.Contains(button)) _buttons.Add(button); }
@@ -55,7 +61,7 @@ public sealed class TouchInput
     public float GetAxis(string name, bool keys = true)
     {
         Latch();
-        if (Suspended) return 0f;
+        if (Off) return 0f;
         return name switch
         {
             Horizontal => Merge(Digital(ControlTable.TurnRight, ControlTable.TurnLeft, keys, before: false), _analogH),
@@ -68,7 +74,7 @@ public sealed class TouchInput
     public bool GetButton(string name, bool keys = true)
     {
         Latch();
-        if (Suspended) return false;
+        if (OffFor(name)) return false;
         return name switch
         {
             Horizontal or Vertical => GetAxis(name, keys) != 0f,
@@ -80,7 +86,7 @@ public sealed class TouchInput
     public bool GetButtonDown(string name, bool keys = true)
     {
         Latch();
-        if (Suspended) return false;
+        if (OffFor(name)) return false;
         return name switch
         {
             Horizontal or Vertical => GetAxis(name, keys) != 0f && PreviousAxis(name, keys) == 0f,
@@ -94,7 +100,7 @@ public sealed class TouchInput
         get
         {
             Latch();
-            return Suspended ? 0f : MathF.Min(1f, MathF.Sqrt(_analogH * _analogH + _analogV * _analogV));
+            return Off ? 0f : MathF.Min(1f, MathF.Sqrt(_analogH * _analogH + _analogV * _analogV));
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class SkillBar : Component
     protected override void OnGUI()
     {
         if (caster == null || !caster.IsActiveAndEnabled) return;
-        if (shownWith != null && !shownWith.ActiveInHierarchy) return;
+        if (shownWith != null && !UiSystem.IsShown(shownWith)) return; // hidden with its canvas, under a window over play too
         if (Time.TimeScale < 0.1f) return;
         _scale = World.Ui.Scale;
         var styles = _styles.For(_scale, labelStyle, costStyle, keyStyle);

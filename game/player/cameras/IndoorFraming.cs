@@ -31,4 +31,7 @@ public sealed class IndoorFraming
     public float Pitch(float outdoor) => GameMath.Lerp(outdoor, angle, Amount);
 
     public float Distance(float outdoor) => GameMath.Lerp(outdoor, MathF.Min(outdoor, distance), Amount);
+
+    /// <summary>Indoors the camera looks straight past the goat: a room has no space for it to stand aside.</summary>
+    public float Shoulder(float outdoor) => GameMath.Lerp(outdoor, 0f, Amount);
 }

@@ -30,6 +30,11 @@ public sealed class VehicleCamera : Component
     public TightSpaceSwing swing = new();
     /// <summary>Height above the goat's feet of the body the camera keeps in sight when it is pulled in close.</summary>
     public float bodyHeight = 0.8f;
+    /// <summary>
+    /// How far to the right of the goat the camera looks past it: seen a little from the side, the goat's
+    /// flank and length show, not only its rump stacked under its head. Less where a wall leaves no room.
+    /// </summary>
+    public float shoulder;
 
     private Camera? _camera;
     private bool _following;
@@ -82,7 +87,8 @@ public sealed class VehicleCamera : Component
         // Back from a viewpoint (or at the start), the follow swing starts from wherever the camera is turned now.
         if (!_following) _followYaw = Transform.EulerAngles.Y - steering.Yaw;
         _following = true;
-        distance = steering.Update(Input, World.Settings, Angle, distance, dt);
+        // A window over play (a box, the pause window, the map) holds the mouse and the sticks: the camera stays put.
+        if (!PressClaims.Of(World).HoldsAll) distance = steering.Update(Input, World.Settings, Angle, distance, dt);
         _followYaw = GameMath.SmoothDampAngle(_followYaw, target!.EulerAngles.Y, ref yVelocity, smooth, dt);
         indoor.Update(Physics, lineOfSightMask, target.Position, dt);
         float pitch = indoor.Pitch(Angle + steering.Pitch);
@@ -97,12 +103,14 @@ public sealed class VehicleCamera : Component
         else if (!steering.Steered) swing.Update(probe, pivot, _followYaw + steering.Yaw, pitch, wish, dt);
         float yaw = _followYaw + steering.Yaw + swing.Yaw;
         var back = Vector3.Transform(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0));
-        var eye = probe.Resolve(pivot, pivot + back * wish, Body());
+        var aside = Vector3.Transform(Vector3.UnitX, GameMath.Euler(0, yaw, 0)) * indoor.Shoulder(shoulder);
+        var look = aside == Vector3.Zero ? pivot : probe.Resolve(pivot, pivot + aside, Body());
+        var eye = probe.Resolve(look, look + back * wish, Body());
         // Pulled in close, the camera tilts down from the point above the goat to the goat itself.
-        float reach = Vector3.Distance(eye, pivot) / MathF.Max(wish, 1e-3f);
-        var aim = Vector3.Lerp(Body(), pivot, GameMath.Clamp01(reach));
+        float reach = Vector3.Distance(eye, look) / MathF.Max(wish, 1e-3f);
+        var aim = Vector3.Lerp(Body(), look, GameMath.Clamp01(reach));
         Transform.Position = eye;
-        Transform.Rotation = Vector3.DistanceSquared(eye, pivot + back * wish) < 1e-6f
+        Transform.Rotation = Vector3.DistanceSquared(eye, look + back * wish) < 1e-6f
             ? GameMath.Euler(pitch, yaw, 0)
             : GameMath.LookRotation(aim - eye, Vector3.UnitY);
     }

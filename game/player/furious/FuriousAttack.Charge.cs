@@ -44,11 +44,13 @@ public sealed partial class FuriousAttack
         var d = prey - here;
         pos = new Vector3(prey.X, here.Y, prey.Z);
         if (Phase == FuriousPhase.Charging) _chargeTime += Time.DeltaTime;
-        if (d.Length() > minDistance + PreyRadius())
+        float gap = d.Length() - StopDistance(here);
+        if (gap > 0)
         {
             run = true;
             if (new Vector2(d.X, d.Z).LengthSquared() > 1e-4f) Transform.LookAt(pos);
-            _controller?.Move(Vector3.Normalize(d) * (ChargeFactor * speed * Time.DeltaTime));
+            // At the charge's speed one frame covers most of a metre: the last step ends at the body, not in it.
+            _controller?.Move(Vector3.Normalize(d) * MathF.Min(ChargeFactor * speed * Time.DeltaTime, gap));
             return;
         }
         if (!run || Phase != FuriousPhase.Charging) return;
@@ -152,5 +154,12 @@ public sealed partial class FuriousAttack
         }
     }
 
-    private float PreyRadius() => PreyObject?.GetComponent<CharacterController>()?.Radius ?? 0f;
+    // The goat's nose stops a hand short of the prey's drawn body (a bear's snout, a wolf's flank), never nearer than the strike distance.
+    private float StopDistance(Vector3 here)
+    {
+        if (PreyObject == null) return minDistance;
+        float capsule = PreyObject.GetComponent<CharacterController>()?.Radius ?? 0f;
+        float body = PreyBody.NoseOf(GameObject) + PreyBody.RadiusToward(PreyObject, here) + headGap;
+        return MathF.Max(minDistance + capsule, body);
+    }
 }

@@ -3,6 +3,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
 using Hornwick.Engine.Rendering;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Player.Furious;
 
@@ -129,6 +130,7 @@ public sealed partial class FuriousAttack
         foreach (var hit in _hits)
         {
             if (hit.Transform.IsChildOf(Transform)) continue; // the goat's own body stands in front of the view
+            if (hit.GameObject.GetComponent<IFollower>() is { FollowLeader: { } leader } && leader == GameObject) continue; // and so may its family
             for (var t = hit.Transform; t != null; t = t.Parent)
             {
                 if (!t.GameObject.CompareTag("Enemy") || !Enemies.Contains(t.GameObject)) continue;

@@ -46,6 +46,8 @@ public sealed partial class FuriousAttack : Component, IHudFurious
     public GUIFunctions? guiFunc;
     /// <summary>Strike distance from the prey's body; the prey's own radius is added.</summary>
     public float minDistance = 1.2f;
+    /// <summary>Room left between the goat's nose and the prey's body when the charge stops.</summary>
+    public float headGap = 0.2f;
 
     /// <summary>Enemies this close to the goat are marked.</summary>
     public float markRange = 50f;
@@ -55,8 +57,10 @@ public sealed partial class FuriousAttack : Component, IHudFurious
     public float maxChargeSeconds = 2.5f;
     /// <summary>Where the action camera starts each strike, from the goat (beside and a little behind it).</summary>
     public Vector3 actionCameraOffset = new(4.6f, 2.4f, -2.6f);
-    /// <summary>What the action camera may not look through (ground, buildings); it moves in front of them.</summary>
+    /// <summary>What the action camera may not look through (ground, buildings, trunks); it moves in front of them.</summary>
     public LayerMask lineOfSightMask = LayerMask.None;
+    /// <summary>Keeps the action camera clear of solids, as the follow camera is.</summary>
+    public Player.Cameras.CameraProbe probe = new();
     /// <summary>Shown for a moment when the button finds nothing to mark.</summary>
     public GameObject? noEnemyNotice;
     public float noticeSeconds = 1.5f;
@@ -83,6 +87,7 @@ public sealed partial class FuriousAttack : Component, IHudFurious
         _clips = mainModel?.GetComponentInChildren<ClipPlayer>(includeInactive: true);
         _animator = mainModel?.GetComponentInChildren<Animator>(includeInactive: true);
         ActionCamera?.SetActive(false);
+        probe.Bind(Scene, Physics, lineOfSightMask);
         biteImage?.SetActive(false);
         noEnemyNotice?.SetActive(false);
         SetRage(false);
@@ -132,20 +137,26 @@ public sealed partial class FuriousAttack : Component, IHudFurious
         _orbitDegrees += OrbitDegreesPerSecond * Time.DeltaTime;
         var centre = ActionFocus();
         var arm = Vector3.Transform(_orbitArm, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _orbitDegrees * GameMath.Deg2Rad));
-        float reach = arm.Length();
-        var dir = arm / reach;
-        if (Physics.Raycast(centre, dir, out var hit, reach, lineOfSightMask)) reach = MathF.Max(0.5f, hit.Distance - 0.3f);
-        ActionCamera.Transform.Position = centre + dir * reach;
+        var pivot = centre + new Vector3(0, ActionPivotRise, 0);
+        ActionCamera.Transform.Position = probe.Resolve(pivot, centre + arm, centre);
         ActionCamera.Transform.LookAt(centre);
     }
 
-    // Framed afresh at each strike from beside the goat, whichever way the charge turned it.
+    // Framed afresh at each strike from beside the goat, whichever way the charge turned it, on the side
+    // with more room (a wall close on the right frames it from the left).
     private void FrameActionCamera()
     {
         _orbitDegrees = 0;
-        _orbitArm = Transform.TransformPoint(actionCameraOffset) - ActionFocus();
+        var centre = ActionFocus();
+        var pivot = centre + new Vector3(0, ActionPivotRise, 0);
+        var right = Transform.TransformPoint(actionCameraOffset) - centre;
+        var left = Transform.TransformPoint(actionCameraOffset with { X = -actionCameraOffset.X }) - centre;
+        _orbitArm = probe.Reach(pivot, centre + left) > probe.Reach(pivot, centre + right) + 0.5f ? left : right;
         OrbitActionCamera();
     }
+
+    // The action camera draws in towards a point above the goat's back, keeping the goat in sight.
+    private const float ActionPivotRise = 0.8f;
 
     // The goat's body rather than its feet, so the prey in front of it stays in the picture.
     private Vector3 ActionFocus() => (mainModel ?? GameObject).Transform.Position + new Vector3(0, 0.7f, 0);

@@ -111,6 +111,7 @@ public sealed class CampaignEnding : Component
     {
         if (Stage is EndingStage.None or EndingStage.Choice or EndingStage.Roaming) return;
         StopRoutine(_sequence);
+        flight?.Finish(); // the choice is asked over the family, not wherever over the valley the skip came
         ShowChoice();
     }
 

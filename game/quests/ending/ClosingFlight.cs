@@ -18,7 +18,12 @@ public sealed class ClosingFlight : Component
     /// <summary>Circling, it looks this far below the goat, so the family stands above the cards in the lower half.</summary>
     public const float CircleLookDrop = 2.5f;
 
+    /// <summary>Circling, a roof or wall between the camera and the family lifts the camera this fast, up to <see cref="MostRise"/>.</summary>
+    public const float RisePerSecond = 3f, MostRise = 14f;
+
     public List<FlightPoint> points = [];
+    /// <summary>What may stand between the circling camera and the family (roofs, walls, trunks, the ground).</summary>
+    public LayerMask lineOfSightMask = LayerMask.None;
     public float Seconds = 30f;
     /// <summary>What the camera circles once the flight is over (the goat with its family).</summary>
     public GameObject? circleAround;
@@ -26,6 +31,7 @@ public sealed class ClosingFlight : Component
     public Func<float, float, float>? ground;
 
     private float _t;
+    private float _rise;
 
     /// <summary>Seconds of the flight flown so far.</summary>
     public float Elapsed => _t;
@@ -35,11 +41,20 @@ public sealed class ClosingFlight : Component
     public void Begin()
     {
         _t = 0;
+        _rise = 0;
         GameObject.SetActive(true);
         Place();
     }
 
     public void Stop() => GameObject.SetActive(false);
+
+    /// <summary>Straight to the flight's last point, by the family (a skip lands there rather than stopping over the valley).</summary>
+    public void Finish()
+    {
+        if (!GameObject.ActiveSelf) return;
+        _t = Seconds;
+        Place();
+    }
 
     protected override void LateUpdate()
     {
@@ -53,7 +68,21 @@ public sealed class ClosingFlight : Component
         var centre = circleAround.Transform.Position;
         Transform.RotateAround(centre, Vector3.UnitY, CircleDegreesPerSecond * Time.DeltaTime);
         KeepClear();
+        RiseOverWhatHides(centre);
         Transform.LookAt(centre - new Vector3(0, CircleLookDrop, 0));
+    }
+
+    // The last picture must show the family, not the roof of the home they stand by: rise until the line clears.
+    private void RiseOverWhatHides(Vector3 centre)
+    {
+        if (lineOfSightMask.Bits == 0 || _rise >= MostRise) return;
+        var eye = Transform.Position;
+        var line = centre + new Vector3(0, 0.8f, 0) - eye;
+        float length = line.Length();
+        if (length < 1f || !Physics.Raycast(eye, line / length, out _, length - 0.5f, lineOfSightMask)) return;
+        float up = MathF.Min(RisePerSecond * Time.DeltaTime, MostRise - _rise);
+        _rise += up;
+        Transform.Position = eye + new Vector3(0, up, 0);
     }
 
     private void Place()

@@ -34,6 +34,29 @@ public sealed class StopTests
     }
 
     [SkippableFact]
+    public void A_stop_signal_in_the_middle_of_play_keeps_the_time_played_since_the_last_save()
+    {
+        Display.Require();
+        Skip.If(OperatingSystem.IsWindows(), "POSIX signals");
+        Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
+        var dir = Display.TempFolder();
+        // The autopilot plays from the first quest: no tutorial page or box holds the clock. The level is up once its first log lines are.
+        using var game = GameProcess.Start(["--autopilot", "--frames", "100000", "--windowed", "--size", "1000x600", "--mute"], dir);
+        Assert.NotNull(Tools.WaitForWindow(game.Id));
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (!Display.Log(dir).Contains("Minimap marks: ", StringComparison.Ordinal) && DateTime.UtcNow < until) Thread.Sleep(200);
+        Thread.Sleep(8000); // well under the half minute at which the counter saves by itself
+
+        Assert.True(Tools.Run("kill", "-s", "TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));
+
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "progress.json"))).RootElement.GetProperty("ints");
+        Assert.True(saved.TryGetProperty("PlayTime", out var played), "no time played was saved");
+        Assert.InRange(played.GetInt32(), 4, 30);
+    }
+
+    [SkippableFact]
     public void The_display_going_away_saves_the_settings_and_exits_cleanly()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "an X server of the test's own");

@@ -104,7 +104,7 @@ public sealed class WoodBreakingTests
     }
 
     [Fact]
-    public void Something_that_is_not_wood_entering_only_writes_its_name_to_the_log()
+    public void Something_that_is_not_wood_entering_is_left_alone_and_not_written_to_the_log()
     {
         GameObject rock = null!;
         var y = Build(around: s => rock = Piece(s, "Rock", "Untagged", Vector3.Zero));
@@ -113,12 +113,28 @@ public sealed class WoodBreakingTests
         MoveTo(y, Vector3.Zero);
         y.World.Step();
 
-        Assert.True(y.World.Logged("Rock"));
+        Assert.False(y.World.Logged("Rock"));
         Assert.False(rock.IsDestroyed);
         Assert.True(rock.ActiveInHierarchy);
         Assert.Empty(y.Quest!.Said);
         Assert.Equal(0, Cracks(y));
         Assert.Equal(0, Splinters(y));
+    }
+
+    [Fact]
+    public void Broken_wood_is_written_to_the_log_once_by_its_name()
+    {
+        var y = Build(around: s =>
+        {
+            var log = Piece(s, "Log", "Wood", Vector3.Zero);
+            log.Add<SphereCollider>(c => c.Radius = 0.3f);
+        });
+        y.World.Step();
+
+        MoveTo(y, Vector3.Zero);
+        y.World.Step();
+
+        Assert.Single(y.World.World.Log.Lines, l => l == "Log");
     }
 
     [Fact]

@@ -140,4 +140,79 @@ public sealed class GoalPointerTests
         Assert.NotSame(first, pointer.Goal!.Value.Place);
         Assert.Equal("Wolf", pointer.Goal.Value.Place.Name);
     }
+
+    [Theory]
+    [InlineData(12f, true)]
+    [InlineData(2.5f, false)]
+    public void Over_a_goal_in_view_its_name_stands_above_the_marker_and_goes_once_the_goal_is_at_the_goats_nose(float metres, bool named)
+    {
+        var (w, _, _) = Setup("bell"); // a goal that waits for the goat's E, however near
+        w.Step();
+        var goal = w.Get<GoalPointer>();
+        var destination = goal.Goal!.Value.Place.Transform.Position;
+        var goat = w.Find("Player");
+        var back = Vector3.Normalize((goat.Transform.Position - destination) with { Y = 0 });
+        Player.LevelPlacing.PutOnGround(w, goat, destination + back * metres, MathF.Atan2(-back.X, -back.Z) * GameMath.Rad2Deg);
+        w.StepSeconds(1.5);
+
+        Assert.False(goal.OnEdge);
+        Assert.True(w.Shown("GoalMarker"));
+        Assert.Equal(named, w.Shown("GoalLabel"));
+        if (named)
+            Assert.True(w.World.Ui.ScreenRectOf(w.Find("GoalLabel")).YMax <= w.World.Ui.ScreenRectOf(w.Find("GoalArrow")).Y + 1f, "the name stands above the marker");
+    }
+
+    [Theory]
+    [InlineData(640f, 400f, false, 0f, true)]   // in view, room above: the name above
+    [InlineData(640f, 90f, false, 0f, false)]   // in view by the top edge: under it
+    [InlineData(84f, 300f, true, 180f, false)]  // an edge arrow on the left: towards the middle
+    [InlineData(640f, 602f, true, 90f, false)]  // on the bottom edge, under the goat: beside the arrow
+    [InlineData(640f, 602f, true, 120f, false)]
+    public void The_goals_name_stands_above_its_marker_where_there_is_room(float x, float y, bool onEdge, float degrees, bool above)
+    {
+        var offset = GoalPointer.LabelOffset(new Vector2(x, y), degrees, onEdge);
+        if (onEdge) Assert.True(offset.X > 0 && MathF.Abs(offset.Y) < 1e-3f, $"{offset}");
+        else Assert.Equal(above, offset.Y < 0);
+    }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(180f)]
+    [InlineData(135f)]
+    [InlineData(-45f)]
+    public void An_edge_arrow_and_its_name_stay_clear_of_the_goats_panels_and_the_corner_map(float turnedAway)
+    {
+        var w = Level.Start(0).CloseIntro();
+        var pointer = w.Get<GoalPointer>();
+        w.Step();
+        var goat = w.Find("Player");
+        var to = (pointer.Goal!.Value.Place.Transform.Position - goat.Transform.Position) with { Y = 0 };
+        float facing = MathF.Atan2(to.X, to.Z) * GameMath.Rad2Deg + turnedAway;
+        Player.LevelPlacing.PutOnGround(w, goat, goat.Transform.Position, facing);
+        w.StepSeconds(2.5); // the follow camera comes round behind the goat
+
+        Assert.True(pointer.OnEdge);
+        var ui = w.World.Ui;
+        foreach (var part in new[] { "GoalArrow", "GoalLabel" })
+        {
+            var r = ui.ScreenRectOf(w.Find(part));
+            // The level panel and its skill slots are drawn by hand at the reference size; the rest are on the canvas.
+            var levelPanel = Levels.MainScene.Records.GoatProgressBuilder.Panel;
+            var drawn = new Rect(levelPanel.X, levelPanel.Y, levelPanel.Width, levelPanel.Height + 46);
+            foreach (var (panel, p) in new[] { "StatusBars", "QuestPanelBackdrop", "MinimapButton" }.Select(n => (n, ui.ScreenRectOf(w.Find(n)))).Append(("LevelPanel", drawn)))
+            {
+                bool overlap = r.X < p.XMax && p.X < r.XMax && r.Y < p.YMax && p.Y < r.YMax;
+                Assert.False(overlap, $"the pointer's {part} at {r} lies over {panel} at {p}");
+            }
+            // Nor over the goat itself, which stands in the lower middle just above a goal behind it.
+            var cam = Camera.Current(w.World)!;
+            foreach (var up in new[] { 0.2f, 0.7f, 1.2f })
+                foreach (var along in new[] { -0.6f, 0f, 0.6f })
+                {
+                    var s = cam.WorldToScreen(goat.Transform.Position + new Vector3(0, up, 0) + goat.Transform.Forward * along);
+                    Assert.False(r.Contains(new Vector2(s.X, s.Y)), $"the pointer's {part} at {r} covers the goat at {s}");
+                }
+        }
+    }
 }

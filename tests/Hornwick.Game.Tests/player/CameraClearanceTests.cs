@@ -21,6 +21,7 @@ public sealed class CameraClearanceTests
         new Spot("outside the barn, its back to the back wall", 3, 56.4f, 77.6f, 200f),
         new Spot("in the barn facing the back wall", 3, 58f, 82f, 200f),
         new Spot("in the barn facing out", 3, 58.8f, 84.4f, 20f),
+        new Spot("outside the barn, its right flank to the side wall", 3, 54.1f, 84.5f, 20f),
         new Spot("on the north hill facing downhill", 0, -100f, 140f, 90f),
         new Spot("on the north hill facing across the slope", 0, -108f, 120f, 0f),
         new Spot("against a pine's trunk", 5, 0, 0, 0),

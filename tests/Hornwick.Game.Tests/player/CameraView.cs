@@ -18,11 +18,13 @@ internal static class CameraView
     /// <summary>The near plane's reach around the eye: nothing solid may come closer.</summary>
     public const float Lens = 0.15f;
 
-    public static string? Problem(TestWorld w, GameObject goat)
+    public static string? Problem(TestWorld w, GameObject goat) => Problem(w, w.Find("MainCamera").GetComponent<Camera>()!, goat);
+
+    /// <summary>The same for another camera of the level (the celebration's, the furious strike's, the opening flight's) and what it shows.</summary>
+    public static string? Problem(TestWorld w, Camera cam, GameObject subject, float bodyHeight = 0.8f)
     {
-        var cam = w.Find("MainCamera").GetComponent<Camera>()!;
         var eye = cam.Transform.Position;
-        var body = goat.Transform.Position + new Vector3(0, 0.8f, 0);
+        var body = subject.Transform.Position + new Vector3(0, bodyHeight, 0);
         var physics = w.World.Physics;
         var touching = new List<Collider>();
         if (physics.OverlapSphere(eye, Lens, LevelGround.CameraBlocking, touching, hitTriggers: false) > 0)
@@ -33,11 +35,11 @@ internal static class CameraView
 
         var screen = cam.WorldToScreen(body);
         if (screen.Z <= cam.Near || screen.X < 0 || screen.X > w.Host.ScreenWidth || screen.Y < 0 || screen.Y > w.Host.ScreenHeight)
-            return $"the goat is off screen (at {screen}) seen from {eye}";
+            return $"{subject.Name} is off screen (at {screen}) seen from {eye}";
         var line = body - eye;
         float length = line.Length();
         if (physics.Raycast(eye, line / length, out var hit, length - 0.4f, LevelGround.CameraBlocking))
-            return $"{hit.GameObject.Name} hides the goat from the eye at {eye}";
+            return $"{hit.GameObject.Name} hides {subject.Name} from the eye at {eye}";
         return null;
     }
 }

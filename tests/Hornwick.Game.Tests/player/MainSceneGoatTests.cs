@@ -129,7 +129,7 @@ public sealed class MainSceneGoatTests
         }
 
         Assert.True(status.health < status.maxHealth, "the wolves bit back");
-        Assert.True(w.Logged("Assigning Mark to Wolf"));
+        Assert.Contains(w.World.Log.Lines, l => l.StartsWith("Minimap marks: ", StringComparison.Ordinal) && l.Contains("Wolf ", StringComparison.Ordinal));
         w.RunUntil(() => quests.celebrate, 400, "the success sequence");
     }
 }

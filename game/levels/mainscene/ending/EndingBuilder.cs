@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
+using Hornwick.Game.Levels.MainScene.Player;
 using Hornwick.Game.Quests.Ending;
 using Hornwick.Game.Ui;
 
@@ -24,6 +25,7 @@ public static class EndingBuilder
             f.Seconds = table.FlightSeconds;
             f.circleAround = ctx.Goat;
             f.ground = ctx.Ground;
+            f.lineOfSightMask = LevelGround.CameraBlocking;
         });
         cam.SetActive(false);
 

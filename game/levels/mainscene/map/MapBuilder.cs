@@ -3,6 +3,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Rendering;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Hud.Map;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Ui;
 
 namespace Hornwick.Game.Levels.MainScene.Map;
@@ -68,6 +69,7 @@ public static class MapBuilder
             map.goatMark = goat.Mark.GetComponent<UiImage>();
         }
         MapSidePanel.Build(window, map);
+        window.AddComponent<ClaimsPresses>(); // the goat and its camera wait while the map is open
         window.SetActive(false);
         return map;
     }

@@ -34,7 +34,8 @@ public static class FuriousBuilder
             f.mainModel = model;
             f.particle = Rage(goat);
             f.ActionCamera = actionCam;
-            f.lineOfSightMask = LayerMask.Of(LevelGround.TerrainLayer, LevelGround.BuildingLayer);
+            f.lineOfSightMask = LevelGround.CameraBlocking;
+            f.probe.radius = 0.25f;
             f.canvas = canvas;
             f.icon = Marker();
             f.biteImage = Bite(canvas);

@@ -9,6 +9,11 @@ namespace Hornwick.Game.Levels.MainScene.Player;
 /// <summary>The gameplay camera behind the goat, its viewpoints around the goat, and the minimap with its M-key toggle.</summary>
 public static class GoatCameraBuilder
 {
+    /// <summary>The follow view's defaults: how far behind the goat, how high above its feet, how steeply down, how wide.</summary>
+    public const float FollowDistance = 6.5f, FollowHeight = 1.8f, FollowPitch = 26f, FieldOfView = 55f;
+    /// <summary>The follow view stands this far to the goat's right, so the goat shows its flank and length from behind.</summary>
+    public const float FollowShoulder = 0.9f;
+
     public static void Build(LevelContext ctx, GameObject goat)
     {
         var scene = ctx.Scene;
@@ -16,14 +21,15 @@ public static class GoatCameraBuilder
         cam.Tag = "MainCamera";
         cam.Transform.Position = goat.Transform.Position + new Vector3(0, 3, -6);
         // A near plane this close, with the probe around the eye, never cuts a wall the camera backs up to.
-        cam.Add<Camera>(c => { c.FieldOfView = 55; c.Near = 0.1f; c.Depth = 1; });
+        cam.Add<Camera>(c => { c.FieldOfView = FieldOfView; c.Near = 0.1f; c.Depth = 1; });
         cam.Add<VehicleCamera>(v =>
         {
             v.target = goat.Transform;
-            // High and far enough behind that the goat's back, horns and length read, not a post.
-            v.distance = 6.5f;
-            v.height = 1.8f;
-            v.Angle = 26f;
+            // High and far enough behind, and a little to the side, that the goat's back, horns and length read, not a post.
+            v.distance = FollowDistance;
+            v.height = FollowHeight;
+            v.Angle = FollowPitch;
+            v.shoulder = FollowShoulder;
             v.lineOfSightMask = LevelGround.CameraBlocking;
             v.probe.radius = 0.25f;
             v.cameraSwitchView = Viewpoints(goat);

@@ -23,6 +23,7 @@ public static class GoatCanvasBuilder
     {
         var canvas = UiKit.Canvas(ctx.Scene, "TouchControls", SortOrder);
         canvas.AddComponent<TouchControlsGate>();
+        canvas.AddComponent<HiddenUnderWindows>();
         ctx.TouchControls = canvas;
         ctx.Joystick = Stick(canvas);
         var strike = TouchButton(canvas, "StrikeButton", TouchInput.Fire, "bite", new Vector2(-44, -236), 124, UiStyle.Stop);
@@ -117,16 +118,21 @@ public static class GoatCanvasBuilder
         return go;
     }
 
+    /// <summary>Where the home pop-up stands: the right edge under the corner map, clear of the goat and the doorway the follow camera frames in the middle.</summary>
+    public static readonly Vector2 HomePopUpAt = new(-16, 84);
+    public static readonly Vector2 HomePopUpSize = new(240, 206);
+
     private static void HomePopUp(LevelContext ctx, GameObject canvas, GameObject goat)
     {
-        var panel = UiKit.Panel(canvas, "HomePopUp", UiAnchor.Center, new Vector2(0, 40), new Vector2(420, 190), UiStyle.PanelFill, 20);
-        UiKit.Label(panel, "HomeTitle", "Home", UiAnchor.Top, new Vector2(0, 12), new Vector2(380, 40), 30, UiStyle.Gold, bold: true);
+        var panel = UiKit.Panel(canvas, "HomePopUp", UiAnchor.Right, HomePopUpAt, HomePopUpSize, UiStyle.PanelFill, 20);
+        UiKit.Label(panel, "HomeTitle", "Home", UiAnchor.Top, new Vector2(0, 10), new Vector2(200, 38), 30, UiStyle.Gold, bold: true);
         var popUp = panel.AddComponent<HomePopUp>();
         popUp.playerList = [goat, goat, goat];
         popUp.Mate = ctx.Mate;
         popUp.Child = ctx.Kid1;
-        popUp.sleepWakeUpButton = UiKit.Button(panel, "SleepButton", "Sleep", UiAnchor.Bottom, new Vector2(-100, -24), new Vector2(170, 70), popUp.SleepWakeUp, ButtonLook.Info, UiStyle.LargeBodySize, icon: "moon");
-        popUp.leaveCallButton = UiKit.Button(panel, "LeaveCallButton", "Leave", UiAnchor.Bottom, new Vector2(100, -24), new Vector2(170, 70), popUp.LeaveCallMate, ButtonLook.Go, UiStyle.LargeBodySize);
+        var button = new Vector2(204, 64);
+        popUp.sleepWakeUpButton = UiKit.Button(panel, "SleepButton", "Sleep", UiAnchor.Top, new Vector2(0, 54), button, popUp.SleepWakeUp, ButtonLook.Info, UiStyle.LargeBodySize, icon: "moon");
+        popUp.leaveCallButton = UiKit.Button(panel, "LeaveCallButton", "Leave", UiAnchor.Top, new Vector2(0, 128), button, popUp.LeaveCallMate, ButtonLook.Go, UiStyle.LargeBodySize);
         var controller = goat.GetComponent<PlayerInputControllerC>()!;
         controller.HomePopUp = panel;
     }

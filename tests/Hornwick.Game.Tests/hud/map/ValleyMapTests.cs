@@ -117,6 +117,17 @@ public sealed class ValleyMapTests
     }
 
     [Fact]
+    public void A_quest_won_by_a_count_of_broken_wood_lists_the_pieces_still_to_break()
+    {
+        var w = Level.Start(5).CloseIntro();
+        var qm = w.Get<QuestManager>();
+        qm.CountObjects(); // two pieces broken, as the horns report them
+        qm.CountObjects();
+        w.Tap(Key.M);
+        Assert.Contains($"Wood broken:  {qm.Rules.ObjectCounter - 2} to go", w.Find("MapTargets").GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void Map_points_follow_the_compass_north_up_and_east_right()
     {
         var view = new MapView { Area = new Engine.Core.Rect(-200, -200, 400, 400) };

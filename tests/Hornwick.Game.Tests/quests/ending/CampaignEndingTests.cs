@@ -92,6 +92,25 @@ public sealed class CampaignEndingTests
     }
 
     [Fact]
+    public void Skipped_halfway_over_the_valley_the_choice_is_asked_over_the_family()
+    {
+        var w = PastTheEnd();
+        var flight = w.Get<ClosingFlight>();
+        w.StepSeconds(flight.Seconds / 2);
+        var goat = w.Find("Player");
+        var cam = Camera.Current(w.World)!;
+        Assert.True(Vector3.Distance(cam.Transform.Position, goat.Transform.Position) > 30, "halfway, the flight is out over the valley");
+
+        w.Click("EndingSkip");
+
+        Assert.Equal(EndingStage.Choice, w.Get<CampaignEnding>().Stage);
+        var (end, _) = ClosingFlight.Sample(flight.points, 1);
+        Assert.True(Vector3.Distance(end, cam.Transform.Position) < 3f, $"the camera at {cam.Transform.Position}, the flight ends at {end}");
+        var seen = cam.WorldToScreen(goat.Transform.Position);
+        Assert.True(seen.Z > 0 && seen.X > 0 && seen.X < w.Host.ScreenWidth && seen.Y > 0 && seen.Y < w.Host.ScreenHeight, $"the goat on screen at {seen}");
+    }
+
+    [Fact]
     public void Once_the_close_was_seen_the_level_past_the_end_is_free_roam_at_once()
     {
         var w = PastTheEnd(seen: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Physics;
 using Hornwick.Game.Quests.Ending;
 using Hornwick.Testing;
 
@@ -64,5 +65,39 @@ public sealed class ClosingFlightTests
         Assert.Equal(radius, Vector2.Distance(new Vector2(5, 5), new Vector2(flight.Transform.Position.X, flight.Transform.Position.Z)), 0.01f);
         flight.Stop();
         Assert.False(flight.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Circling_behind_a_roof_the_camera_rises_until_it_sees_the_family_and_then_keeps_its_height()
+    {
+        ClosingFlight flight = null!;
+        var w = TestWorld.Inline(scene =>
+        {
+            var goat = scene.CreateObject("Goat");
+            var roof = scene.CreateObject("Roof");
+            roof.Layer = 9;
+            roof.Transform.Position = new Vector3(0, 3, 6); // between the family and the flight's end
+            roof.Add<BoxCollider>(b => b.Size = new Vector3(40, 0.6f, 6));
+            var cam = scene.CreateObject("Flight");
+            flight = cam.Add<ClosingFlight>(f =>
+            {
+                f.points = [new(new Vector3(0, 4, 12), Vector3.Zero)];
+                f.Seconds = 0.1f;
+                f.circleAround = goat;
+                f.lineOfSightMask = LayerMask.Of(9);
+            });
+            cam.SetActive(false);
+        });
+        flight.Begin();
+        w.StepSeconds(0.2);
+        bool Hidden() => w.World.Physics.Raycast(flight.Transform.Position,
+            Vector3.Normalize(new Vector3(0, 0.8f, 0) - flight.Transform.Position), out _, Vector3.Distance(new Vector3(0, 0.8f, 0), flight.Transform.Position) - 0.5f, LayerMask.Of(9));
+        Assert.True(Hidden(), "the roof hides the family from where the flight ends");
+
+        w.RunUntil(() => !Hidden(), 60 * 6, "the family in sight");
+        float height = flight.Transform.Position.Y;
+        Assert.InRange(height, 4f, 4f + ClosingFlight.MostRise);
+        w.StepSeconds(2);
+        Assert.Equal(height, flight.Transform.Position.Y, 2);
     }
 }

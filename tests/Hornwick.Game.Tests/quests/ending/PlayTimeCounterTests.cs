@@ -38,6 +38,19 @@ public sealed class PlayTimeCounterTests
         Assert.InRange(new SavedProgress(w.Store).PlayTimeSeconds, counted, counted + 1);
     }
 
+    [Fact]
+    public void Closing_the_program_in_the_middle_of_play_writes_the_seconds_not_yet_saved()
+    {
+        var w = Level.Start(0).CloseIntro();
+        w.StepSeconds(12);
+        int counted = w.Get<PlayTimeCounter>().Seconds;
+        Assert.Equal(0, new SavedProgress(w.Store).PlayTimeSeconds); // not yet half a minute
+
+        w.World.Shutdown();
+
+        Assert.InRange(new SavedProgress(w.Store).PlayTimeSeconds, counted, counted + 1);
+    }
+
     [Theory]
     [InlineData(0, "under a minute")]
     [InlineData(59, "under a minute")]

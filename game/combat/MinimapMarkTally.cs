@@ -1,0 +1,49 @@
+using System.Text;
+using Hornwick.Engine.Core;
+
+namespace Hornwick.Game.Combat;
+
+/// <summary>
+/// Gathers the characters that start without a minimap mark of their own into one developer-log line
+/// for each run of frames in which they arrive (a level start wakes its groups over a frame or two):
+/// that is a hundred characters, which one line by name each would bury the log under. Without a
+/// tally in the scene each character writes its own lines.
+/// </summary>
+public sealed class MinimapMarkTally : Component
+{
+    private readonly List<(string Name, int Count)> _unmarked = new();
+    private int _characters, _searching;
+    private bool _arrived;
+
+    /// <summary>A character started without a mark; <paramref name="searching"/>: an enemy that looks for one by name.</summary>
+    public void Unmarked(string name, bool searching)
+    {
+        _characters++;
+        _arrived = true;
+        if (searching) _searching++;
+        int i = _unmarked.FindIndex(u => u.Name == name);
+        if (i < 0) _unmarked.Add((name, 1));
+        else _unmarked[i] = (name, _unmarked[i].Count + 1);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_characters == 0) return;
+        if (_arrived)
+        {
+            _arrived = false; // more may wake next frame: the line waits for a frame without arrivals
+            return;
+        }
+        var line = new StringBuilder("Minimap marks: ").Append(_characters).Append(_characters == 1 ? " character has" : " characters have")
+            .Append(" no mark of their own (");
+        for (int i = 0; i < _unmarked.Count; i++)
+        {
+            if (i > 0) line.Append(", ");
+            line.Append(_unmarked[i].Name).Append(' ').Append(_unmarked[i].Count);
+        }
+        line.Append("); ").Append(_searching).Append(_searching == 1 ? " enemy looks" : " enemies look").Append(" for one by name");
+        Log.Write(line.ToString());
+        _unmarked.Clear();
+        _characters = _searching = 0;
+    }
+}
