@@ -21,10 +21,16 @@ internal static class AnimalField
     public const int LevelAnimals = 42, LevelCores = 1208;
     public const float LevelSide = 400f;
 
+    /// <summary>Animals to a herd in the dense field, all round one spot.</summary>
+    public const int DenseHerd = 12;
+
     /// <param name="withAnimals">False: the land at the size for this many, empty (what a frame costs without them).</param>
-    public static void Build(Scene scene, int animals, bool withAnimals = true)
+    /// <param name="landFactor">The land's area in today's level's, when not grown with the animals (a denser field).</param>
+    /// <param name="herd">Animals sharing one spot (1: each strolls round its own).</param>
+    public static void Build(Scene scene, int animals, bool withAnimals = true, float landFactor = 0, int herd = 1)
     {
-        float side = LevelSide * MathF.Sqrt(animals / (float)LevelAnimals), half = side / 2;
+        float area = landFactor > 0 ? landFactor : animals / (float)LevelAnimals;
+        float side = LevelSide * MathF.Sqrt(area), half = side / 2;
         int cores = (int)(LevelCores * (side * side) / (LevelSide * LevelSide));
         var rng = new Random(11);
         float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
@@ -43,10 +49,12 @@ internal static class AnimalField
         var table = CreatureTable.Shipped(LevelDesign.Load(DataFiles.ReadText).Zones.Select(z => z.Group).ToList());
         var mix = table.Herds.SelectMany(h => Enumerable.Repeat(h.Animal, h.Count)).ToList();
         var factory = new CreatureFactory(new Template("HurtNumber", _ => { }));
+        var spot = Vector3.Zero;
         for (int i = 0; i < (withAnimals ? animals : 0); i++)
         {
-            var at = new Vector3(R(-half, half), 0.05f, R(-half, half));
-            factory.Build(scene, mix[i * mix.Count / animals], at, R(0, 360), null, WanderArea.Around(at, 8f), (i * 0.618034f) % 1f);
+            if (i % herd == 0) spot = new Vector3(R(-half + 10, half - 10), 0.05f, R(-half + 10, half - 10));
+            var at = herd == 1 ? spot : spot + new Vector3(R(-6, 6), 0, R(-6, 6));
+            factory.Build(scene, mix[i * mix.Count / animals], at, R(0, 360), null, WanderArea.Around(spot, 8f), (i * 0.618034f) % 1f);
         }
 
         var goat = scene.CreateObject("Player");

@@ -1,18 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Levels;
-using Hornwick.Game.Playtest;
+using Hornwick.Game.Autopilot;
 using Raylib_cs;
 
 namespace Hornwick.Bench.Render;
 
 /// <summary>
-/// Frame cost of the level at 1280×720, played by the scripted walk-and-fight: its real geometry drawn with bare
-/// raylib calls (<see cref="BareLevel"/>) over the same headless world, then the real game's --bench on the level,
-/// in turns, and the game-to-bare ratio. Both sides run the same seed and script, one 60 Hz step per frame, uncapped.
+/// Frame cost of the level at 1280×720, played by the autopilot: its real geometry drawn with bare raylib calls
+/// (<see cref="BareLevel"/>) over the same headless world, then the real game's --bench on the level, in turns, and
+/// the game-to-bare ratio. Both sides run the same seed and the autopilot, one 60 Hz step per frame, uncapped.
 /// </summary>
 public static class LevelRenderBench
 {
@@ -57,10 +56,10 @@ public static class LevelRenderBench
         Raylib.SetTargetFPS(0);
         var host = new HeadlessHost { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var world = new World(new WorldOptions { Store = new MemoryProgressStore(), Scenes = GameScenes.CreateRegistry(), Seed = 1, Host = host });
-        var input = new InputFrame();
-        var script = new WalkAndFightScript();
+        // Played by the autopilot, as the game's --bench on the level is: the same seed, the same play.
+        var pilot = Pilot.SwitchOn(world);
         world.LoadScene("MainScene");
-        world.Step(1 / 60f, input);
+        world.Step(1 / 60f, pilot.Frame);
         var times = new List<double>();
         var steps = new List<double>();
         double calls = 0;
@@ -70,8 +69,7 @@ public static class LevelRenderBench
             for (int i = 1; i < frames; i++)
             {
                 double start = watch.Elapsed.TotalMilliseconds;
-                script.Fill(world, input);
-                world.Step(1 / 60f, input);
+                world.Step(1 / 60f, pilot.Frame);
                 double stepped = watch.Elapsed.TotalMilliseconds;
                 bool last = i == frames - 1 && screenshot != null;
                 bare.DrawFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), last ? screenshot : null);

@@ -5,11 +5,20 @@ namespace Hornwick.Desktop.Host;
 /// <summary>Frame times of a run, summarised as the one bench line printed at exit.</summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> _frameMs = new();
-    private readonly List<double> _stepMs = new();
-    private readonly List<long> _frameBytes = new(), _stepBytes = new();
+    private readonly List<double> _frameMs, _stepMs;
+    private readonly List<long> _frameBytes, _stepBytes;
     private long _drawCalls, _triangles;
     private long _peakRss;
+
+    /// <param name="expectedFrames">Room made at the start, so a run of that length never grows the lists (whose growth the allocation figures would count).</param>
+    public FrameStats(int expectedFrames = 0)
+    {
+        int room = Math.Max(0, expectedFrames) + 1;
+        _frameMs = new List<double>(room);
+        _stepMs = new List<double>(room);
+        _frameBytes = new List<long>(room);
+        _stepBytes = new List<long>(room);
+    }
 
     public int Frames => _frameMs.Count;
 

@@ -81,9 +81,8 @@ internal sealed class GameHost
         input.Reserved.Add(Engine.Input.Key.F12);
         input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
-        var stats = new FrameStats();
-        var pilot = options.Autopilot ? Pilot.SwitchOn(world) : null;
-        var scripted = Bench.ScriptedPlay.For(options.Bench, play.Scene);
+        var stats = new FrameStats(options.Frames ?? 0);
+        var pilot = options.Autopilot || Bench.PlayedBench.Plays(options.Bench, play.Scene) ? Pilot.SwitchOn(world) : null;
         world.LoadScene(play.Scene);
 
         double last = clockWatch.Elapsed.TotalSeconds;
@@ -99,7 +98,7 @@ internal sealed class GameHost
             int steps = first || options.Bench ? 1 : clock.Advance(start - last);
             last = start;
             first = false;
-            for (int i = 0; i < steps && !replayEnded; i++) replayEnded = !play.Step(world, input, scripted, pilot?.Frame);
+            for (int i = 0; i < steps && !replayEnded; i++) replayEnded = !play.Step(world, input, pilot?.Frame);
             audio.Update();
             double stepped = clockWatch.Elapsed.TotalSeconds;
             long allocatedStepping = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;

@@ -18,8 +18,12 @@ internal sealed class NoticeBoard
         if (_notices.Count > MaxShown) _notices.RemoveAt(0);
     }
 
-    /// <summary>Drop notices that have faded out.</summary>
-    public void Expire(double now) => _notices.RemoveAll(n => now - n.Shown >= ShowSeconds + FadeSeconds);
+    /// <summary>Drop notices that have faded out (called every frame, so without a closure).</summary>
+    public void Expire(double now)
+    {
+        for (int i = _notices.Count - 1; i >= 0; i--)
+            if (now - _notices[i].Shown >= ShowSeconds + FadeSeconds) _notices.RemoveAt(i);
+    }
 
     /// <summary>1 while shown, falling to 0 over the fade.</summary>
     public static float Opacity(double shown, double now)

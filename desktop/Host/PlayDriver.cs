@@ -64,12 +64,12 @@ internal sealed class PlayDriver : IDisposable
     }
 
     /// <summary>
-    /// One logic step; false when a replay has run out of recorded steps. A played bench, or the autopilot's
-    /// <paramref name="pilot"/> frame, gives its own input.
+    /// One logic step; false when a replay has run out of recorded steps. The autopilot's <paramref name="pilot"/>
+    /// frame (on --autopilot, and in a played bench) gives its own input.
     /// </summary>
-    public bool Step(World world, InputCollector input, Bench.ScriptedPlay? scripted, InputFrame? pilot = null)
+    public bool Step(World world, InputCollector input, InputFrame? pilot = null)
     {
-        var frame = pilot ?? scripted?.Next(world) ?? input.ForStep();
+        var frame = pilot ?? input.ForStep();
         bool stepped = true;
         if (_replayer != null) stepped = _replayer.Step(world);
         else if (_recorder != null) _recorder.Step(world, frame);

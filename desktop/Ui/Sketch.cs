@@ -77,8 +77,8 @@ internal readonly struct Sketch
         Raylib.DrawTriangle(a, b, d, c);
     }
 
-    /// <summary>A filled polygon given as a fan around its first point (convex shapes).</summary>
-    public void Fan(Color c, params float[] xy)
+    /// <summary>A filled polygon given as a fan around its first point (convex shapes); the points ride on the stack.</summary>
+    public void Fan(Color c, params ReadOnlySpan<float> xy)
     {
         for (int i = 2; i + 3 < xy.Length; i += 2) Tri(xy[0], xy[1], xy[i], xy[i + 1], xy[i + 2], xy[i + 3], c);
     }

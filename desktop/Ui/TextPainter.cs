@@ -9,7 +9,12 @@ namespace Hornwick.Desktop.Ui;
 internal sealed class TextPainter
 {
     private readonly FontSet _fonts;
+    private const int MaxCached = 2000;
+
     private readonly Dictionary<(string, int, int, bool), string[]> _wrapped = new();
+    // A text that fits on one line is the same single line at any size and width: numbers that grow as they
+    // rise, labels that pulse, keep one array each instead of one per size.
+    private readonly Dictionary<string, string[]> _oneLine = new(StringComparer.Ordinal);
 
     public TextPainter(FontSet fonts) => _fonts = fonts;
 
@@ -60,9 +65,10 @@ internal sealed class TextPainter
     /// <summary>Lines that fit the width, breaking at spaces (a single over-long word stays whole).</summary>
     private string[] Wrap(string text, float width, float size, bool bold)
     {
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0 && (width <= 0 || Measure(text, size, bold).X <= width)) return OneLine(text);
         var key = (text, (int)width, (int)(size * 10), bold);
         if (_wrapped.TryGetValue(key, out var cached)) return cached;
-        if (_wrapped.Count > 2000) _wrapped.Clear();
+        if (_wrapped.Count > MaxCached) _wrapped.Clear();
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r", "").Split('\n'))
         {
@@ -90,5 +96,12 @@ internal sealed class TextPainter
         var result = lines.ToArray();
         _wrapped[key] = result;
         return result;
+    }
+
+    private string[] OneLine(string text)
+    {
+        if (_oneLine.TryGetValue(text, out var line)) return line;
+        if (_oneLine.Count > MaxCached) _oneLine.Clear();
+        return _oneLine[text] = [text];
     }
 }

@@ -38,6 +38,8 @@ public abstract class Component
     internal bool InUpdate;
     internal bool InLate;
     internal bool InGui;
+    /// <summary>Where the scene's component index holds this component (-1: nowhere known), so leaving it is no search.</summary>
+    internal int IndexSlot = -1;
 
     public bool Enabled
     {

@@ -4,9 +4,10 @@ namespace Hornwick.Engine.Core;
 internal sealed class Destroyer
 {
     private readonly World _world;
-    private readonly List<GameObject> _pending = new();
+    // With the life of the object each was meant for: a recycled copy handed out again is not destroyed by an old call.
+    private readonly List<(GameObject Go, int Life)> _pending = new();
     private readonly List<Component> _pendingComponents = new();
-    private readonly List<(GameObject Go, double At)> _delayed = new();
+    private readonly List<(GameObject Go, double At, int Life)> _delayed = new();
     // One scratch pair per nesting level (an OnDestroy may destroy others now): removing objects in play allocates nothing.
     private readonly List<(List<GameObject> Objects, List<Component> Components)> _scratch = new();
     private int _depth;
@@ -16,8 +17,8 @@ internal sealed class Destroyer
     public void Destroy(GameObject? go, float delay)
     {
         if (go == null || go.IsDestroyed) return;
-        if (delay > 0) _delayed.Add((go, _world.Time.TimeAsDouble + delay));
-        else _pending.Add(go);
+        if (delay > 0) _delayed.Add((go, _world.Time.TimeAsDouble + delay, go.Life));
+        else _pending.Add((go, go.Life));
     }
 
     public void Destroy(Component? c)
@@ -31,7 +32,7 @@ internal sealed class Destroyer
         for (int i = _delayed.Count - 1; i >= 0; i--)
         {
             if (_delayed[i].At > now + 1e-6) continue;
-            _pending.Add(_delayed[i].Go);
+            _pending.Add((_delayed[i].Go, _delayed[i].Life));
             _delayed.RemoveAt(i);
         }
         for (int i = 0; i < _pendingComponents.Count; i++)
@@ -43,7 +44,8 @@ internal sealed class Destroyer
         }
         _pendingComponents.Clear();
         // Destroying may queue more (OnDestroy destroying others): walk by index.
-        for (int i = 0; i < _pending.Count; i++) DestroyNow(_pending[i]);
+        for (int i = 0; i < _pending.Count; i++)
+            if (_pending[i].Go.Life == _pending[i].Life) DestroyNow(_pending[i].Go);
         _pending.Clear();
     }
 
@@ -52,6 +54,13 @@ internal sealed class Destroyer
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
         go.RefreshHierarchy(); // OnDisable down the tree; colliders leave their overlaps
+        if (go.RecycledFrom != null && go.Transform.Parent == null && go.Transform.ChildList.Count == 0 && go.Scene.IsLive && ReferenceEquals(go.Scene, _world.Scene))
+        {
+            // Put away for the next copy: switched off like any destroyed object, but not taken apart.
+            _world.Routines.StopAllOn(go);
+            go.Scene.PutAway(go);
+            return;
+        }
         if (_depth == _scratch.Count) _scratch.Add((new List<GameObject>(), new List<Component>()));
         var (objects, components) = _scratch[_depth++];
         try

@@ -53,7 +53,7 @@ public sealed class GameObject
         {
             if (_layer == value) return;
             _layer = value;
-            World.Physics.NoteLayer(value);
+            World.Physics.NoteLayer(this);
         }
     }
 
@@ -65,6 +65,12 @@ public sealed class GameObject
     public bool ActiveInHierarchy => _activeInHierarchy;
 
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The recycling template this object is a copy of (roots only), and the scale it was built with.</summary>
+    internal Template? RecycledFrom;
+    /// <summary>How many times a recycling template has handed this object out again.</summary>
+    internal int Life;
+    internal System.Numerics.Vector3 BuiltScale;
 
     /// <summary>Survives scene loads.</summary>
     public bool Persistent { get; internal set; }

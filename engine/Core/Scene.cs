@@ -15,6 +15,12 @@ public sealed class Scene
     public string Name { get; }
     internal SceneIndex Index { get; } = new();
 
+    /// <summary>
+    /// Goes up whenever an object or component joins or leaves the scene, or an object is renamed or retagged:
+    /// a look-up kept from before is still right while this stays the same.
+    /// </summary>
+    public int Changes => Index.Version;
+
     /// <summary>False while a scene is being built for a load; nothing wakes until it goes live.</summary>
     public bool IsLive { get; internal set; }
 
@@ -34,14 +40,21 @@ public sealed class Scene
     /// <summary>A copy of a template, named "&lt;name&gt;(Clone)"; its components wake once it is built.</summary>
     public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
+        if (template.Recycles && IsLive && _spares.TryGetValue(template, out var spares) && spares.Count > 0)
+            return Revive(spares.Pop(), position, rotation, parent);
         bool outer = IsLive && World.BeginBatch();
         try
         {
-            var root = CreateObject(template.Name + "(Clone)");
+            var root = CreateObject(template.CloneName);
             if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
             template.Build(root);
+            if (template.Recycles)
+            {
+                root.RecycledFrom = template;
+                root.BuiltScale = root.Transform.LocalScale;
+            }
             return root;
         }
         finally
@@ -92,6 +105,12 @@ public sealed class Scene
             if (go.ActiveInHierarchy && !go.IsDestroyed) results.Add(go);
     }
 
+    /// <summary>Every object with this tag, active or not (destroyed ones stay until the end of their frame).</summary>
+    public void FindAllWithTagIncludingInactive(string tag, List<GameObject> results)
+    {
+        if (Index.TaggedList(tag) is { } tagged) results.AddRange(tagged);
+    }
+
     public List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
@@ -117,6 +136,36 @@ public sealed class Scene
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) results.Add(t);
         }
+    }
+
+    private readonly Dictionary<Template, Stack<GameObject>> _spares = new();
+
+    /// <summary>A destroyed copy of a recycling template, out of the scene, kept for the template's next copy.</summary>
+    internal void PutAway(GameObject go)
+    {
+        Remove(go);
+        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>();
+        spares.Push(go);
+    }
+
+    // Back in the scene as a fresh copy would come: placed, its components set back, enabled now and started next frame.
+    private GameObject Revive(GameObject go, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent)
+    {
+        Adopt(go);
+        go.IsDestroyed = false;
+        go.Life++;
+        if (parent != null) go.Transform.SetParent(parent, keepWorld: false);
+        go.Transform.Position = position;
+        go.Transform.Rotation = rotation;
+        go.Transform.LocalScale = go.BuiltScale;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].Started = false;
+            if (components[i] is IRecycled recycled) recycled.Renew();
+        }
+        go.RefreshHierarchy();
+        return go;
     }
 
     internal void Adopt(GameObject go)

@@ -7,7 +7,8 @@ namespace Hornwick.Engine.Physics;
 /// Finds candidates near an area or along a ray. Moving solids, triggers and static solids live
 /// in separate grids, so a solid-only query (every controller move) never walks trigger volumes,
 /// and a query whose layer mask leaves out every static solid's layer (a sensing sphere that only
-/// looks for characters) never walks the level's thousand trunks. In brute-force mode (for
+/// looks for characters) never walks the level's thousand trunks, nor one for trunks and walls the moving
+/// characters. In brute-force mode (for
 /// measurements) every registered collider is a candidate.
 /// </summary>
 internal sealed class Broadphase
@@ -33,13 +34,20 @@ internal sealed class Broadphase
     /// <summary>Every layer a static solid has ever been on (it only grows, so a skip is always safe).</summary>
     public uint StaticLayers { get; private set; }
 
-    /// <summary>An object changed layer: a static solid on it must still be found by masks naming the new one.</summary>
-    public void NoteLayer(int layer) => StaticLayers |= 1u << layer;
+    /// <summary>Every layer a moving solid has ever been on (likewise only growing).</summary>
+    public uint MovingLayers { get; private set; }
+
+    /// <summary>A collider in the grids is on a layer now (it joined, or its object changed layer): masks naming it must find it.</summary>
+    public void NoteLayer(Collider c)
+    {
+        if (c.Grid == GridKind.Static) StaticLayers |= 1u << c.GameObject.Layer;
+        if (c.Grid == GridKind.Solid) MovingLayers |= 1u << c.GameObject.Layer;
+    }
 
     public void Insert(Collider c)
     {
         c.Grid = c.IsTrigger ? GridKind.Trigger : c.IsStatic ? GridKind.Static : GridKind.Solid;
-        if (c.Grid == GridKind.Static) NoteLayer(c.GameObject.Layer);
+        NoteLayer(c);
         GridOf(c).Insert(c);
     }
 
@@ -59,7 +67,8 @@ internal sealed class Broadphase
             Brute(_still, area, solids, triggers, into);
             return;
         }
-        if (solids) _solids.Query(area, mark, into);
+        // A sweep for walls and trunks never walks the crowd of animals, nor a look round for animals the trunks.
+        if (solids && (mask.Bits & MovingLayers) != 0) _solids.Query(area, mark, into);
         if (solids && Statics(mask)) _statics.Query(area, mark, into);
         if (triggers) _triggers.Query(area, mark, into);
     }

@@ -82,14 +82,22 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true)
     {
         results.Clear();
-        if (!(radius >= 0) || !float.IsFinite(radius)) return 0;
-        var probe = WorldShape.Capsule(center, center, radius);
-        _scratch.Clear();
-        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        if (!SphereCandidates(center, radius, mask, hitTriggers, out var probe)) return 0;
         foreach (var c in _scratch)
             if (mask.Contains(c.GameObject.Layer) && ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
         _scratch.Clear();
         return results.Count;
+    }
+
+    /// <summary>The grid's candidates for a sphere, in <see cref="_scratch"/>; false (and none) for a radius that is no size.</summary>
+    private bool SphereCandidates(Vector3 center, float radius, LayerMask mask, bool hitTriggers, out WorldShape probe)
+    {
+        _scratch.Clear();
+        probe = default;
+        if (!(radius >= 0) || !float.IsFinite(radius)) return false;
+        probe = WorldShape.Capsule(center, center, radius);
+        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        return true;
     }
 
     /// <summary>Pick up transforms moved by code now rather than at the next step.</summary>
@@ -114,8 +122,13 @@ public sealed partial class PhysicsWorld
         Events.Deliver();
     }
 
-    /// <summary>An object changed layer (static solids on it must be found by masks that name it).</summary>
-    internal void NoteLayer(int layer) => _broadphase.NoteLayer(layer);
+    /// <summary>An object changed layer (solids on it must be found by masks that name the new one).</summary>
+    internal void NoteLayer(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Registered: true } c) _broadphase.NoteLayer(c);
+    }
 
     /// <summary>Solid colliders near an area, for moves and contacts.</summary>
     internal void QuerySolids(in Bounds area, ColliderList into) => _broadphase.Query(area, solids: true, triggers: false, into);

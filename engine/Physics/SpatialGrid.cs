@@ -1,8 +1,9 @@
 namespace Hornwick.Engine.Physics;
 
 /// <summary>
-/// A uniform grid over the ground plane (X, Z), folded into a fixed table of buckets so
-/// the world needs no fixed extent. A collider has one entry (with a copy of its bounds,
+/// A uniform grid over the ground plane (X, Z), folded into a table of buckets so the world
+/// needs no fixed extent. The table starts small and grows (up to a bound) once what it holds
+/// spans more cells than it has, so a large world does not pile far-apart cells into one bucket. A collider has one entry (with a copy of its bounds,
 /// so queries reject most entries without touching the collider) in every cell its bounds
 /// cover; colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that
 /// every query checks. Entries live in one pooled array linked per bucket, so moving
@@ -11,11 +12,13 @@ namespace Hornwick.Engine.Physics;
 internal sealed class SpatialGrid
 {
     public const int MaxCellsPerAxis = 24;
-    private const int TileShift = 7;
-    private const int TileCells = 1 << TileShift;
-    private const int BucketCount = TileCells * TileCells;
+    private const int FirstTileShift = 7, LastTileShift = 10;
 
-    private readonly int[] _heads = new int[BucketCount];
+    private int _tileShift = FirstTileShift;
+    private int TileCells => 1 << _tileShift;
+    private int BucketCount => _heads.Length;
+
+    private int[] _heads = new int[1 << (2 * FirstTileShift)];
     private readonly List<Collider> _large = new();
     private readonly float _inverseCell;
     private Entry[] _pool = new Entry[256];
@@ -56,6 +59,12 @@ internal sealed class SpatialGrid
         if (z0 < MinCellZ) MinCellZ = z0;
         if (x1 > MaxCellX) MaxCellX = x1;
         if (z1 > MaxCellZ) MaxCellZ = z1;
+        if (_tileShift < LastTileShift && Math.Max(MaxCellX - MinCellX, MaxCellZ - MinCellZ) >= TileCells) Grow();
+        Link(c, b, x0, z0, x1, z1);
+    }
+
+    private void Link(Collider c, in Bounds b, int x0, int z0, int x1, int z1)
+    {
         // Room for one more row and column: wherever a collider of this size moves, it fits.
         int cells = (x1 - x0 + 1) * (z1 - z0 + 1);
         if (c.GridEntries.Length < cells) c.GridEntries = new int[(x1 - x0 + 2) * (z1 - z0 + 2)];
@@ -140,6 +149,21 @@ internal sealed class SpatialGrid
         }
     }
 
+    // Every collider in the cells again, in a table wide enough for the span they cover now.
+    private void Grow()
+    {
+        var held = new List<(Collider, Bounds)>();
+        for (int e = 0; e < _poolUsed; e++)
+            if (_pool[e].Collider is { } c && c.GridEntries[0] == e) held.Add((c, _pool[e].Bounds));
+        while (_tileShift < LastTileShift && Math.Max(MaxCellX - MinCellX, MaxCellZ - MinCellZ) >= TileCells) _tileShift++;
+        _heads = new int[1 << (2 * _tileShift)];
+        Array.Fill(_heads, -1);
+        Array.Clear(_pool, 0, _poolUsed);
+        _poolUsed = 0;
+        _free = -1;
+        foreach (var (c, b) in held) Link(c, b, c.CellX0, c.CellZ0, c.CellX1, c.CellZ1);
+    }
+
     private int Allocate()
     {
         if (_free >= 0)
@@ -167,9 +191,13 @@ internal sealed class SpatialGrid
         }
     }
 
-    // The table tiles the plane: any 128 x 128 block of cells maps onto distinct buckets, and
+    // The table tiles the plane: any block of cells as wide as the table maps onto distinct buckets, and
     // neighbouring cells sit side by side in it, so a small query touches few cache lines.
-    private static int Hash(int x, int z) => (int)(((uint)x & (TileCells - 1)) | (((uint)z & (TileCells - 1)) << TileShift));
+    private int Hash(int x, int z)
+    {
+        uint mask = (uint)TileCells - 1;
+        return (int)(((uint)x & mask) | (((uint)z & mask) << _tileShift));
+    }
 
     internal struct Entry(Bounds bounds, Collider collider, int next)
     {

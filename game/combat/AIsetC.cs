@@ -3,7 +3,6 @@ using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
-using Hornwick.Game.Ambience.Solids;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Game.Quests;
 
@@ -46,8 +45,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     public AudioClip? attackVoice;
     public AudioClip? hurtVoice;
 
-    private readonly List<Collider> _found = new();
-    private readonly PlayerNearby _nearby = new();
+    private readonly PlayerSense _sense = new();
     private readonly CreatureBody _body = new();
     private IRunningQuest? _quest;
     private readonly Action<bool> _setFlinch;
@@ -101,24 +99,12 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
 
     private bool Hurt => _body.Status.health < _body.Status.maxHealth;
 
+    // Every frame, as the goat may step into range in any of them; against the goat's own colliders, so it costs
+    // the same however crowded the animal's surroundings are.
     private void SearchTarget()
     {
         float radius = Hurt ? detectRange + lostSight + 3 : detectRange;
-        if (_nearby.Possible(Scene, Transform.Position, radius)) Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
-        else _found.Clear();
-        Transform? nearest = null;
-        float best = float.MaxValue;
-        foreach (var c in _found)
-        {
-            if (!c.GameObject.CompareTag("Player")) continue;
-            float d = Vector3.DistanceSquared(c.Transform.Position, Transform.Position);
-            if (d < best)
-            {
-                best = d;
-                nearest = c.Transform;
-            }
-        }
-        if (nearest != null) followTarget = nearest;
+        if (_sense.Nearest(this, Transform.Position, radius) is { } nearest) followTarget = nearest;
     }
 
     /// <summary>This frame's horizontal motion, by state.</summary>

@@ -9,7 +9,7 @@ namespace Hornwick.Game.Combat;
 /// A hit volume: armed once with the attacker's numbers and side, it rolls the strike's
 /// damage and applies it to the first valid victim it touches (every victim, if it penetrates).
 /// </summary>
-public sealed class BulletStatusC : Component
+public sealed class BulletStatusC : Component, IRecycled
 {
     public int damage = 10;
     public int damageMax = 20;
@@ -35,7 +35,27 @@ public sealed class BulletStatusC : Component
     public int PlayerAttack => _playerAttack;
     public string LastHitText => _popDamage;
 
-    protected override void Awake() => _followUp = GetComponent<IHitFollowUp>();
+    private Built _built;
+
+    protected override void Awake()
+    {
+        _followUp = GetComponent<IHitFollowUp>();
+        _built = new Built(damage, damageMax, variance, shooterTag, Popup, hitEffect, flinch, penetrate, AttackType, element, arc);
+    }
+
+    /// <summary>Handed out again: as its template built it, unarmed, not yet spent.</summary>
+    public void Renew()
+    {
+        (damage, damageMax, variance, shooterTag, Popup, hitEffect, flinch, penetrate, AttackType, element, arc) = _built;
+        shooter = null;
+        totalDamage = 0;
+        _playerAttack = 5;
+        _popDamage = "";
+        _spent = false;
+    }
+
+    private readonly record struct Built(int Damage, int DamageMax, int Variance, string ShooterTag, Template? Popup, Template? HitEffect,
+        bool Flinch, bool Penetrate, AtkType AttackType, Elementala Element, float Arc);
 
     /// <summary>Arm the volume with the attacker's attack, magic attack, side and object.</summary>
     public void Setting(int str, int mag, string tag, GameObject owner)

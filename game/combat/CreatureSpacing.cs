@@ -31,7 +31,11 @@ public sealed class CreatureSpacing
     {
         var here = animal.Transform.Position;
         float mine = Space(self);
-        animal.World.Physics.OverlapSphere(here + self.Center, mine + LargestNeighbour, WorldLayers.Characters, _near, hitTriggers: false);
+        var physics = animal.World.Physics;
+        var centre = here + self.Center;
+        float reach = mine + LargestNeighbour;
+        // The circles first, as they rule out most of a crowd; the exact touch of the look-round sphere only then.
+        physics.NearSphere(centre, reach, WorldLayers.Characters, _near, hitTriggers: false);
         var ease = Vector3.Zero;
         foreach (var c in _near)
         {
@@ -40,7 +44,7 @@ public sealed class CreatureSpacing
             away.Y = 0;
             float need = mine + Space(other);
             float d = away.Length();
-            if (d >= need) continue;
+            if (d >= need || !physics.OverlapsSphere(other, centre, reach, WorldLayers.Characters, hitTriggers: false)) continue;
             // Exactly on top of each other: part along the animal's own right, which differs for the two.
             var dir = d > 1e-4f ? away / d : Flat(animal.Transform.Right);
             float into = -Vector3.Dot(motion, dir);

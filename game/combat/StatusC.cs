@@ -106,7 +106,7 @@ public sealed partial class StatusC : Component, ITargetSupply
 
     private string TakeHit(int amount, int element, int defence)
     {
-        if (_dead) return amount.ToString();
+        if (_dead) return Texts.For(amount);
         if (dodge) return "Evaded";
         int reduced = amount - defence;
         int scaled = reduced * elementEffective[element].effective;
@@ -115,7 +115,7 @@ public sealed partial class StatusC : Component, ITargetSupply
     }
 
     /// <summary>A blow no defence softens (the furious strike on a big animal): exactly this much health, at least 1.</summary>
-    public string Wound(int damage) => _dead ? damage.ToString() : Lose(Math.Max(1, damage));
+    public string Wound(int damage) => _dead ? Texts.For(damage) : Lose(Math.Max(1, damage));
 
     private string Lose(int damage)
     {
@@ -127,8 +127,11 @@ public sealed partial class StatusC : Component, ITargetSupply
             _dead = true;
             Death();
         }
-        return damage.ToString();
+        return Texts.For(damage);
     }
+
+    private DamageTexts Texts => _texts ??= DamageTexts.Of(World);
+    private DamageTexts? _texts;
 
     public void Heal(int hp, int mp)
     {

@@ -2,8 +2,6 @@ using System.Numerics;
 using Hornwick.Engine.Animation;
 using Hornwick.Engine.Audio;
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Physics;
-using Hornwick.Game.Ambience.Solids;
 using Hornwick.Game.Platform.Rpg;
 
 namespace Hornwick.Game.Combat;
@@ -35,8 +33,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
     public AIState followState = AIState.Idle;
     public AudioClip? hurtVoice;
 
-    private readonly List<Collider> _found = new();
-    private readonly PlayerNearby _nearby = new();
+    private readonly PlayerSense _sense = new();
     private readonly CreatureBody _body = new();
     private readonly Action<bool> _setFlinch;
 
@@ -88,17 +85,9 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
     {
         float dt = Time.DeltaTime;
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
-        followTarget = null;
         float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
-        if (_nearby.Possible(Scene, Transform.Position, radius)) Physics.OverlapSphere(Transform.Position, radius, WorldLayers.Characters, _found, hitTriggers: false);
-        else _found.Clear();
-        foreach (var c in _found)
-        {
-            if (!c.GameObject.CompareTag("Player")) continue;
-            followTarget = c.Transform;
-            StartRoutine(Run());
-            break;
-        }
+        followTarget = _sense.Nearest(this, Transform.Position, radius);
+        if (followTarget != null) StartRoutine(Run());
         if (useMecanim) animator?.SetBool("hurt", flinch);
         return flinch ? _body.Knock * 6f * dt : Vector3.Zero;
     }

@@ -6,7 +6,7 @@ using Hornwick.Game.Platform.Ads;
 namespace Hornwick.Game.Platform.Rpg;
 
 /// <summary>A floating damage number: its text rises from where the hit landed and fades out.</summary>
-public sealed class DamagePopup : Component
+public sealed class DamagePopup : Component, IRecycled
 {
     public string text = "";
     public float riseSpeed = 1.5f;
@@ -24,6 +24,17 @@ public sealed class DamagePopup : Component
     private DamageNumberStyles? _styles;
 
     public void SetText(string value) => text = value;
+
+    private (string Text, float Rise, float Life, Color Color, float Size) _built;
+
+    protected override void Awake() => _built = (text, riseSpeed, lifetime, color, fontSize);
+
+    /// <summary>Handed out again (numbers recycle): as built, not yet risen.</summary>
+    public void Renew()
+    {
+        (text, riseSpeed, lifetime, color, fontSize) = _built;
+        _age = 0;
+    }
 
     protected override void OnGUI()
     {

@@ -9,7 +9,8 @@ namespace Hornwick.Engine.Tests.Physics;
 public sealed class GridConsistencyTests
 {
     /// <param name="staticShare">One in this many colliders is static (0: none).</param>
-    private static TestWorld Scatter(int seed, List<GameObject> objects, int staticShare = 0)
+    /// <param name="spread">Half the side of the square they are scattered over.</param>
+    private static TestWorld Scatter(int seed, List<GameObject> objects, int staticShare = 0, float spread = 70)
     {
         var rng = new Random(seed);
         float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
@@ -20,7 +21,7 @@ public sealed class GridConsistencyTests
             {
                 var go = s.CreateObject("C" + i);
                 go.Layer = rng.Next(0, 4);
-                go.Transform.Position = new Vector3(R(-70, 70), R(-1, 6), R(-70, 70));
+                go.Transform.Position = new Vector3(R(-spread, spread), R(-1, 6), R(-spread, spread));
                 go.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(R(0, 6.3f), R(-0.5f, 0.5f), R(-0.5f, 0.5f));
                 bool trigger = rng.Next(5) == 0;
                 switch (rng.Next(4))
@@ -122,17 +123,53 @@ public sealed class GridConsistencyTests
                 var o = new Vector3(R(-75, 75), R(-2, 7), R(-75, 75));
                 float radius = R(0.3f, 4f);
                 var d = new Vector3(R(-1, 1), R(-0.5f, 0.5f), R(-1, 1));
-                physics.UseBruteForce = false;
-                physics.OverlapSphere(o, radius, LayerMask.All, near);
-                bool g = physics.Raycast(o, d, out var hg, 30f, LayerMask.All, true);
-                physics.UseBruteForce = true;
-                physics.OverlapSphere(o, radius, LayerMask.All, nearBrute);
-                bool b = physics.Raycast(o, d, out var hb, 30f, LayerMask.All, true);
-                physics.UseBruteForce = false;
-                Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
-                Assert.Equal(b, g);
-                if (g) Assert.Same(hb.Collider, hg.Collider);
+                SphereAndRayMatchBruteForce(physics, o, radius, d, 30f, near, nearBrute);
             }
         }
+    }
+
+    // Colliders carried far apart outgrow the grid's first table (and, at 6 km, its largest): it is laid out
+    // anew mid-move, slots freed before included, and still answers as testing every collider does.
+    [Theory]
+    [InlineData(7, 1500f)]
+    [InlineData(8, 3000f)]
+    public void A_grid_outgrown_by_far_apart_colliders_still_answers_as_every_collider(int seed, float far)
+    {
+        var objects = new List<GameObject>();
+        var w = Scatter(seed, objects, staticShare: 4, spread: 20);
+        var physics = w.World.Physics;
+        var rng = new Random(seed + 300);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+        for (int i = 0; i < objects.Count; i += 5) objects[i].SetActive(false);
+        for (int i = 1; i < objects.Count; i += 3) objects[i].Transform.Position = new Vector3(R(-far, far), R(-1, 6), R(-far, far));
+        w.Step();
+        physics.SyncTransforms();
+        for (int i = 0; i < objects.Count; i += 10) objects[i].SetActive(true);
+        w.Step();
+
+        var near = new List<Collider>();
+        var nearBrute = new List<Collider>();
+        for (int q = 0; q < 400; q++)
+        {
+            var o = q % 2 == 0 ? objects[rng.Next(objects.Count)].Transform.Position : new Vector3(R(-far, far), R(-2, 7), R(-far, far));
+            float radius = R(0.5f, 30f);
+            var d = new Vector3(R(-1, 1), R(-0.3f, 0.3f), R(-1, 1));
+            SphereAndRayMatchBruteForce(physics, o, radius, d, 200f, near, nearBrute);
+        }
+    }
+
+    /// <summary>A sphere and a ray on every layer, triggers included, answer the same with the grid and without.</summary>
+    private static void SphereAndRayMatchBruteForce(PhysicsWorld physics, Vector3 o, float radius, Vector3 d, float reach, List<Collider> near, List<Collider> nearBrute)
+    {
+        physics.UseBruteForce = false;
+        physics.OverlapSphere(o, radius, LayerMask.All, near);
+        bool g = physics.Raycast(o, d, out var hg, reach, LayerMask.All, true);
+        physics.UseBruteForce = true;
+        physics.OverlapSphere(o, radius, LayerMask.All, nearBrute);
+        bool b = physics.Raycast(o, d, out var hb, reach, LayerMask.All, true);
+        physics.UseBruteForce = false;
+        Assert.Equal(nearBrute.Select(c => c.Name).Order(StringComparer.Ordinal), near.Select(c => c.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(b, g);
+        if (g) Assert.Same(hb.Collider, hg.Collider);
     }
 }

@@ -142,7 +142,7 @@ public sealed class CreatureFactory
             });
             go.Add<DestroyObjectC>(d => d.duration = 0.15f);
             if (s.Poison > 0) go.Add<AbnormalStatAttack>(a => { a.statId = 0; a.duration = s.Poison; });
-        });
+        }) { Recycles = s.Poison <= 0 }; // a poison rides on its own component, which keeps no copy of how it was built
     }
 
     private Template Body(AnimalStats s)

@@ -14,8 +14,9 @@ public sealed class GoatTemplates
     public GoatTemplates(GoatStats? table = null)
     {
         var stats = Stats = table ?? GoatStats.Shipped();
-        HitNumber = new Template("HitNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.92f, 0.3f)));
-        HurtNumber = new Template("HurtNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.3f, 0.25f)));
+        // Numbers and strikes come many times a second in a fight: their copies are handed out again.
+        HitNumber = new Template("HitNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.92f, 0.3f))) { Recycles = true };
+        HurtNumber = new Template("HurtNumber", go => go.Add<DamagePopup>(p => p.color = new Color(1f, 0.3f, 0.25f))) { Recycles = true };
         Strike = new Template("GoatStrike", go =>
         {
             go.Layer = LayerNames.IgnoreRaycast;
@@ -30,7 +31,7 @@ public sealed class GoatTemplates
                 b.Popup = HitNumber;
             });
             go.Add<DestroyObjectC>(d => d.duration = 0.15f);
-        });
+        }) { Recycles = true };
         // One corpse model per selectable goat; the body shows the one the player chose.
         Body = new Template("GoatBody", go =>
         {
