@@ -7,13 +7,14 @@ namespace Hornwick.Game.Player;
 /// <summary>
 /// The interact key (E, pad Y, or what the player bound) does what the prompt on screen offers:
 /// eat, drink or pick up at a quest spot, hold to eat at a feeding place with the HUD's eat bar, or
-/// take a bite at a hay rack's prompt.
+/// take a bite at a hay rack's prompt, or sleep from the home's pop-up.
 /// </summary>
 public sealed class InteractKey : Component
 {
     private EatDrink? _spots;
     private GUIFunctions? _gui;
     private CanvasScript? _dialogs;
+    private Hud.Toggles.HomePopUp? _home;
     private bool _eatingAtHud;
 
     protected override void Start()
@@ -21,6 +22,7 @@ public sealed class InteractKey : Component
         _spots = GetComponent<EatDrink>();
         _gui = Scene.FindComponent<GUIFunctions>();
         _dialogs = Scene.FindComponent<CanvasScript>(includeInactive: true);
+        _home = Scene.FindComponent<Hud.Toggles.HomePopUp>(includeInactive: true);
     }
 
     protected override void Update()
@@ -41,6 +43,7 @@ public sealed class InteractKey : Component
             _gui.eatButtonDown();
         }
         else if (_dialogs?.Eat is { } nibble && Pressable(nibble)) _dialogs.Eatbar(); // a hay rack's prompt
+        else if (_home?.sleepWakeUpButton is { } sleep && Pressable(sleep.GameObject)) _home.SleepWakeUp();
 
     }
 

@@ -48,6 +48,23 @@ public sealed class HomeViewTests
         if (turn == 0f) Assert.True(doorwaySeen >= 2, "facing out, the doorway is in view");
     }
 
+    [Fact]
+    public void In_the_home_the_interact_key_sleeps_as_the_button_it_names_does()
+    {
+        var w = Level.Start(2).CloseIntro();
+        var home = w.Find("Home").Transform;
+        w.PutOnGround(w.Find("Player"), home.Position, home.EulerAngles.Y + 180f);
+        w.StepSeconds(3);
+        Assert.True(w.Shown("HomePopUp"));
+        Assert.Equal("E Sleep", w.Find("SleepButton").GetComponentInChildren<Engine.UI.UiText>()!.Text);
+        Assert.False(w.Get<Ambience.DayNight>().IsNight);
+
+        w.Tap(Engine.Input.Key.E);
+
+        Assert.True(w.Get<Ambience.DayNight>().IsNight);
+        Assert.False(w.Shown("HomePopUp"));
+    }
+
     // Fails when the point is on screen under one of the pop-ups; says whether it is on screen at all.
     private static bool AssertClear(TestWorld w, Camera cam, Rect[] covers, Vector3 world, string what)
     {

@@ -132,6 +132,12 @@ public static class GoatCanvasBuilder
         popUp.Child = ctx.Kid1;
         var button = new Vector2(204, 64);
         popUp.sleepWakeUpButton = UiKit.Button(panel, "SleepButton", "Sleep", UiAnchor.Top, new Vector2(0, 54), button, popUp.SleepWakeUp, ButtonLook.Info, UiStyle.LargeBodySize, icon: "moon");
+        // The interact key sleeps too, so the button names it ("E Sleep").
+        popUp.sleepWakeUpButton.GameObject.Add<KeyPrompt>(p =>
+        {
+            p.text = popUp.sleepWakeUpButton.GameObject.GetComponentInChildren<UiText>(includeInactive: true);
+            p.verb = "Sleep";
+        });
         popUp.leaveCallButton = UiKit.Button(panel, "LeaveCallButton", "Leave", UiAnchor.Top, new Vector2(0, 128), button, popUp.LeaveCallMate, ButtonLook.Go, UiStyle.LargeBodySize);
         var controller = goat.GetComponent<PlayerInputControllerC>()!;
         controller.HomePopUp = panel;
