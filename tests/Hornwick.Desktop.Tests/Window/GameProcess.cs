@@ -20,6 +20,8 @@ internal sealed class GameProcess : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     /// <summary>Start the game; variables set to null are removed from its environment.</summary>
     public static GameProcess Start(IEnumerable<string> args, string dataDir, IDictionary<string, string?>? environment = null)
     {

@@ -65,9 +65,11 @@ public sealed class HostWindowTests
         Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         var shot = Path.Combine(dir, "full.png");
-        using (var game = GameProcess.Start(["--scene", SandboxAxesScene.Name, "--frames", "240", "--size", "1000x600", "--windowed", "--screenshot", shot], dir))
+        using (var game = GameProcess.Start(["--scene", SandboxAxesScene.Name, "--frames", "480", "--size", "1000x600", "--windowed", "--screenshot", shot], dir))
         {
-            Thread.Sleep(2500);
+            // The key goes to the window once it is mapped; a busy machine may take a while to map it.
+            Assert.True(Tools.WaitForWindow(game) != null, game.Describe());
+            Thread.Sleep(500);
             Tools.Run("xdotool", "keydown", "F11");
             Thread.Sleep(200);
             Tools.Run("xdotool", "keyup", "F11");
@@ -116,13 +118,13 @@ public sealed class HostWindowTests
         Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         using var game = GameProcess.Start(["--scene", SandboxScene.Name, "--frames", "6000", "--windowed"], dir);
-        var window = Tools.WaitForWindow(game.Id);
-        Assert.NotNull(window);
+        var window = Tools.WaitForWindow(game);
+        Assert.True(window != null, game.Describe());
         // The button's middle, inside the window (1280×720: 200×64 at 30 from the bottom-right corner).
         Tools.Run("xdotool", "mousemove", "--window", window!, "1150", "658");
         // The scene may still be building on a busy machine: press until the action shows in the log.
         bool acted = false;
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!acted && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(500);

@@ -23,7 +23,7 @@ public sealed class StopTests
         Skip.IfNot(Tools.Run("xdotool", "version"), "xdotool is not installed");
         var dir = Display.TempFolder();
         using var game = GameProcess.Start(Args, dir);
-        Assert.True(Tools.WaitForWindow(game.Id) != null, game.Describe());
+        Assert.True(Tools.WaitForWindow(game) != null, game.Describe());
 
         Assert.True(Tools.Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));
@@ -42,7 +42,7 @@ public sealed class StopTests
         var dir = Display.TempFolder();
         // The autopilot plays from the first quest: no tutorial page or box holds the clock. The level is up once its first log lines are.
         using var game = GameProcess.Start(["--autopilot", "--frames", "100000", "--windowed", "--size", "1000x600", "--mute"], dir);
-        Assert.NotNull(Tools.WaitForWindow(game.Id));
+        Assert.True(Tools.WaitForWindow(game) != null, game.Describe());
         var until = DateTime.UtcNow.AddSeconds(60);
         while (!Display.Log(dir).Contains("Minimap marks: ", StringComparison.Ordinal) && DateTime.UtcNow < until) Thread.Sleep(200);
         Thread.Sleep(8000); // well under the half minute at which the counter saves by itself
@@ -66,7 +66,7 @@ public sealed class StopTests
         var dir = Display.TempFolder();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = screen!.Display, ["WAYLAND_DISPLAY"] = null };
         using var game = GameProcess.Start(Args, dir, env);
-        Assert.True(Tools.WaitForWindow(game.Id, screen.Display) != null, game.Describe());
+        Assert.True(Tools.WaitForWindow(game, screen.Display) != null, game.Describe());
 
         screen.Stop();
         var (code, _, stderr) = game.WaitForExit(TimeSpan.FromSeconds(30));

@@ -33,13 +33,15 @@ internal static class Tools
     }
 
     /// <summary>
-    /// The game's window id once it shows (up to 40 s on a busy machine), else null. Only a mapped window
+    /// The game's window id once it shows, else null when the game exits first or two minutes pass: a debug
+    /// build under a loaded test run has been seen to take over 40 s to map its window. Only a mapped window
     /// whose owner really is the game counts: the window of a game killed a moment ago may still be listed.
     /// </summary>
-    public static string? WaitForWindow(int pid, string? display = null)
+    public static string? WaitForWindow(GameProcess game, string? display = null)
     {
-        var id = pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        for (int i = 0; i < 400; i++)
+        var id = game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (DateTime.UtcNow < deadline && !game.HasExited)
         {
             foreach (var window in CaptureOn(display, "xdotool", "search", "--onlyvisible", "--pid", id, "--name", "Hornwick").Split('\n', StringSplitOptions.RemoveEmptyEntries))
                 if (CaptureOn(display, "xdotool", "getwindowpid", window).Trim() == id) return window;
