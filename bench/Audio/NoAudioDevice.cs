@@ -10,7 +10,7 @@ internal sealed class NoAudioDevice : IDisposable
 {
     public const string LogLine = "No audio device";
 
-    private readonly string _path = Path.Combine(Path.GetTempPath(), $"hornwick-no-audio-{Environment.ProcessId}-{Guid.NewGuid():N}.conf");
+    private readonly string _path = Path.Combine(Path.GetTempPath(), $"hornwick-no-audio-{System.Environment.ProcessId}-{Guid.NewGuid():N}.conf");
 
     public NoAudioDevice()
     {
