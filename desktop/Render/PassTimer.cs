@@ -20,15 +20,20 @@ internal sealed partial class PassTimer
         ["frame_start", "sky", "terrain", "decals", "scatter", "shapes", "shadows", "creatures", "clouds", "see_through",
          "water", "particles", "minimap", "interface", "notices_swap"];
 
-    private readonly List<double>[] _samples;
-    private readonly double[] _frame = new double[Names.Length];
+    private readonly List<double>[] _samples, _cpuSamples;
+    private readonly double[] _frame = new double[Names.Length], _cpuFrame = new double[Names.Length];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private double _last;
 
     public PassTimer(int expectedFrames)
     {
         _samples = new List<double>[Names.Length];
-        for (int i = 0; i < Names.Length; i++) _samples[i] = new List<double>(Math.Max(1, expectedFrames) + 1);
+        _cpuSamples = new List<double>[Names.Length];
+        for (int i = 0; i < Names.Length; i++)
+        {
+            _samples[i] = new List<double>(Math.Max(1, expectedFrames) + 1);
+            _cpuSamples[i] = new List<double>(Math.Max(1, expectedFrames) + 1);
+        }
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
@@ -38,12 +43,14 @@ internal sealed partial class PassTimer
     public void BeginFrame()
     {
         Array.Clear(_frame);
+        Array.Clear(_cpuFrame);
         _last = _watch.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>Ends the pass <paramref name="pass"/>: its drawing is finished and its time added to this frame's.</summary>
     public void Mark(int pass)
     {
+        _cpuFrame[pass] += _watch.Elapsed.TotalMilliseconds - _last;
         Rlgl.DrawRenderBatchActive();
         GlFinish();
         double now = _watch.Elapsed.TotalMilliseconds;
@@ -61,20 +68,33 @@ internal sealed partial class PassTimer
 
     public void EndFrame()
     {
-        for (int i = 1; i < Names.Length; i++) _samples[i].Add(_frame[i]);
-    }
-
-    /// <summary>bench passes: each pass's median and mean milliseconds past the warm-up.</summary>
-    public string Summary(int skipWarmup = 30)
-    {
-        var line = new StringBuilder("bench passes (median/mean ms):");
         for (int i = 1; i < Names.Length; i++)
         {
-            var kept = _samples[i].Count > skipWarmup * 2 ? _samples[i].Skip(skipWarmup).ToList() : _samples[i].ToList();
-            kept.Sort();
-            double median = kept.Count == 0 ? 0 : kept[kept.Count / 2], mean = kept.Count == 0 ? 0 : kept.Average();
-            line.Append(CultureInfo.InvariantCulture, $" {Names[i]}={median:F2}/{mean:F2}");
+            _samples[i].Add(_frame[i]);
+            _cpuSamples[i].Add(_cpuFrame[i]);
+        }
+    }
+
+    /// <summary>
+    /// bench passes: each pass's median and mean milliseconds past the warm-up, and the median of its share spent
+    /// on the main thread before its drawing was submitted (the rest is the GPU's).
+    /// </summary>
+    public string Summary(int skipWarmup = 30)
+    {
+        var line = new StringBuilder("bench passes (median/mean ms, median before submitting):");
+        for (int i = 1; i < Names.Length; i++)
+        {
+            var (median, mean) = Figures(_samples[i], skipWarmup);
+            var (cpu, _) = Figures(_cpuSamples[i], skipWarmup);
+            line.Append(CultureInfo.InvariantCulture, $" {Names[i]}={median:F2}/{mean:F2}({cpu:F2})");
         }
         return line.ToString();
+    }
+
+    private static (double Median, double Mean) Figures(List<double> samples, int skipWarmup)
+    {
+        var kept = samples.Count > skipWarmup * 2 ? samples.Skip(skipWarmup).ToList() : samples.ToList();
+        kept.Sort();
+        return kept.Count == 0 ? (0, 0) : (kept[kept.Count / 2], kept.Average());
     }
 }
