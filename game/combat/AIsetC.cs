@@ -154,7 +154,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
         {
             followState = AIState.Pausing;
             ShowIdle();
-            if (!fleeModeOn) StartRoutine(StrikeRoutine());
+            if (!fleeModeOn) StartRoutine(Strike);
             return Vector3.Zero;
         }
         if (d >= lostSight)

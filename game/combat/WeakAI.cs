@@ -35,9 +35,9 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
 
     private readonly PlayerSense _sense = new();
     private readonly CreatureBody _body = new();
-    private readonly Action<bool> _setFlinch;
+    private readonly KnockBack _knockBack;
 
-    public WeakAI() => _setFlinch = on => flinch = on;
+    public WeakAI() => _knockBack = new KnockBack(on => flinch = on);
 
     public bool RunningInRange => _runningInRange;
     public bool Stable => stability;
@@ -129,7 +129,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
         _ = dir;
         if (stability) return;
         _body.Hurt(Transform, hurtVoice, useMecanim, hurtAnimation, movingAnimation);
-        StartRoutine(CreatureBody.KnockBack(_setFlinch));
+        StartRoutine(_knockBack);
         followState = AIState.Moving;
     }
 }
