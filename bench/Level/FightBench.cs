@@ -26,16 +26,25 @@ public static class FightBench
     {
         int steps = BenchArgs.Int(args, "--frames", 600, 60);
         Fight(steps);
-        var (bytes, kills) = Fight(steps);
+        var (bytes, built, kills) = Fight(steps);
         var c = CultureInfo.InvariantCulture;
         var allocating = bytes.Where(b => b > 0).Order().ToList();
         Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {WarmUpSteps}, second of two identical runs; {kills} kills");
         Console.WriteLine(string.Format(c, "allocated {0:F1} B/step on average, {1} steps of {2} allocated, median of those {3} B, largest {4} B",
             bytes.Average(), allocating.Count, steps, allocating.Count > 0 ? allocating[allocating.Count / 2] : 0, allocating.Count > 0 ? allocating[^1] : 0));
+        long builtBytes = 0, otherBytes = 0;
+        int builtSteps = 0, otherAllocating = 0;
+        for (int i = 0; i < steps; i++)
+        {
+            if (built[i]) (builtSteps, builtBytes) = (builtSteps + 1, builtBytes + bytes[i]);
+            else if (bytes[i] > 0) (otherAllocating, otherBytes) = (otherAllocating + 1, otherBytes + bytes[i]);
+        }
+        Console.WriteLine($"steps that built a new object (a kill's body or returning animal, a recycled kind's copy while more are out than before): {builtSteps}, {builtBytes} B in all");
+        Console.WriteLine($"steps that built nothing and allocated: {otherAllocating}, {otherBytes} B in all");
         return 0;
     }
 
-    private static (long[] Bytes, int Kills) Fight(int steps)
+    private static (long[] Bytes, bool[] Built, int Kills) Fight(int steps)
     {
         var store = new MemoryProgressStore();
         store.SetInt("Quest", 0);
@@ -56,8 +65,16 @@ public static class FightBench
         for (int f = 0; f < WarmUpSteps; f++) Step(world, script, input);
         int before = quests?.Amount[0] ?? 0;
         var bytes = new long[steps];
-        for (int f = 0; f < steps; f++) bytes[f] = Step(world, script, input);
-        return (bytes, before - (quests?.Amount[0] ?? 0));
+        var built = new bool[steps];
+        long newest = NewestId(world.Scene);
+        for (int f = 0; f < steps; f++)
+        {
+            bytes[f] = Step(world, script, input);
+            long now = NewestId(world.Scene);
+            built[f] = now > newest;
+            newest = Math.Max(newest, now);
+        }
+        return (bytes, built, before - (quests?.Amount[0] ?? 0));
     }
 
     private static long Step(World world, WalkAndFightScript script, InputFrame input)
@@ -66,6 +83,15 @@ public static class FightBench
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(1 / 60f, input);
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // Objects are numbered as they are made, so a step that made one leaves a higher number in the scene.
+    private static long NewestId(Scene scene)
+    {
+        long newest = 0;
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++) newest = Math.Max(newest, objects[i].Id);
+        return newest;
     }
 
     /// <summary>The shipped design with the first quest asking for 99 wolves.</summary>

@@ -12,11 +12,16 @@ public sealed class RoutineScheduler
     private const double Epsilon = 1e-6;
 
     private readonly World _world;
-    private readonly List<RoutineRun> _running = new();
-    private readonly Stack<RoutineRun> _spare = new();
+    // Room for a busy level's routines from the start, so the lists do not grow in the middle of a fight.
+    private readonly List<RoutineRun> _running = new(64);
+    private readonly Stack<RoutineRun> _spare = new(64);
     private RoutineRun[] _snapshot = new RoutineRun[64];
 
-    internal RoutineScheduler(World world) => _world = world;
+    internal RoutineScheduler(World world)
+    {
+        _world = world;
+        for (int i = 0; i < 64; i++) _spare.Push(new RoutineRun());
+    }
 
     public int Count => _running.Count;
 

@@ -144,7 +144,7 @@ public sealed class Scene
     internal void PutAway(GameObject go)
     {
         Remove(go);
-        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>();
+        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>(16); // room to grow into without a fight reallocating it
         spares.Push(go);
     }
 

@@ -6,10 +6,9 @@ namespace Hornwick.Game.Combat;
 // Strikes, skills and flinching: resumable routines stepped once per frame on game time.
 public sealed partial class AIsetC
 {
-    private StrikeSteps Strike => _strike ??= new StrikeSteps(this);
-    private StrikeSteps? _strike;
-    private KnockBack KnockBackSteps => _knockBack ??= new KnockBack(_setFlinch);
-    private KnockBack? _knockBack;
+    // Made with the brain, so its first strike or flinch in a fight allocates nothing either.
+    private readonly StrikeSteps _strike;
+    private readonly KnockBack _knockBack;
 
     // The strike loop: cast, hit, recovery, then strike again while the goat is still in reach. Written as steps,
     // not an iterator, so a strike allocates nothing; a start while one runs ends at once (it is attacking).
@@ -65,7 +64,7 @@ public sealed partial class AIsetC
         else if (Vector3.Distance(Transform.Position, followTarget.Position) <= approachDistance)
         {
             FaceTarget();
-            StartRoutine(Strike);
+            StartRoutine(_strike);
         }
         else
         {
@@ -122,7 +121,7 @@ public sealed partial class AIsetC
         cancelAttack = true;
         FaceTarget();
         _body.Hurt(Transform, hurtVoice, useMecanim, hurtAnimation, movingAnimation);
-        StartRoutine(KnockBackSteps);
+        StartRoutine(_knockBack);
         followState = AIState.Moving;
     }
 }

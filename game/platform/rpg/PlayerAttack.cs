@@ -40,7 +40,9 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
     private readonly StrikeAim _aimFinder = new();
     private Transform? _aim;
     private ComboStrike? _strike;
-    private StrikeSteps? _strikeSteps;
+    private readonly StrikeSteps _strikeSteps;
+
+    public PlayerAttack() => _strikeSteps = new StrikeSteps(this);
 
     public bool Attacking { get; private set; }
     public int ComboStep => _combo;
@@ -74,14 +76,14 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
         }
         if (!TouchInput.Of(World).GetButton(TouchInput.Fire)) return;
         if (_status != null && (_status.freeze || _status.IsDead) || Blocked?.Invoke() == true) return;
-        StartRoutine(_strikeSteps ??= new StrikeSteps(this));
+        StartRoutine(_strikeSteps);
     }
 
     /// <summary>Strike now (also what the on-screen strike button and tests call).</summary>
     public bool TryStrike()
     {
         if (Attacking || _status is { freeze: true }) return false;
-        StartRoutine(_strikeSteps ??= new StrikeSteps(this));
+        StartRoutine(_strikeSteps);
         return true;
     }
 
