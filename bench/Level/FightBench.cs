@@ -66,13 +66,11 @@ public static class FightBench
         int before = quests?.Amount[0] ?? 0;
         var bytes = new long[steps];
         var built = new bool[steps];
-        long newest = NewestId(world.Scene);
         for (int f = 0; f < steps; f++)
         {
+            long made = world.ObjectsMade;
             bytes[f] = Step(world, script, input);
-            long now = NewestId(world.Scene);
-            built[f] = now > newest;
-            newest = Math.Max(newest, now);
+            built[f] = world.ObjectsMade > made;
         }
         return (bytes, built, before - (quests?.Amount[0] ?? 0));
     }
@@ -83,15 +81,6 @@ public static class FightBench
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(1 / 60f, input);
         return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    // Objects are numbered as they are made, so a step that made one leaves a higher number in the scene.
-    private static long NewestId(Scene scene)
-    {
-        long newest = 0;
-        var objects = scene.Objects;
-        for (int i = 0; i < objects.Count; i++) newest = Math.Max(newest, objects[i].Id);
-        return newest;
     }
 
     /// <summary>The shipped design with the first quest asking for 99 wolves.</summary>

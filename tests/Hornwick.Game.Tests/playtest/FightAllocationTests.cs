@@ -50,16 +50,15 @@ public sealed class FightAllocationTests
         for (int f = 0; f < WarmUpFrames; f++) Frame(w, script);
 
         int wanted = quests.Amount[0];
-        long newest = NewestId(w.World.Scene);
         var frames = new FrameCost[MeasuredFrames];
         for (int f = 0; f < MeasuredFrames; f++)
         {
             int level = goat.level;
+            long made = w.World.ObjectsMade;
             var bytes = Frame(w, script);
-            long now = NewestId(w.World.Scene);
-            if (now > newest) AssertBuiltForAKill(w.World.Scene, newest);
-            frames[f] = new FrameCost(bytes, now > newest, goat.level > level);
-            newest = Math.Max(newest, now);
+            bool built = w.World.ObjectsMade > made;
+            if (built) AssertBuiltForAKill(w.World.Scene, made);
+            frames[f] = new FrameCost(bytes, built, goat.level > level);
         }
         Assert.False(goat.IsDead, "the goat fought on to the end");
         kills = wanted - quests.Amount[0];
@@ -70,14 +69,6 @@ public sealed class FightAllocationTests
     {
         script.Fill(w.World, w.Input);
         return AllocationMeter.Bytes(() => w.World.Step(TestWorld.Frame, w.Input));
-    }
-
-    private static long NewestId(Scene scene)
-    {
-        long newest = 0;
-        var objects = scene.Objects;
-        for (int i = 0; i < objects.Count; i++) newest = Math.Max(newest, objects[i].Id);
-        return newest;
     }
 
     // A new object in steady fighting is a kill's (its body, the respawner a herd sends, the animal it brings and its
