@@ -33,6 +33,9 @@ internal sealed class ObjectOrder
 
     public void Add(GameObject go)
     {
+        // A full list with holes closes them rather than growing: one put away and handed out again every frame
+        // neither grows the list nor allocates, even when nothing reads it.
+        if (_holes > 0 && _items.Count == _items.Capacity) CloseHoles();
         Place(go) = _items.Count;
         _items.Add(go);
     }
