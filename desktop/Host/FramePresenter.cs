@@ -27,15 +27,22 @@ internal sealed class FramePresenter : IDisposable
     public void DrawFrame(World world, int width, int height)
     {
         DrawWorld(world, width, height);
+        _painter.ShapesWithText(true);
         _minimap.Draw(world, width, height);
         Timer?.Mark(PassTimer.Minimap);
         _painter.Draw(world, width, height);
         Timer?.Mark(PassTimer.Interface);
         if (world.Settings.Graphics.FpsCounter) _painter.DrawFrameRate(Raylib_cs.Raylib.GetFPS(), width, height);
+        _painter.ShapesWithText(false);
     }
 
     /// <summary>Host notices go over everything, after a screenshot was taken.</summary>
-    public void DrawNotices(NoticeBoard notices, double now, int width, int height) => _painter.DrawNotices(notices, now, width, height);
+    public void DrawNotices(NoticeBoard notices, double now, int width, int height)
+    {
+        _painter.ShapesWithText(true);
+        _painter.DrawNotices(notices, now, width, height);
+        _painter.ShapesWithText(false);
+    }
 
     private void DrawWorld(World world, int width, int height)
     {
