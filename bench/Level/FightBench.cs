@@ -26,16 +26,25 @@ public static class FightBench
     {
         int steps = BenchArgs.Int(args, "--frames", 600, 60);
         Fight(steps);
-        var (bytes, kills) = Fight(steps);
+        var (bytes, built, kills) = Fight(steps);
         var c = CultureInfo.InvariantCulture;
         var allocating = bytes.Where(b => b > 0).Order().ToList();
         Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {WarmUpSteps}, second of two identical runs; {kills} kills");
         Console.WriteLine(string.Format(c, "allocated {0:F1} B/step on average, {1} steps of {2} allocated, median of those {3} B, largest {4} B",
             bytes.Average(), allocating.Count, steps, allocating.Count > 0 ? allocating[allocating.Count / 2] : 0, allocating.Count > 0 ? allocating[^1] : 0));
+        long builtBytes = 0, otherBytes = 0;
+        int builtSteps = 0, otherAllocating = 0;
+        for (int i = 0; i < steps; i++)
+        {
+            if (built[i]) (builtSteps, builtBytes) = (builtSteps + 1, builtBytes + bytes[i]);
+            else if (bytes[i] > 0) (otherAllocating, otherBytes) = (otherAllocating + 1, otherBytes + bytes[i]);
+        }
+        Console.WriteLine($"steps that built a new object (a kill's body or returning animal, a recycled kind's copy while more are out than before): {builtSteps}, {builtBytes} B in all");
+        Console.WriteLine($"steps that built nothing and allocated: {otherAllocating}, {otherBytes} B in all");
         return 0;
     }
 
-    private static (long[] Bytes, int Kills) Fight(int steps)
+    private static (long[] Bytes, bool[] Built, int Kills) Fight(int steps)
     {
         var store = new MemoryProgressStore();
         store.SetInt("Quest", 0);
@@ -56,8 +65,14 @@ public static class FightBench
         for (int f = 0; f < WarmUpSteps; f++) Step(world, script, input);
         int before = quests?.Amount[0] ?? 0;
         var bytes = new long[steps];
-        for (int f = 0; f < steps; f++) bytes[f] = Step(world, script, input);
-        return (bytes, before - (quests?.Amount[0] ?? 0));
+        var built = new bool[steps];
+        for (int f = 0; f < steps; f++)
+        {
+            long made = world.ObjectsMade;
+            bytes[f] = Step(world, script, input);
+            built[f] = world.ObjectsMade > made;
+        }
+        return (bytes, built, before - (quests?.Amount[0] ?? 0));
     }
 
     private static long Step(World world, WalkAndFightScript script, InputFrame input)

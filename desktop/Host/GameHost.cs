@@ -63,7 +63,8 @@ internal sealed class GameHost
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         };
-        using var play = PlayDriver.Create(options, sceneName, session, host, stdout);
+        bool piloted = options.Autopilot || Bench.PlayedBench.Plays(options.Bench, sceneName);
+        using var play = PlayDriver.Create(options, sceneName, piloted, session, host, stdout);
         if (play is null) return ExitBadRecording;
         var world = new World(new WorldOptions { Seed = play.Seed, Store = play.Store, Host = play.Host, Scenes = scenes, Settings = play.Settings });
         session.Attach(world);
@@ -82,7 +83,9 @@ internal sealed class GameHost
         input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
         var clock = new FixedStepClock();
         var stats = new FrameStats(options.Frames ?? 0);
-        var pilot = options.Autopilot || Bench.PlayedBench.Plays(options.Bench, play.Scene) ? Pilot.SwitchOn(world) : null;
+        // On a replay the pilot is switched on as in the recorded run, so the world holds the same objects;
+        // the input still comes from the recording (the driver ignores the pilot's frame then).
+        var pilot = play.Piloted ? Pilot.SwitchOn(world) : null;
         world.LoadScene(play.Scene);
 
         double last = clockWatch.Elapsed.TotalSeconds;

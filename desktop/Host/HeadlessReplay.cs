@@ -1,6 +1,7 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Replay;
+using Hornwick.Game.Autopilot;
 using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
 
@@ -35,6 +36,7 @@ internal static class HeadlessReplay
                 Seed = h.Seed, Store = h.NewStore(), Settings = h.NewSettings(), Host = replayer.Host, Scenes = GameScenes.CreateRegistry(),
             });
             world.Log.AddSink(stderr.WriteLine);
+            if (h.Piloted) Pilot.SwitchOn(world); // the recorded run's autopilot was part of its world
             world.LoadScene(h.Scene);
             int limit = options.Frames ?? int.MaxValue;
             while (replayer.Steps < limit && replayer.Step(world)) { }

@@ -23,23 +23,26 @@ internal sealed class PlayDriver : IDisposable
     private readonly TextWriter _stdout;
     private int _shown;
 
-    private PlayDriver(ulong seed, string scene, IProgressStore store, UserSettings settings, IHostServices host, TextWriter stdout,
+    private PlayDriver(ulong seed, string scene, bool piloted, IProgressStore store, UserSettings settings, IHostServices host, TextWriter stdout,
         Recorder? recorder = null, Replayer? replayer = null, string? path = null)
     {
-        (Seed, Scene, Store, Settings, Host, _stdout) = (seed, scene, store, settings, host, stdout);
+        (Seed, Scene, Piloted, Store, Settings, Host, _stdout) = (seed, scene, piloted, store, settings, host, stdout);
         (_recorder, _replayer, _path) = (recorder, replayer, path);
         if (replayer != null) replayer.Differed += ShowDifference;
     }
 
     public ulong Seed { get; }
     public string Scene { get; }
+
+    /// <summary>The autopilot plays this run: asked for, or the recording being replayed was played by it.</summary>
+    public bool Piloted { get; }
     public IProgressStore Store { get; }
     public UserSettings Settings { get; }
     public IHostServices Host { get; }
     public bool IsReplay => _replayer != null;
 
     /// <summary>Null (after one log line, which reaches standard error too) when the recording cannot be read or written.</summary>
-    public static PlayDriver? Create(HostOptions options, string scene, HostSession session, IHostServices host, TextWriter stdout)
+    public static PlayDriver? Create(HostOptions options, string scene, bool piloted, HostSession session, IHostServices host, TextWriter stdout)
     {
         try
         {
@@ -47,14 +50,14 @@ internal sealed class PlayDriver : IDisposable
             {
                 var replayer = new Replayer(RecordingFiles.OpenForReplay(replay), host, GameStateHash.Of);
                 var h = replayer.Header;
-                return new PlayDriver(h.Seed, h.Scene, h.NewStore(), h.NewSettings(), replayer.Host, stdout, replayer: replayer, path: replay);
+                return new PlayDriver(h.Seed, h.Scene, h.Piloted, h.NewStore(), h.NewSettings(), replayer.Host, stdout, replayer: replayer, path: replay);
             }
             ulong seed = options.Seed ?? (ulong)Environment.TickCount64;
-            if (options.Record is not { } record) return new PlayDriver(seed, scene, session.Store, session.User, host, stdout);
-            var header = RecordingHeader.Of(seed, scene, session.User, session.Store, host);
+            if (options.Record is not { } record) return new PlayDriver(seed, scene, piloted, session.Store, session.User, host, stdout);
+            var header = RecordingHeader.Of(seed, scene, session.User, session.Store, host, piloted);
             var recorder = new Recorder(RecordingFiles.Create(record), header, host, GameStateHash.Of);
             session.Log.Write($"Recording this run to {record} (seed {seed}).");
-            return new PlayDriver(seed, scene, session.Store, session.User, recorder.Host, stdout, recorder: recorder, path: record);
+            return new PlayDriver(seed, scene, piloted, session.Store, session.User, recorder.Host, stdout, recorder: recorder, path: record);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -64,6 +64,8 @@ public abstract class Component
 
     public Routine StartRoutine(IEnumerator<WaitFor> routine) => World.Routines.Start(this, routine);
     public Routine StartRoutine(IEnumerable<WaitFor> routine) => World.Routines.Start(this, routine.GetEnumerator());
+    /// <summary>Start a routine written as numbered steps; nothing is allocated, however often it starts.</summary>
+    public Routine StartRoutine(IRoutineSteps steps) => World.Routines.Start(this, steps);
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
     public void StopAllRoutines() => World.Routines.StopAll(this);
 

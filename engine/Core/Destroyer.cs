@@ -12,7 +12,12 @@ internal sealed class Destroyer
     private readonly List<(List<GameObject> Objects, List<Component> Components)> _scratch = new();
     private int _depth;
 
-    public Destroyer(World world) => _world = world;
+    public Destroyer(World world)
+    {
+        _world = world;
+        // The first level's pair made now, with room for a creature and its parts, so the first kill grows nothing.
+        _scratch.Add((new List<GameObject>(32), new List<Component>(32)));
+    }
 
     public void Destroy(GameObject? go, float delay)
     {

@@ -72,6 +72,9 @@ public sealed class GameObject
     internal int Life;
     internal System.Numerics.Vector3 BuiltScale;
 
+    /// <summary>A copy of a template that hands its copies out again (<see cref="Template.Recycles"/>).</summary>
+    public bool IsRecycledCopy => RecycledFrom != null;
+
     /// <summary>Survives scene loads.</summary>
     public bool Persistent { get; internal set; }
 

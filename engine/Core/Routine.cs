@@ -1,20 +1,24 @@
 namespace Hornwick.Engine.Core;
 
-/// <summary>A running routine: an iterator stepped once per frame, owned by a component.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle on a started routine. The run's record is reused once the routine ends, so the handle carries the
+/// number of the run it was given for: a handle kept past its routine's end reads finished and stops nothing,
+/// whoever runs on that record now.
+/// </summary>
+public readonly struct Routine
 {
-    internal Routine(Component owner, IEnumerator<WaitFor> body)
+    private readonly RoutineRun? _run;
+    private readonly int _generation;
+
+    internal Routine(RoutineRun run)
     {
-        Owner = owner;
-        Body = body;
+        _run = run;
+        _generation = run.Generation;
     }
 
-    public Component Owner { get; }
-    internal IEnumerator<WaitFor> Body { get; }
-    internal WaitFor Wait;
-    internal double ResumeAt;
-    internal long ReadyFrame;
+    /// <summary>True once the routine ended or was stopped (and for a routine that never ran).</summary>
+    public bool Finished => _run == null || _run.Generation != _generation || _run.Finished;
 
-    /// <summary>True once the iterator ended or the routine was stopped.</summary>
-    public bool Finished { get; internal set; }
+    /// <summary>The run this handle still names, or null once it is over.</summary>
+    internal RoutineRun? Live => Finished ? null : _run;
 }

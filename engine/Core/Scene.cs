@@ -144,7 +144,7 @@ public sealed class Scene
     internal void PutAway(GameObject go)
     {
         Remove(go);
-        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>();
+        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>(16); // room to grow into without a fight reallocating it
         spares.Push(go);
     }
 
@@ -173,7 +173,8 @@ public sealed class Scene
         go.Scene = this;
         _objects.Add(go);
         Index.Add(go);
-        foreach (var c in go.Components) Index.AddComponent(c);
+        var components = go.Components; // by index: the list's enumerator would be boxed for every recycled copy
+        for (int i = 0; i < components.Count; i++) Index.AddComponent(components[i]);
     }
 
     internal void Remove(GameObject go)

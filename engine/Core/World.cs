@@ -127,6 +127,9 @@ public sealed class World
 
     internal long NextObjectId() => ++_nextObjectId;
 
+    /// <summary>Objects made so far (each with its own number); a recycled copy handed out again is not a new one.</summary>
+    public long ObjectsMade => _nextObjectId;
+
     internal bool IsBuilding(GameObject go) => go.BuildBatch != 0 && go.BuildBatch == OpenBatch;
 
     /// <summary>Objects created until <see cref="EndBatch"/> wake together, after their fields are set.</summary>

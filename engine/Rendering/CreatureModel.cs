@@ -8,7 +8,7 @@ namespace Hornwick.Engine.Rendering;
 /// An animal or goat drawn from small part meshes, posed from the clip its object plays.
 /// The pose and the gait phase are worked out here, on game time, so the host only draws.
 /// </summary>
-public sealed class CreatureModel : Component, IRenderListed
+public sealed class CreatureModel : Component, IRenderListed, IRecycled
 {
     private Vector3 _lastPosition;
     private bool _hasLast;
@@ -55,12 +55,16 @@ public sealed class CreatureModel : Component, IRenderListed
         var player = GetComponent<ClipPlayer>() ?? GameObject.GetComponentInParent<ClipPlayer>() ?? GetComponentInChildren<ClipPlayer>(true);
         if (player != null)
         {
-            ClipSource = () => player.CurrentClipName;
+            ClipSource = SourceOf(player);
             return;
         }
         var animator = GetComponent<Animator>() ?? GameObject.GetComponentInParent<Animator>() ?? GetComponentInChildren<Animator>(true);
-        if (animator != null) ClipSource = () => animator.CurrentState;
+        if (animator != null) ClipSource = SourceOf(animator);
     }
+
+    // Apart from the search, so a model with no clip source (a fallen body) makes no closure when it looks.
+    private static Func<string?> SourceOf(ClipPlayer player) => () => player.CurrentClipName;
+    private static Func<string?> SourceOf(Animator animator) => () => animator.CurrentState;
 
     protected internal override void OnEnable()
     {
@@ -108,5 +112,18 @@ public sealed class CreatureModel : Component, IRenderListed
             ? MathF.Max(Speed, pose == PoseKind.Run ? 5f : 1.5f) * dt / stride
             : dt * 0.35f;
         GaitPhase -= MathF.Floor(GaitPhase);
+    }
+
+    // Its clip source is kept: it was found on the same object, which a recycled copy still is.
+    private (string Kind, Color Body, Color Accent, float Scale, int Variant, string? Clip) _built;
+
+    protected internal override void Awake() => _built = (Kind, BodyColor, AccentColor, Scale, Variant, Clip);
+
+    /// <summary>Handed out again (a fallen body): as built, posed afresh from its clip, from the start of the motion.</summary>
+    public void Renew()
+    {
+        (Kind, BodyColor, AccentColor, Scale, Variant, Clip) = _built;
+        (_hasLast, _pose, _posedClip, _clipPose) = (false, default, null, null);
+        (Speed, PoseAge, GaitPhase) = (0, 0, 0);
     }
 }

@@ -12,7 +12,12 @@ namespace Hornwick.Engine.Replay;
 internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "HWREC"u8;
-    public const byte Version = 2;
+    public const byte Version = 3;
+
+    /// <summary>Recordings of the version before carry no header flags; they still play.</summary>
+    private const byte UnflaggedVersion = 2;
+
+    private const byte PilotedFlag = 1;
     public const byte InputChanged = 1, ScreenChanged = 2, SettingsChanged = 4, HasUrlResults = 8;
 
     public static void WriteHeader(BinaryWriter w, RecordingHeader header)
@@ -28,19 +33,25 @@ internal static class RecordingFormat
         foreach (var (k, v) in header.Ints.OrderBy(p => p.Key, StringComparer.Ordinal)) { w.Write(k); w.Write(v); }
         w.Write(header.Strings.Count);
         foreach (var (k, v) in header.Strings.OrderBy(p => p.Key, StringComparer.Ordinal)) { w.Write(k); w.Write(v); }
+        w.Write(header.Piloted ? PilotedFlag : (byte)0);
     }
 
     public static RecordingHeader ReadHeader(BinaryReader r)
     {
         if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not a Hornwick recording");
-        if (r.ReadByte() != Version) throw new InvalidDataException("a recording of another version");
-        var header = new RecordingHeader
+        byte version = r.ReadByte();
+        if (version is not (Version or UnflaggedVersion)) throw new InvalidDataException("a recording of another version");
+        var (seed, scene, settings, width, height) = (r.ReadUInt64(), r.ReadString(), ReadSettings(r), r.ReadInt32(), r.ReadInt32());
+        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        var strings = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (int n = r.ReadInt32(); n > 0; n--) ints[r.ReadString()] = r.ReadInt32();
+        for (int n = r.ReadInt32(); n > 0; n--) strings[r.ReadString()] = r.ReadString();
+        byte flags = version == UnflaggedVersion ? (byte)0 : r.ReadByte();
+        return new RecordingHeader
         {
-            Seed = r.ReadUInt64(), Scene = r.ReadString(), Settings = ReadSettings(r), ScreenWidth = r.ReadInt32(), ScreenHeight = r.ReadInt32(),
+            Seed = seed, Scene = scene, Settings = settings, ScreenWidth = width, ScreenHeight = height, Ints = ints, Strings = strings,
+            Piloted = (flags & PilotedFlag) != 0,
         };
-        for (int n = r.ReadInt32(); n > 0; n--) header.Ints[r.ReadString()] = r.ReadInt32();
-        for (int n = r.ReadInt32(); n > 0; n--) header.Strings[r.ReadString()] = r.ReadString();
-        return header;
     }
 
     public static void WriteSettings(BinaryWriter w, SettingsValues s)

@@ -16,11 +16,18 @@ public sealed class RecordingHeader
     public Dictionary<string, int> Ints { get; init; } = new(StringComparer.Ordinal);
     public Dictionary<string, string> Strings { get; init; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The run was played by a player that lives in the world (the game's autopilot): its object takes part in
+    /// the world's state, so a replay must switch it on too, while the steps' input still comes from the file.
+    /// </summary>
+    public bool Piloted { get; init; }
+
     /// <summary>The start of a run about to be played with this seed, scene, settings and store.</summary>
-    public static RecordingHeader Of(ulong seed, string scene, UserSettings settings, IProgressStore store, IHostServices host) => new()
+    public static RecordingHeader Of(ulong seed, string scene, UserSettings settings, IProgressStore store, IHostServices host, bool piloted = false) => new()
     {
         Seed = seed,
         Scene = scene,
+        Piloted = piloted,
         Settings = SettingsValues.Of(settings),
         ScreenWidth = host.ScreenWidth,
         ScreenHeight = host.ScreenHeight,

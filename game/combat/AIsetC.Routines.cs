@@ -6,23 +6,53 @@ namespace Hornwick.Game.Combat;
 // Strikes, skills and flinching: resumable routines stepped once per frame on game time.
 public sealed partial class AIsetC
 {
-    private IEnumerator<WaitFor> StrikeRoutine()
+    // Made with the brain, so its first strike or flinch in a fight allocates nothing either.
+    private readonly StrikeSteps _strike;
+    private readonly KnockBack _knockBack;
+
+    // The strike loop: cast, hit, recovery, then strike again while the goat is still in reach. Written as steps,
+    // not an iterator, so a strike allocates nothing; a start while one runs ends at once (it is attacking).
+    private sealed class StrikeSteps(AIsetC ai) : IRoutineSteps
     {
+        public bool Step(int step, out WaitFor wait)
+        {
+            wait = default;
+            return step switch
+            {
+                0 => ai.WindUp(out wait),
+                1 => ai.Hit(out wait),
+                _ => ai.Recover(),
+            };
+        }
+    }
+
+    private bool WindUp(out WaitFor wait)
+    {
+        wait = WaitFor.GameSeconds(attackCast);
         cancelAttack = false;
-        if (flinch || _body.Status.freeze || freeze || _attacking || QuestWon) yield break;
+        if (flinch || _body.Status.freeze || freeze || _attacking || QuestWon) return false;
         _attacking = true;
         freeze = true;
         PlayAction(attackAnimation);
-        yield return WaitFor.GameSeconds(attackCast);
+        return true;
+    }
+
+    private bool Hit(out WaitFor wait)
+    {
+        wait = WaitFor.GameSeconds(attackDelay);
         if (cancelAttack || QuestWon)
         {
             freeze = false;
             _attacking = false;
-            yield break;
+            return false;
         }
         if (attackVoice != null && !flinch) _body.Audio?.PlayOneShot(attackVoice);
         FireBullet();
-        yield return WaitFor.GameSeconds(attackDelay);
+        return true;
+    }
+
+    private bool Recover()
+    {
         _attacking = false;
         freeze = false;
         ShowMoving();
@@ -34,13 +64,14 @@ public sealed partial class AIsetC
         else if (Vector3.Distance(Transform.Position, followTarget.Position) <= approachDistance)
         {
             FaceTarget();
-            StartRoutine(StrikeRoutine());
+            StartRoutine(_strike);
         }
         else
         {
             followState = AIState.Moving;
             ShowMoving();
         }
+        return false;
     }
 
     /// <summary>Cast a skill when the target is near; the strike's own volume and timings are used.</summary>
@@ -90,7 +121,7 @@ public sealed partial class AIsetC
         cancelAttack = true;
         FaceTarget();
         _body.Hurt(Transform, hurtVoice, useMecanim, hurtAnimation, movingAnimation);
-        StartRoutine(CreatureBody.KnockBack(_setFlinch));
+        StartRoutine(_knockBack);
         followState = AIState.Moving;
     }
 }

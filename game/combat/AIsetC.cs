@@ -50,7 +50,12 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
     private IRunningQuest? _quest;
     private readonly Action<bool> _setFlinch;
 
-    public AIsetC() => _setFlinch = on => flinch = on;
+    public AIsetC()
+    {
+        _setFlinch = on => flinch = on;
+        _strike = new StrikeSteps(this);
+        _knockBack = new KnockBack(_setFlinch);
+    }
 
     public float LastDistance => _distance;
     public bool Stable => stability;
@@ -154,7 +159,7 @@ public sealed partial class AIsetC : Component, IFlinchReceiver, IStableCreature
         {
             followState = AIState.Pausing;
             ShowIdle();
-            if (!fleeModeOn) StartRoutine(StrikeRoutine());
+            if (!fleeModeOn) StartRoutine(_strike);
             return Vector3.Zero;
         }
         if (d >= lostSight)

@@ -122,8 +122,9 @@ public sealed class BulletStatusC : Component, IRecycled
         {
             var toVictim = victim.Transform.Position - Transform.Position;
             var dir = toVictim.LengthSquared() > 1e-12f ? Vector3.Normalize(toVictim) : Vector3.Zero;
-            foreach (var c in victim.Components)
-                if (c is IFlinchReceiver receiver) receiver.Flinch(dir);
+            var components = victim.Components; // by index: the list's enumerator would be boxed
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IFlinchReceiver receiver) receiver.Flinch(dir);
         }
         if (!penetrate)
         {

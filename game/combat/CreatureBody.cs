@@ -34,7 +34,7 @@ public sealed class CreatureBody
         Mover.Water = animal.Scene.FindComponent<Ambience.Water.WaterMap>();
     }
 
-    /// <summary>Cries (while still alive), takes the shove direction and plays the hurt clip; the brain then runs <see cref="KnockBack"/>.</summary>
+    /// <summary>Cries (while still alive), takes the shove direction and plays the hurt clip; the brain then runs its <see cref="Combat.KnockBack"/>.</summary>
     public void Hurt(Transform self, AudioClip? hurtVoice, bool useMecanim, string hurtAnimation, string movingAnimation)
     {
         if (hurtVoice != null && Status.health > 0) Audio?.PlayOneShot(hurtVoice);
@@ -42,13 +42,5 @@ public sealed class CreatureBody
         if (useMecanim) return;
         Clips?.Play(hurtAnimation);
         Clips?.CrossFade(movingAnimation, 0.2f);
-    }
-
-    /// <summary>Holds the brain's flinch flag on for the shove's length.</summary>
-    public static IEnumerator<WaitFor> KnockBack(Action<bool> setFlinch)
-    {
-        setFlinch(true);
-        yield return WaitFor.GameSeconds(KnockBackSeconds);
-        setFlinch(false);
     }
 }

@@ -35,9 +35,14 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
 
     private readonly PlayerSense _sense = new();
     private readonly CreatureBody _body = new();
-    private readonly Action<bool> _setFlinch;
+    private readonly KnockBack _knockBack;
+    private readonly RunSteps _run;
 
-    public WeakAI() => _setFlinch = on => flinch = on;
+    public WeakAI()
+    {
+        _knockBack = new KnockBack(on => flinch = on);
+        _run = new RunSteps(this);
+    }
 
     public bool RunningInRange => _runningInRange;
     public bool Stable => stability;
@@ -87,7 +92,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
         if (_runningInRange) return Transform.TransformDirection(_runDirection) * speed * dt;
         float radius = _body.Status.health < _body.Status.maxHealth ? detectRange + lostSight + 3 : detectRange;
         followTarget = _sense.Nearest(this, Transform.Position, radius);
-        if (followTarget != null) StartRoutine(Run());
+        if (followTarget != null) StartRoutine(_run);
         if (useMecanim) animator?.SetBool("hurt", flinch);
         return flinch ? _body.Knock * 6f * dt : Vector3.Zero;
     }
@@ -107,14 +112,30 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
         }
     }
 
-    private IEnumerator<WaitFor> Run()
+    // Off in the chosen direction for the turn delay, then idle again. Steps, not an iterator: nothing is allocated
+    // each time the goat comes near.
+    private sealed class RunSteps(WeakAI ai) : IRoutineSteps
+    {
+        public bool Step(int step, out WaitFor wait)
+        {
+            wait = WaitFor.GameSeconds(ai.turnDelay);
+            if (step == 0) ai.RunOff();
+            else ai.StopRunning();
+            return step == 0;
+        }
+    }
+
+    private void RunOff()
     {
         PickRunDirection();
         followState = AIState.Moving;
         _runningInRange = true;
         TurnModel(_angle);
         if (!useMecanim) _body.Clips?.CrossFade(movingAnimation, 0.2f);
-        yield return WaitFor.GameSeconds(turnDelay);
+    }
+
+    private void StopRunning()
+    {
         TurnModel(-_angle);
         if (!useMecanim) _body.Clips?.CrossFade(idleAnimation, 0.2f);
         _runningInRange = false;
@@ -129,7 +150,7 @@ public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWande
         _ = dir;
         if (stability) return;
         _body.Hurt(Transform, hurtVoice, useMecanim, hurtAnimation, movingAnimation);
-        StartRoutine(CreatureBody.KnockBack(_setFlinch));
+        StartRoutine(_knockBack);
         followState = AIState.Moving;
     }
 }

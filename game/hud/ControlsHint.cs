@@ -1,19 +1,24 @@
 using Hornwick.Engine.Core;
+using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Quests.Ending;
 
 namespace Hornwick.Game.Hud;
 
-/// <summary>One entry of the controls hint: the actions whose keys it names (joined by "/") and what they do.</summary>
-public sealed record HintCell(UiText Keys, string[] Actions);
+/// <summary>
+/// One entry of the controls hint: the actions whose keys it names (joined by "/"), or for an entry that is no
+/// action of the binding table (the mouse's camera controls, the pad's sticks) fixed words for keys and for pad.
+/// </summary>
+public sealed record HintCell(UiText Keys, string[] Actions, string? FixedKeys = null, string? FixedPad = null);
 
 /// <summary>
 /// The controls card on the right of the play screen: every action with the key bound to it, in the HUD's
 /// text size. It shows through the player's first minutes of play (while the keys, not the on-screen
 /// controls, are in use) and whenever the help key asks (the same key hides it again); while it is away a
 /// small line says which key brings it back. Keys are written from the binding table, again after every
-/// rebinding. It stands aside while a box, tutorial page or window is over play.
+/// rebinding, and name the pad's buttons and sticks while a pad drives the goat (the keys again once a key
+/// or the mouse does). It stands aside while a box, tutorial page or window is over play.
 /// </summary>
 public sealed class ControlsHint : Component
 {
@@ -30,6 +35,7 @@ public sealed class ControlsHint : Component
     private GUIFunctions? _gui;
     private bool? _asked;
     private string? _written;
+    private bool _pad, _writtenPad;
 
     /// <summary>The card is up.</summary>
     public bool Showing => card is { ActiveSelf: true };
@@ -42,7 +48,9 @@ public sealed class ControlsHint : Component
 
     protected override void Update()
     {
-        if (ControlBindings.Of(World).Down(ControlTable.Help)) _asked = !Showing;
+        var bindings = ControlBindings.Of(World);
+        if (bindings.Down(ControlTable.Help)) _asked = !Showing;
+        if (HandsMoved(bindings) is { } pad) _pad = pad;
         bool wanted = _asked ?? (FirstMinutes && touch is not { Wanted: true });
         // A box, a tutorial page or a window over play has the screen to itself; the card comes back after.
         bool clear = _gui == null || _gui.CanOpenPause();
@@ -55,19 +63,42 @@ public sealed class ControlsHint : Component
 
     private bool FirstMinutes => _clock == null || _clock.Seconds < FirstPlaySeconds;
 
+    /// <summary>True when a pad button or stick is at work, false when a key or mouse button is, null when nothing is.</summary>
+    private bool? HandsMoved(ControlBindings bindings)
+    {
+        var rows = ControlTable.Rows;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (bindings.Held(rows[i].Action, keys: false, pad: true)) return true;
+            if (bindings.Held(rows[i].Action, keys: true, pad: false)) return false;
+        }
+        for (var axis = GamepadAxis.LeftX; axis <= GamepadAxis.RightY; axis++)
+            if (MathF.Abs(Input.GetGamepadAxis(axis)) > OnScreenControlsVisibility.StickDrive) return true;
+        return null;
+    }
+
     // The settings keep the bindings' text until they change, so one reference check a frame tells.
     private void WriteKeys()
     {
         string now = World.Settings.Bindings.Text;
-        if (ReferenceEquals(now, _written)) return;
-        _written = now;
-        Rewrite(ControlBindings.Of(World));
+        if (ReferenceEquals(now, _written) && _pad == _writtenPad) return;
+        (_written, _writtenPad) = (now, _pad);
+        Rewrite(ControlBindings.Of(World), _pad);
     }
 
     // Apart from the check above: the names are joined through a closure, which would be made on every call.
-    private void Rewrite(ControlBindings b)
+    private void Rewrite(ControlBindings b, bool pad)
     {
-        foreach (var cell in cells) cell.Keys.Text = string.Join("/", cell.Actions.Select(a => b.First(a, pad: false).Label));
+        foreach (var cell in cells)
+            cell.Keys.Text = cell.Actions.Length == 0 ? (pad ? cell.FixedPad : cell.FixedKeys) ?? ""
+                : pad && cell.FixedPad != null ? cell.FixedPad
+                : string.Join("/", cell.Actions.Select(a => pad ? PadName(b, a) : b.First(a, pad: false).Label).Distinct());
         if (reminder != null) reminder.Text = b.First(ControlTable.Help, pad: false).Label + "  controls";
     }
+
+    // A pad player reads the pad's button; an action with none there keeps its key.
+    private static string PadName(ControlBindings b, string action) =>
+        b.Get(action, BindingSlot.Pad) is { IsNone: false } button
+            ? button.ShortLabel + (button.Code is (int)GamepadButton.LeftStick or (int)GamepadButton.RightStick ? " click" : "")
+            : b.First(action, pad: false).Label;
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Hornwick.Engine.Rendering;
+using Hornwick.Game.Hud;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Quests;
 
 namespace Hornwick.Game.Levels.Design;
@@ -26,8 +28,13 @@ public sealed partial class LevelDesign
                 throw new DesignDataException($"{IconsTable}: row {N(i)}: field \"picture\": the host draws no picture \"{Icons[i].Picture}\"");
         }
         for (int i = 0; i < TutorialPages.Count; i++)
+        {
             if (!PictureNames.IsKnown(TutorialPages[i].Picture))
                 throw new DesignDataException($"{TutorialTable}: row {N(i)}: field \"picture\": the host draws no picture \"{TutorialPages[i].Picture}\"");
+            foreach (var (_, action) in KeyedText.Actions(TutorialPages[i].Text))
+                if (ControlTable.Row(action) == null)
+                    throw new DesignDataException($"{TutorialTable}: row {N(i)}: field \"text\": \"{{{action}}}\" names no action of the controls");
+        }
         for (int i = 0; i < Pending.Count; i++)
         {
             var p = Pending[i];

@@ -18,7 +18,8 @@ public static class TutorialBuilder
             page.Add<UiRect>(r => r.Stretch());
             UiKit.Picture(page, "TutorialPicture" + i, pages[i].Picture, UiAnchor.Top, new Vector2(0, 26), new Vector2(96, 96), UiStyle.Gold);
             UiKit.Label(page, "TutorialTitle" + i, pages[i].Title, UiAnchor.Top, new Vector2(0, 130), new Vector2(600, 50), UiStyle.HeadingSize, UiStyle.Gold, bold: true);
-            UiKit.Label(page, "TutorialText" + i, pages[i].Text, UiAnchor.Top, new Vector2(0, 190), new Vector2(580, 130), UiStyle.LargeBodySize, UiStyle.Parchment);
+            var text = UiKit.Label(page, "TutorialText" + i, "", UiAnchor.Top, new Vector2(0, 190), new Vector2(580, 130), UiStyle.LargeBodySize, UiStyle.Parchment);
+            text.GameObject.Add<KeyedText>(k => (k.text, k.template) = (text, pages[i].Text)); // the page names the keys the player has bound
             string label = i == pages.Count - 1 ? "START" : "NEXT";
             UiKit.Button(page, "TutorialOk" + i, label, UiAnchor.Bottom, new Vector2(0, -26), new Vector2(220, 66), tutorial.tutorialOk, ButtonLook.Go, UiStyle.LargeBodySize).GameObject.AddComponent<DefaultFocus>();
             page.SetActive(false);

@@ -39,6 +39,10 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
     private float _lastStrikeEnd = -10f;
     private readonly StrikeAim _aimFinder = new();
     private Transform? _aim;
+    private ComboStrike? _strike;
+    private readonly StrikeSteps _strikeSteps;
+
+    public PlayerAttack() => _strikeSteps = new StrikeSteps(this);
 
     public bool Attacking { get; private set; }
     public int ComboStep => _combo;
@@ -72,32 +76,49 @@ public sealed class PlayerAttack : Component, IFlinchReceiver
         }
         if (!TouchInput.Of(World).GetButton(TouchInput.Fire)) return;
         if (_status != null && (_status.freeze || _status.IsDead) || Blocked?.Invoke() == true) return;
-        StartRoutine(Strike());
+        StartRoutine(_strikeSteps);
     }
 
     /// <summary>Strike now (also what the on-screen strike button and tests call).</summary>
     public bool TryStrike()
     {
         if (Attacking || _status is { freeze: true }) return false;
-        StartRoutine(Strike());
+        StartRoutine(_strikeSteps);
         return true;
     }
 
-    private IEnumerator<WaitFor> Strike()
+    // One strike: wind up (turning to the aim), the hit volume, then the recovery. Written as steps so a strike
+    // allocates nothing; only one runs at a time, so what it carries between steps lives here.
+    private sealed class StrikeSteps(PlayerAttack attack) : IRoutineSteps
     {
-        Attacking = true;
-        if (Time.Time - _lastStrikeEnd > comboWindow || combo.Count == 0) _combo = 0;
-        var strike = combo.Count > 0 ? combo[_combo % combo.Count] : null;
-        if (strike != null) _clips?.PlayQueued(strike.Clip, QueueMode.PlayNow);
-        _aim = _aimFinder.Nearest(Transform, aimReach, arc, enemyTag);
-        yield return WaitFor.GameSeconds(attackCast);
-        TurnToAim();
-        _aim = null;
-        SpawnHitVolume(strike);
-        yield return WaitFor.GameSeconds(attackDelay);
-        _combo = combo.Count == 0 ? 0 : (_combo + 1) % combo.Count;
-        _lastStrikeEnd = Time.Time;
-        Attacking = false;
+        public bool Step(int step, out WaitFor wait)
+        {
+            var a = attack;
+            switch (step)
+            {
+                case 0:
+                    a.Attacking = true;
+                    if (a.Time.Time - a._lastStrikeEnd > a.comboWindow || a.combo.Count == 0) a._combo = 0;
+                    a._strike = a.combo.Count > 0 ? a.combo[a._combo % a.combo.Count] : null;
+                    if (a._strike != null) a._clips?.PlayQueued(a._strike.Clip, QueueMode.PlayNow);
+                    a._aim = a._aimFinder.Nearest(a.Transform, a.aimReach, a.arc, a.enemyTag);
+                    wait = WaitFor.GameSeconds(a.attackCast);
+                    return true;
+                case 1:
+                    a.TurnToAim();
+                    a._aim = null;
+                    a.SpawnHitVolume(a._strike);
+                    wait = WaitFor.GameSeconds(a.attackDelay);
+                    return true;
+                default:
+                    a._combo = a.combo.Count == 0 ? 0 : (a._combo + 1) % a.combo.Count;
+                    a._lastStrikeEnd = a.Time.Time;
+                    a._strike = null;
+                    a.Attacking = false;
+                    wait = default;
+                    return false;
+            }
+        }
     }
 
     // Turns at most at the aim rate, so a strike never snaps the goat round.

@@ -11,7 +11,8 @@ namespace Hornwick.Game.Platform.Rpg;
 /// </summary>
 public sealed class StrikeAim
 {
-    private readonly List<Collider> _near = new();
+    // Room for a crowd in reach, so a strike into a bigger one than before does not grow the list mid-fight.
+    private readonly List<Collider> _near = new(32);
 
     public Transform? Nearest(Transform striker, float reach, float arcDegrees, string enemyTag)
     {

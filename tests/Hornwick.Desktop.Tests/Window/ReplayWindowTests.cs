@@ -40,6 +40,23 @@ public sealed class ReplayWindowTests
         Assert.Contains("1 step differs", damaged.Stdout);
     }
 
+    // The autopilot lives in the world as an object; a replay without it would differ from the first step.
+    [SkippableFact]
+    public void A_run_the_autopilot_played_replays_headless_to_the_same_hash()
+    {
+        Display.Require();
+        var dir = Display.TempFolder();
+        var file = Path.Combine(dir, "pilot.rec");
+        var recorded = GameProcess.Run(["--autopilot", "--record", file, "--seed", "8", "--frames", "900", "--mute"], dir, timeoutSeconds: 120);
+        Assert.True(recorded.ExitCode == 0, recorded.Stderr);
+        var hash = recorded.Stdout.Split('\n').Single(l => l.StartsWith("recording:", StringComparison.Ordinal)).Split("final state hash ")[1][..16];
+
+        var headless = GameProcess.Run(["--replay", file, "--headless"], Path.Combine(dir, "elsewhere"), timeoutSeconds: 120);
+        Assert.True(headless.ExitCode == 0, headless.Stdout + headless.Stderr);
+        Assert.Contains("the same as recorded", headless.Stdout);
+        Assert.Equal(hash, FinalHash(headless.Stdout));
+    }
+
     [SkippableFact]
     public void The_bench_prints_the_final_state_hash_and_two_runs_of_one_seed_agree()
     {

@@ -167,6 +167,27 @@ public sealed class RecordingFormatTests
         Assert.True(reader.EndedMidStep);
     }
 
+    [Fact]
+    public void A_piloted_run_is_marked_and_a_recording_of_the_version_before_still_reads_unpiloted()
+    {
+        var piloted = RecordingHeader.Of(3, "MainScene", new UserSettings(), new MemoryProgressStore(), new HeadlessHost(), piloted: true);
+        using (var reader = new RecordingReader(new MemoryStream(Write(piloted, Steps()))))
+            Assert.True(reader.Header.Piloted);
+
+        // The version before wrote no flag byte after the saved strings.
+        var plain = Header();
+        var headerOnly = Write(plain, []);
+        var old = headerOnly[..^1].Concat(Write(plain, Steps())[headerOnly.Length..]).ToArray();
+        old[5] = 2;
+        using var oldReader = new RecordingReader(new MemoryStream(old));
+        Assert.False(oldReader.Header.Piloted);
+        Assert.Equal(7, oldReader.Header.Ints["Quest"]);
+        var read = new StepRecord();
+        int count = 0;
+        while (oldReader.TryRead(read)) count++;
+        Assert.Equal(200, count);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("HWREX")]

@@ -77,6 +77,29 @@ public sealed class ControlsHintTests
     }
 
     [Fact]
+    public void While_a_pad_drives_the_card_names_the_pad_and_a_key_brings_the_keys_back()
+    {
+        var w = Level.Start(0).CloseIntro().Step();
+        Assert.Equal("W/S", Text(w, "HintKeys0"));
+        Assert.Equal("Right-drag", Text(w, "HintKeys11"));
+
+        w.SetGamepadAxis(GamepadAxis.LeftY, -1).Step(3).SetGamepadAxis(GamepadAxis.LeftY, 0).Step();
+        Assert.True(w.Shown("ControlsHint"));
+        Assert.Equal("L stick", Text(w, "HintKeys0"));
+        Assert.Equal("X", Text(w, "HintKeys5"));      // strike
+        Assert.Equal("R stick click", Text(w, "HintKeys8")); // camera
+        Assert.Equal("1/2/3", Text(w, "HintKeys10")); // the skills have no pad button: their keys stay
+        Assert.Equal("R stick", Text(w, "HintKeys11"));
+        Assert.Equal("Start", Text(w, "HintKeys13"));
+
+        w.Tap(Key.W);
+        Assert.Equal("W/S", Text(w, "HintKeys0"));
+        Assert.Equal("Right-drag", Text(w, "HintKeys11"));
+        w.SetGamepadButton(GamepadButton.A, true).Step().SetGamepadButton(GamepadButton.A, false).Step();
+        Assert.Equal("L stick", Text(w, "HintKeys0"));
+    }
+
+    [Fact]
     public void A_player_on_the_on_screen_controls_is_not_shown_the_keys_unless_asking()
     {
         var w = Level.Start(0).CloseIntro().Step();

@@ -1,3 +1,7 @@
+using Hornwick.Engine.Input;
+using Hornwick.Engine.UI;
+using Hornwick.Game.Levels.Design;
+using Hornwick.Game.Platform.Input;
 using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
 
@@ -47,6 +51,31 @@ public sealed class TutorialTests
         Assert.False(w.Shown("TutorialPanel"));
         Assert.True(w.Quests().startQuest);
         Assert.Equal(6, w.Quests().questId);
+    }
+
+    [Fact]
+    public void The_pages_name_the_keys_as_bound_and_follow_a_rebinding()
+    {
+        var w = Level.Start(0, tutorial: true);
+        w.Click("TutorialOk0");
+        var moving = w.Find("TutorialText1").GetComponent<UiText>()!;
+        Assert.Equal("W and S walk, A and D turn; hold Left Shift to run. Space jumps and Q rolls out of the way.", moving.Text);
+
+        ControlBindings.Of(w.World).Assign(ControlTable.Row(ControlTable.Roll)!, BindingSlot.Key, InputBinding.Of(Key.R));
+        w.Step();
+        Assert.Equal("W and S walk, A and D turn; hold Left Shift to run. Space jumps and R rolls out of the way.", moving.Text);
+        w.Click("TutorialOk1");
+        Assert.StartsWith("Strike with the left mouse button (hold it", w.Find("TutorialText2").GetComponent<UiText>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("{Forward}", null)]
+    [InlineData("{Fly}", "\"{Fly}\" names no action of the controls")]
+    public void A_page_may_name_only_actions_of_the_controls(string placeholder, string? error)
+    {
+        LevelDesign Load() => Level.DesignWith(LevelDesign.TutorialTable, t => TableEdits.ReplaceFirst(t, "{Back}", placeholder));
+        if (error == null) Load();
+        else Assert.Contains(error, Assert.Throws<DesignDataException>(Load).Message);
     }
 
     [Fact]

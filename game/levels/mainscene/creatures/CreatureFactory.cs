@@ -161,6 +161,6 @@ public sealed class CreatureFactory
             go.Add<DestroyObjectC>(d => d.duration = BodyLifetime);
             // The kill is the goat's experience: the body gives it as it appears.
             if (s.Exp > 0) go.Add<GainEXPC>(g => g.expGain = s.Exp);
-        });
+        }) { Recycles = true }; // a body for every kill: the fallen ones are handed out again
     }
 }

@@ -13,24 +13,25 @@ public static class ControlsHintBuilder
     private const int Columns = 2;
     private const float CellWidth = 232, KeyWidth = 116, RowHeight = 26, TitleHeight = 38, Pad = 10;
 
-    // Read down the columns: moving and acting, then the camera, the map and the menus.
-    private static readonly (string[] Actions, string Does)[] Entries =
+    // Read down the columns: moving and acting, then the camera, the map and the menus. The third column is
+    // what the card says while a pad drives (the stick for walking and turning; null: the pad button bound).
+    private static readonly (string[] Actions, string Does, string? Pad)[] Entries =
     [
-        ([ControlTable.Forward, ControlTable.Back], "walk"),
-        ([ControlTable.TurnLeft, ControlTable.TurnRight], "turn"),
-        ([ControlTable.Run], "run (hold)"),
-        ([ControlTable.Roll], "roll"),
-        ([TouchInput.Jump], "jump"),
-        ([TouchInput.Fire], "strike"),
-        ([TouchInput.Interact], "eat, drink"),
-        ([TouchInput.Furious], "furious"),
-        ([TouchInput.Camera], "camera"),
-        ([TouchInput.Minimap], "full map"),
-        ([.. ControlTable.Skills], "skills"),
-        ([], "look"),
-        ([], "zoom"),
-        ([TouchInput.Pause], "pause"),
-        ([ControlTable.Help], "this help"),
+        ([ControlTable.Forward, ControlTable.Back], "walk", "L stick"),
+        ([ControlTable.TurnLeft, ControlTable.TurnRight], "turn", "L stick"),
+        ([ControlTable.Run], "run (hold)", null),
+        ([ControlTable.Roll], "roll", null),
+        ([TouchInput.Jump], "jump", null),
+        ([TouchInput.Fire], "strike", null),
+        ([TouchInput.Interact], "eat, drink", null),
+        ([TouchInput.Furious], "furious", null),
+        ([TouchInput.Camera], "camera", null),
+        ([TouchInput.Minimap], "full map", null),
+        ([.. ControlTable.Skills], "skills", null),
+        ([], "look", "R stick"),
+        ([], "zoom", "LT/RT"),
+        ([TouchInput.Pause], "pause", null),
+        ([ControlTable.Help], "this help", null),
     ];
 
     // The mouse's own camera controls are no actions of the table.
@@ -49,13 +50,14 @@ public static class ControlsHintBuilder
         int fixedKey = 0;
         for (int i = 0; i < Entries.Length; i++)
         {
-            var (actions, does) = Entries[i];
+            var (actions, does, pad) = Entries[i];
             var at = new Vector2(Pad + i / rows * CellWidth, TitleHeight + i % rows * RowHeight);
-            var keys = UiKit.Label(card, "HintKeys" + i, actions.Length == 0 ? FixedKeys[fixedKey++] : "", UiAnchor.TopLeft, at,
+            string? mouse = actions.Length == 0 ? FixedKeys[fixedKey++] : null;
+            var keys = UiKit.Label(card, "HintKeys" + i, mouse ?? "", UiAnchor.TopLeft, at,
                 new Vector2(KeyWidth, RowHeight), UiStyle.SmallSize, UiStyle.Gold, TextAnchor.MiddleRight, bold: true);
             UiKit.Label(card, "HintDoes" + i, does, UiAnchor.TopLeft, at + new Vector2(KeyWidth + 10, 0), new Vector2(CellWidth - KeyWidth - 14, RowHeight),
                 UiStyle.SmallSize, UiStyle.Cream, TextAnchor.MiddleLeft);
-            if (actions.Length > 0) cells.Add(new HintCell(keys, actions));
+            cells.Add(new HintCell(keys, actions, mouse, pad));
         }
         var reminder = UiKit.Label(canvas, "ControlsReminder", "", UiAnchor.Bottom, new Vector2(0, -8), new Vector2(400, 26),
             UiStyle.SmallSize - 2, UiStyle.Cream.WithAlpha(0.85f), bold: true, outline: true);
