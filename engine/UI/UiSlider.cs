@@ -19,13 +19,13 @@ public sealed class UiSlider : UiSelectable
     public float MinValue
     {
         get => _min;
-        set { _min = value; Touch(); Value = _value; }
+        set { if (UiRevision.Store(ref _min, value)) Touch(); Value = _value; }
     }
 
     public float MaxValue
     {
         get => _max;
-        set { _max = value; Touch(); Value = _value; }
+        set { if (UiRevision.Store(ref _max, value)) Touch(); Value = _value; }
     }
 
     public bool WholeNumbers

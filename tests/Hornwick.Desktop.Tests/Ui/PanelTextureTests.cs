@@ -1,0 +1,147 @@
+using System.Numerics;
+using Hornwick.Desktop.Tests.Window;
+using Hornwick.Desktop.Ui;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Testing;
+using Raylib_cs;
+using Color = Hornwick.Engine.Core.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Hornwick.Desktop.Tests.Ui;
+
+/// <summary>
+/// A panel shown from its texture looks as the same panel drawn element by element over the same picture,
+/// translucent layers, outlined and bold text, a part-filled bar and a picture included; a change to a text
+/// paints it again, and no frame after the change shows the old text.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PanelTextureTests
+{
+    private const int Width = 640, Height = 360;
+
+    // Rounding: the texture keeps each layer's colour in 8 bits, as the screen does, but at other steps.
+    private const int MaxChannelDifference = 2;
+
+    [SkippableFact]
+    public void A_panel_shown_from_its_texture_matches_it_drawn_directly_and_a_new_text_paints_it_again()
+    {
+        Display.Require();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "panel texture test");
+        try
+        {
+            UiText? label = null;
+            var world = TestWorld.Inline(scene => label = BuildPanel(scene));
+            world.Resize(Width, Height);
+            using var painter = new InterfacePainter();
+            var panels = painter.Panels;
+            var canvas = world.Find("Canvas");
+            canvas.SetActive(false);
+            var bare = Frame(painter, world.World);
+            canvas.SetActive(true);
+
+            panels.Enabled = false;
+            var direct = Frame(painter, world.World);
+            panels.Enabled = true;
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(direct, Frame(painter, world.World), out var why), why);
+            Assert.Equal(1, panels.Paints);
+            var cached = Frame(painter, world.World);
+            Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
+            Assert.True(Near(direct, cached, out var first), first);
+            Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
+
+            label!.Text = "Sheep 12 m";
+            panels.Enabled = false;
+            var changedDirect = Frame(painter, world.World);
+            Assert.True(Differing(direct, changedDirect) > 100, "the new text changed nothing on screen");
+            panels.Enabled = true;
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(changedDirect, Frame(painter, world.World), out var why), why);
+            Assert.Equal(2, panels.Paints);
+
+            label.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
+            Frame(painter, world.World);
+            Assert.Equal(2, panels.Paints);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static UiText BuildPanel(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.Add<UiRect>(r => r.Stretch());
+        // Off whole pixels at this window's scale (one half), as panels anchored to the window often are.
+        var panel = Child(canvas, "Panel", new Vector2(41.3f, 35.7f), new Vector2(560, 240));
+        panel.Add<UiImage>(i => { i.Color = new Color(0.08f, 0.1f, 0.12f, 0.72f); i.CornerRadius = 16; });
+        var label = Child(panel, "Title", new Vector2(20, 10), new Vector2(400, 50)).Add<UiText>(t =>
+        {
+            t.Text = "Wolves 5 m";
+            t.FontSize = 40;
+            t.Bold = true;
+            t.Color = new Color(0.98f, 0.78f, 0.2f, 1);
+        });
+        Child(panel, "Outlined", new Vector2(20, 70), new Vector2(520, 40)).Add<UiText>(t =>
+        {
+            t.Text = "Right-drag  look around, Wheel  zoom";
+            t.FontSize = 30;
+            t.Outline = true;
+            t.Color = new Color(0.95f, 0.92f, 0.85f, 0.9f);
+        });
+        var back = Child(panel, "BarBack", new Vector2(20, 130), new Vector2(420, 28));
+        back.Add<UiImage>(i => { i.Color = new Color(0, 0, 0, 0.55f); i.CornerRadius = 14; });
+        var fill = back.CreateChild("Bar");
+        fill.Add<UiRect>(r => r.Stretch());
+        fill.Add<UiImage>(i => { i.Color = new Color(0.86f, 0.22f, 0.2f, 1); i.FillAmount = 0.63f; i.CornerRadius = 14; });
+        Child(panel, "Heart", new Vector2(460, 120), new Vector2(80, 80)).Add<UiImage>(i => { i.Picture = "heart"; i.Color = new Color(1, 0.4f, 0.4f, 0.8f); });
+        Child(panel, "Shade", new Vector2(10, 170), new Vector2(300, 60)).Add<UiImage>(i => i.Color = new Color(1, 1, 1, 0.12f));
+        return label;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var go = parent.CreateChild(name);
+        go.Add<UiRect>(r => r.At(UiAnchor.TopLeft, at, size));
+        return go;
+    }
+
+    // The world under the interface: colours changing across the screen, so blending shows.
+    private static RlColor[] Frame(InterfacePainter painter, World world)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(90, 140, 70, 255));
+        Raylib.DrawRectangleGradientH(0, 0, Width, Height, new RlColor(40, 90, 160, 255), new RlColor(200, 180, 60, 255));
+        painter.ShapesWithText(true);
+        painter.Draw(world, Width, Height);
+        painter.ShapesWithText(false);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var colors = new RlColor[Width * Height];
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++) colors[y * Width + x] = Raylib.GetImageColor(image, x, y);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        return colors;
+    }
+
+    private static int Channel(RlColor a, RlColor b) =>
+        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
+
+    private static bool Near(RlColor[] expected, RlColor[] actual, out string why)
+    {
+        int worst = 0, at = -1;
+        for (int i = 0; i < expected.Length; i++)
+        {
+            int d = Channel(expected[i], actual[i]);
+            if (d > worst) (worst, at) = (d, i);
+        }
+        why = $"pixel ({at % Width}, {at / Width}) differs by {worst} in a channel";
+        return worst <= MaxChannelDifference;
+    }
+
+    private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => Channel(a[i], b[i]) > 40);
+}
