@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Animation;
@@ -13,6 +14,9 @@ public sealed class ClipPlayer : Component
     private readonly Dictionary<string, ClipState> _byName = new(StringComparer.Ordinal);
     private readonly ClipQueue _queue = new();
     private HashSet<string>? _reportedMissing;
+    // Which of the first 64 states play: a frame's advance and the current clip visit only those, instead of
+    // fetching every clip an animal knows each frame. Kept in step by the states' own Enabled.
+    private ulong _enabledMask;
 
     /// <summary>A clip to play when the object starts, or null.</summary>
     public string? PlayOnStart { get; set; }
@@ -34,8 +38,10 @@ public sealed class ClipPlayer : Component
         {
             _states.Remove(old);
             _queue.RemoveAll(old);
+            old.Owner = null;
+            Reindex();
         }
-        var state = new ClipState(clip) { Layer = layer };
+        var state = new ClipState(clip) { Layer = layer, Owner = this, Index = _states.Count };
         _states.Add(state);
         _byName[clip.Name] = state;
         return state;
@@ -122,8 +128,9 @@ public sealed class ClipPlayer : Component
         get
         {
             ClipState? best = null;
-            foreach (var s in _states)
+            for (int i = NextEnabled(0); i < _states.Count; i = NextEnabled(i + 1))
             {
+                var s = _states[i];
                 if (!s.Enabled) continue;
                 if (best == null || s.Layer > best.Layer
                     || (s.Layer == best.Layer && (s.Weight > best.Weight || (s.Weight == best.Weight && s.TargetWeight > best.TargetWeight))))
@@ -145,12 +152,37 @@ public sealed class ClipPlayer : Component
     /// <summary>Move every playing clip on by <paramref name="seconds"/> of game time.</summary>
     internal void Advance(float seconds)
     {
-        for (int i = 0; i < _states.Count; i++)
+        for (int i = NextEnabled(0); i < _states.Count; i = NextEnabled(i + 1))
         {
             var s = _states[i];
             if (s.Enabled) ClipStepper.Step(s, seconds, GameObject, this);
         }
         _queue.StartReady(this);
+    }
+
+    internal void NoteEnabled(int index, bool enabled)
+    {
+        if (index >= 64) return;
+        if (enabled) _enabledMask |= 1ul << index;
+        else _enabledMask &= ~(1ul << index);
+    }
+
+    /// <summary>The first index from <paramref name="from"/> on that may be playing (the list's end when none is).</summary>
+    private int NextEnabled(int from)
+    {
+        if (_states.Count > 64 || from >= _states.Count) return from; // past the mask: every state is looked at
+        ulong rest = _enabledMask >> from;
+        return rest == 0 ? _states.Count : from + BitOperations.TrailingZeroCount(rest);
+    }
+
+    private void Reindex()
+    {
+        _enabledMask = 0;
+        for (int i = 0; i < _states.Count; i++)
+        {
+            _states[i].Index = i;
+            NoteEnabled(i, _states[i].Enabled);
+        }
     }
 
     internal bool LayerBusy(int layer)

@@ -24,7 +24,16 @@ public sealed class ClipState
     /// <summary>Clips on a higher layer show over lower ones; Play and CrossFade only stop clips of their own layer.</summary>
     public int Layer { get; set; }
 
-    public bool Enabled { get; set; }
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner?.NoteEnabled(Index, value);
+        }
+    }
 
     public WrapMode Wrap { get; set; }
 
@@ -50,6 +59,12 @@ public sealed class ClipState
             }
         }
     }
+
+    private bool _enabled;
+
+    /// <summary>The player that lists this state (null once replaced) and where in its list.</summary>
+    internal ClipPlayer? Owner;
+    internal int Index;
 
     internal float TargetWeight;
     internal float FadeRate;

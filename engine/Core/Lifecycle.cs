@@ -118,7 +118,9 @@ internal sealed class Lifecycle
                 leave(c);
                 continue;
             }
-            list[w++] = c;
+            // Stored back only once something dropped out: an unchanged list is not rewritten every frame.
+            if (w != i) list[w] = c;
+            w++;
             if (c.Started) Call(c, hook);
         }
         int appended = list.Count - n;

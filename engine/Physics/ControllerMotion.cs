@@ -15,7 +15,9 @@ internal sealed class ControllerMotion
     private const int Iterations = 4;
 
     private readonly CharacterController _cc;
-    private readonly ColliderList _near = new(32);
+    // The world's one candidate list: a move never runs inside another, and a list per controller would be
+    // one more piece of memory per animal to fetch every frame.
+    private readonly ColliderList _near;
     private List<HitRecord> _hits = new(8);
     private List<HitRecord> _trial = new(8);
     private readonly ControllerColliderHit _report = new();
@@ -28,6 +30,7 @@ internal sealed class ControllerMotion
     public ControllerMotion(CharacterController cc)
     {
         _cc = cc;
+        _near = cc.World.Physics.MoveCandidates;
         _report.Controller = cc;
     }
 

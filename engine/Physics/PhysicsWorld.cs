@@ -52,6 +52,9 @@ public sealed partial class PhysicsWorld
     }
 
     internal PhysicsEvents Events { get; }
+
+    /// <summary>What a character controller's move may meet, gathered afresh by every move and empty between them.</summary>
+    internal ColliderList MoveCandidates { get; } = new(32);
     internal Broadphase Broadphase => _broadphase;
     internal List<RigidBody> Bodies => _bodies;
     internal World World => _world;

@@ -21,7 +21,7 @@ public sealed class CreatureSpacing
     /// <summary>The fastest an animal is eased out of a neighbour, metres per second.</summary>
     public const float MaxEaseSpeed = 8f;
 
-    private readonly List<Collider> _near = new();
+    private List<Collider>? _near;
 
     /// <summary>The character's own circle.</summary>
     public static float Space(CharacterController c) => c.Radius * SpaceFactor;
@@ -35,9 +35,10 @@ public sealed class CreatureSpacing
         var centre = here + self.Center;
         float reach = mine + LargestNeighbour;
         // The circles first, as they rule out most of a crowd; the exact touch of the look-round sphere only then.
-        physics.NearSphere(centre, reach, WorldLayers.Characters, _near, hitTriggers: false);
+        var near = _near ??= animal.World.Session.Get<Neighbours>().Near;
+        physics.NearSphere(centre, reach, WorldLayers.Characters, near, hitTriggers: false);
         var ease = Vector3.Zero;
-        foreach (var c in _near)
+        foreach (var c in near)
         {
             if (c is not CharacterController other || other == self || !other.Enabled) continue;
             var away = here - other.Transform.Position;
@@ -51,10 +52,17 @@ public sealed class CreatureSpacing
             if (into > 0) motion += dir * into;
             ease += dir * (0.5f * (need - d));
         }
-        _near.Clear();
+        near.Clear();
         float cap = MaxEaseSpeed * dt;
         if (ease.LengthSquared() > cap * cap) ease = Vector3.Normalize(ease) * cap;
         return motion + ease;
+    }
+
+    // One list of neighbours for every animal of a runtime (filled and emptied within one adjustment), so the
+    // crowd's frame does not fetch a list of its own for each animal.
+    private sealed class Neighbours
+    {
+        public readonly List<Collider> Near = new();
     }
 
     private static Vector3 Flat(Vector3 v)

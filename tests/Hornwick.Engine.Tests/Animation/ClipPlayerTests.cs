@@ -118,6 +118,30 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
+    public void A_clip_switched_on_through_its_state_or_moved_by_a_replaced_clip_still_plays()
+    {
+        var (t, p) = Animal(("idle", 2f, WrapMode.Loop), ("walk", 1f, WrapMode.Loop), ("run", 0.6f, WrapMode.Loop));
+        p.Play("walk");
+        p.AddClip("idle", 3f); // replacing the first clip moves the others up the player's list
+        t.Step(30);
+        Assert.Equal("walk", p.CurrentClipName);
+        Assert.Equal(0.5f, p["walk"]!.Time, 3);
+
+        var run = p["run"]!;
+        run.Layer = 1;
+        run.Weight = 1;
+        run.Enabled = true;
+        t.Step(30);
+        Assert.Equal("run", p.CurrentClipName);
+        Assert.Equal(0.5f, run.Time, 3);
+        Assert.Equal(1f, p["walk"]!.Time, 3);
+
+        run.Enabled = false;
+        Assert.Equal("walk", p.CurrentClipName);
+        Assert.False(p.IsPlaying("run"));
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_time_and_fades()
     {
         var (t, p) = Animal(("walk", 1f, WrapMode.Loop), ("run", 1f, WrapMode.Loop));
