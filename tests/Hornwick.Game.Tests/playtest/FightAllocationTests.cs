@@ -5,6 +5,7 @@ using Hornwick.Game.Playtest;
 using Hornwick.Game.Quests;
 using Hornwick.Game.Tests.LevelTests;
 using Hornwick.Testing;
+using Xunit.Abstractions;
 
 namespace Hornwick.Game.Tests.Playtest;
 
@@ -18,7 +19,7 @@ namespace Hornwick.Game.Tests.Playtest;
 /// before. The same fight runs twice and the second is measured, so what the process does once (compiling, a
 /// class's first use) is not taken for garbage of play.
 /// </summary>
-public sealed class FightAllocationTests
+public sealed class FightAllocationTests(ITestOutputHelper output)
 {
     private const int WarmUpFrames = 600, MeasuredFrames = 600;
     // Warm play: past the first bodies' lying time, then long enough for kills of a kind whose bodies lie no more.
@@ -57,6 +58,10 @@ public sealed class FightAllocationTests
         var frames = Fight(WarmPlayWarmUp, WarmPlayFrames, sturdy: true, out _);
 
         var kills = frames.Where(f => f.Killed).ToList();
+        output.WriteLine($"kills: {string.Join(", ", kills.Select(f => $"{f.Bytes} B{(f.BuiltObject ? " (built)" : "")}"))}; "
+            + $"frames that built: {frames.Count(f => f.BuiltObject)} ({frames.Where(f => f.BuiltObject).Sum(f => f.Bytes ?? 0)} B), "
+            + $"waking after them: {frames.Count(f => f.Waking && f.Bytes > 0)} ({frames.Where(f => f.Waking).Sum(f => f.Bytes ?? 0)} B), "
+            + $"level rises: {frames.Count(f => f.LevelRose)} ({frames.Where(f => f.LevelRose).Sum(f => f.Bytes ?? 0)} B)");
         Assert.True(kills.Count >= 3, $"{kills.Count} kills while measured");
         Assert.True(kills.Any(f => !f.BuiltObject && f.Bytes == 0),
             "a kill measured at nothing: " + string.Join(", ", kills.Select(f => $"{f.Bytes} B{(f.BuiltObject ? " (built)" : "")}")));
