@@ -11,8 +11,6 @@ namespace Hornwick.Bench.Audio;
 /// </summary>
 public static class AudioBench
 {
-    private const string NoDevice = "No audio device";
-
     public static int Run(string[] args)
     {
         int rounds = BenchArgs.Int(args, "--rounds", 3), frames = BenchArgs.Int(args, "--frames", 1500);
@@ -23,25 +21,17 @@ public static class AudioBench
         }
         var exe = GameRun.BuildGame(Console.Error);
         if (exe == null) return 1;
-        var silentConfig = Path.Combine(Path.GetTempPath(), $"hornwick-no-audio-{Environment.ProcessId}.conf");
-        File.WriteAllText(silentConfig, "</usr/share/alsa/alsa.conf>\npcm.!default { type hw card 97 }\nctl.!default { type hw card 97 }\n");
-        var silent = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = silentConfig };
+        using var noDevice = new NoAudioDevice();
+        var silent = noDevice.Environment;
         var with = new List<GameFigures>();
         var without = new List<GameFigures>();
         var c = CultureInfo.InvariantCulture;
-        try
+        Console.WriteLine($"audio bench: played MainScene, {frames} frames a run, {rounds} rounds of device on / device off");
+        Console.WriteLine("run                step_median_ms  step_p95_ms  frame_median_ms  frame_p95_ms  device");
+        for (int r = 1; r <= rounds; r++)
         {
-            Console.WriteLine($"audio bench: played MainScene, {frames} frames a run, {rounds} rounds of device on / device off");
-            Console.WriteLine("run                step_median_ms  step_p95_ms  frame_median_ms  frame_p95_ms  device");
-            for (int r = 1; r <= rounds; r++)
-            {
-                if (Once(exe, frames, null, "on", r, with) is false) return 1;
-                if (Once(exe, frames, silent, "off", r, without) is false) return 1;
-            }
-        }
-        finally
-        {
-            File.Delete(silentConfig);
+            if (Once(exe, frames, null, "on", r, with) is false) return 1;
+            if (Once(exe, frames, silent, "off", r, without) is false) return 1;
         }
         double on = Median(with.Select(g => g.DetailOr("step_p95_ms"))), off = Median(without.Select(g => g.DetailOr("step_p95_ms")));
         var pairs = with.Zip(without, (a, b) => a.DetailOr("step_p95_ms") - b.DetailOr("step_p95_ms")).ToList();
@@ -50,11 +40,11 @@ public static class AudioBench
         return 0;
     }
 
-    private static bool Once(string exe, int frames, Dictionary<string, string?>? env, string side, int round, List<GameFigures> into)
+    private static bool Once(string exe, int frames, IReadOnlyDictionary<string, string?>? env, string side, int round, List<GameFigures> into)
     {
         var g = GameRun.Run(exe, "MainScene", frames, Console.Error, env);
         if (g == null) return false;
-        bool device = !g.DevLog.Contains(NoDevice, StringComparison.Ordinal);
+        bool device = NoAudioDevice.HadDevice(g);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-4} {1,-13} {2,14:F2} {3,12:F2} {4,16:F2} {5,13:F2}  {6}",
             side, "round " + round, g.DetailOr("step_median_ms"), g.DetailOr("step_p95_ms"), g.Figures.MedianMs, g.Figures.P95Ms, device ? "open" : "none"));
         if (device != (env == null)) Console.WriteLine($"     (expected {(env == null ? "an open device: set ALSA_CONFIG_PATH to a null device on a machine without sound" : "no device")})");

@@ -9,6 +9,7 @@ namespace Hornwick.Bench.Level;
 /// <summary>
 /// The level's own cost: building "MainScene" from its tables, and one headless frame of a
 /// running quest (completion test, HUD, cameras, ambience), with bytes allocated per frame.
+/// "--builds N" builds the level N times (default 9) and prints only the build's figures, stage by stage.
 /// </summary>
 public static class LevelBench
 {
@@ -16,11 +17,14 @@ public static class LevelBench
 
     public static int Run(string[] args)
     {
-        _ = args;
+        int builds = BenchArgs.Int(args, "--builds", 9);
         Console.WriteLine("| case | time | allocated |");
         Console.WriteLine("|---|---:|---:|");
-        var (build, buildBytes) = Build();
-        Console.WriteLine($"| build MainScene (median of 9) | {build:0.0} ms | {buildBytes / 1024.0:0} KiB |");
+        var (build, buildBytes) = Build(builds, out double cold);
+        Console.WriteLine($"| build MainScene, the process's first | {cold:0.0} ms | |");
+        Console.WriteLine($"| build MainScene (median of {builds}, the last world collected before each) | {build:0.0} ms | {buildBytes / 1024.0:0} KiB |");
+        BuildStages.Print(builds);
+        if (args.Contains("--builds")) return 0;
         var (emptyMicros, emptyBytes) = Empty();
         Console.WriteLine($"| frame of an empty world (for comparison) | {emptyMicros:0.0} µs | {emptyBytes:0} B/frame |");
         foreach (int quest in new[] { 0, 8 })
@@ -40,13 +44,17 @@ public static class LevelBench
         return world;
     }
 
-    private static (double Ms, double Bytes) Build()
+    /// <summary>The median build, and (<paramref name="first"/>) the first one of the process, while the runtime still compiles.</summary>
+    private static (double Ms, double Bytes) Build(int builds, out double first)
     {
         var times = new List<double>();
         double bytes = 0;
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < builds; i++)
         {
             var world = NewWorld(0);
+            // The last build's world is collected first: sweeping another level's garbage is not this build's cost.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             world.LoadScene("MainScene");
@@ -55,6 +63,7 @@ public static class LevelBench
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
+        first = times[0];
         times.Sort();
         return (times[times.Count / 2], bytes);
     }

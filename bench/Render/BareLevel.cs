@@ -43,16 +43,22 @@ internal sealed unsafe class BareLevel : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>When set, the world and the screen are timed apart.</summary>
+    public BarePassTimer? Timer { get; set; }
+
     /// <summary>One frame; with <paramref name="screenshot"/> the picture is also saved there (a PNG).</summary>
     public void DrawFrame(World world, int width, int height, string? screenshot = null)
     {
         DrawCalls = 0;
         Raylib.BeginDrawing();
+        Timer?.BeginFrame();
         var settings = world.Render;
         Raylib.ClearBackground(Rgba(settings.SkyHorizon));
         var camera = Camera.Current(world);
         if (camera != null) DrawWorld(world, camera, width, height);
+        Timer?.Mark(BarePassTimer.World);
         DrawScreen(world, camera, width, height);
+        Timer?.Mark(BarePassTimer.Screen);
         if (screenshot != null)
         {
             Rlgl.DrawRenderBatchActive();

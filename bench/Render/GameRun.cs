@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Hornwick.Bench.Render;
 
 /// <summary>What one run of the real game printed with --bench: the frame figures, memory and the detail line's numbers.</summary>
-internal sealed record GameFigures(Figures Figures, double RssMb, IReadOnlyDictionary<string, double> Detail, string DetailLine, string DevLog)
+internal sealed record GameFigures(Figures Figures, double RssMb, IReadOnlyDictionary<string, double> Detail, string DetailLine, string DevLog, string PassLine = "")
 {
     public double DetailOr(string name, double fallback = double.NaN) => Detail.TryGetValue(name, out var v) ? v : fallback;
 }
@@ -24,13 +24,14 @@ internal static partial class GameRun
     /// variables in <paramref name="environment"/> are set (a null value removes one) for this run only.
     /// </summary>
     public static GameFigures? Run(string exe, string scene, int frames, TextWriter log,
-        IReadOnlyDictionary<string, string?>? environment = null, bool mute = true, ulong seed = 1)
+        IReadOnlyDictionary<string, string?>? environment = null, bool mute = true, ulong seed = 1, IReadOnlyList<string>? extra = null)
     {
         var data = Path.Combine(Path.GetTempPath(), $"hornwick-bench-{Environment.ProcessId}-{Guid.NewGuid():N}");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         var args = new List<string> { exe, "--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--bench",
             "--windowed", "--size", "1280x720", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", data };
         if (mute) args.Add("--mute");
+        if (extra != null) args.AddRange(extra);
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             if (value == null) info.Environment.Remove(name);
@@ -51,7 +52,8 @@ internal static partial class GameRun
             var detailLine = output.Split('\n').FirstOrDefault(l => l.StartsWith("bench detail:", StringComparison.Ordinal))?.Trim() ?? "";
             var detail = Pair().Matches(detailLine).ToDictionary(x => x.Groups[1].Value, x => double.Parse(x.Groups[2].Value, CultureInfo.InvariantCulture));
             var devLog = Path.Combine(data, "hornwick.log");
-            return new GameFigures(new Figures(D(2), D(3), D(4)), D(6), detail, detailLine, File.Exists(devLog) ? File.ReadAllText(devLog) : "");
+            var passLine = output.Split('\n').FirstOrDefault(l => l.StartsWith("bench passes", StringComparison.Ordinal))?.Trim() ?? "";
+            return new GameFigures(new Figures(D(2), D(3), D(4)), D(6), detail, detailLine, File.Exists(devLog) ? File.ReadAllText(devLog) : "", passLine);
         }
         finally
         {

@@ -25,6 +25,10 @@ internal static class CommandLine
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame (interface included) as a PNG here before quitting." };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time figures when the program ends." };
+        var benchPasses = new Option<bool>("--bench-passes")
+        {
+            Description = "With --bench: also time each drawing pass (waits for the GPU after each, so frames are slower).",
+        };
         var autopilot = new Option<bool>("--autopilot") { Description = "Watch the autopilot play the campaign from the saved quest (keys and mouse are ignored)." };
         var record = new Option<string?>("--record") { Description = "Record this run (seed, settings, every step's input) to FILE.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the recording FILE back and compare its state hashes.", HelpName = "FILE" };
@@ -33,7 +37,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Hornwick: a goat's life in the wild.")
         {
-            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, record, replay, headless, crashTest, autopilot,
+            scene, dataDir, windowed, fullscreen, size, mute, seed, frames, screenshot, bench, benchPasses, record, replay, headless, crashTest, autopilot,
         };
         // Checks read the raw tokens: a value that does not even parse is reported by the parser itself.
         size.Validators.Add(r =>
@@ -49,6 +53,7 @@ internal static class CommandLine
         root.Validators.Add(result =>
         {
             bool Given(Option o) => result.GetResult(o) is { Implicit: false };
+            if (Given(benchPasses) && !Given(bench)) result.AddError("--bench-passes times the bench's frames: give --bench too.");
             if (Given(headless) && !Given(replay)) result.AddError("--headless plays a recording: give it with --replay FILE.");
             if (Given(record) && Given(replay)) result.AddError("Choose one of --record and --replay.");
             if (Given(replay) && Given(seed)) result.AddError("--replay takes its seed from the recording; leave out --seed.");
@@ -70,6 +75,7 @@ internal static class CommandLine
                 Frames = result.GetValue(frames),
                 ScreenshotPath = result.GetValue(screenshot),
                 Bench = result.GetValue(bench),
+                BenchPasses = result.GetValue(benchPasses),
                 CrashTest = result.GetValue(crashTest),
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),

@@ -13,6 +13,8 @@ internal sealed record HostOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
+    /// <summary>With <see cref="Bench"/>: time each drawing pass on its own and print the breakdown.</summary>
+    public bool BenchPasses { get; init; }
     /// <summary>Write the seed, the settings that matter and every step's input to this file.</summary>
     public string? Record { get; init; }
     /// <summary>Play this recording back, step for step, comparing state hashes.</summary>

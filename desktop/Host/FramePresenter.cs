@@ -16,17 +16,33 @@ internal sealed class FramePresenter : IDisposable
 
     public RenderStats Stats => _renderer.Stats;
 
+    /// <summary>When set, the world's passes, the corner map and the interface are timed one by one.</summary>
+    public PassTimer? Timer
+    {
+        get => _renderer.Timer;
+        set => _renderer.Timer = value;
+    }
+
     /// <summary>World, map and interface: what a screenshot shows.</summary>
     public void DrawFrame(World world, int width, int height)
     {
         DrawWorld(world, width, height);
+        _painter.ShapesWithText(true);
         _minimap.Draw(world, width, height);
+        Timer?.Mark(PassTimer.Minimap);
         _painter.Draw(world, width, height);
+        Timer?.Mark(PassTimer.Interface);
         if (world.Settings.Graphics.FpsCounter) _painter.DrawFrameRate(Raylib_cs.Raylib.GetFPS(), width, height);
+        _painter.ShapesWithText(false);
     }
 
     /// <summary>Host notices go over everything, after a screenshot was taken.</summary>
-    public void DrawNotices(NoticeBoard notices, double now, int width, int height) => _painter.DrawNotices(notices, now, width, height);
+    public void DrawNotices(NoticeBoard notices, double now, int width, int height)
+    {
+        _painter.ShapesWithText(true);
+        _painter.DrawNotices(notices, now, width, height);
+        _painter.ShapesWithText(false);
+    }
 
     private void DrawWorld(World world, int width, int height)
     {

@@ -1,5 +1,6 @@
 using Hornwick.Desktop.Cli;
 using Hornwick.Desktop.Input;
+using Hornwick.Desktop.Render;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Autopilot;
 using Hornwick.Game.Levels;
@@ -77,7 +78,7 @@ internal sealed class GameHost
         };
         Raylib.SetTargetFPS(options.Bench ? 0 : 60);
 
-        var presenter = new FramePresenter();
+        var presenter = new FramePresenter { Timer = options.BenchPasses ? new PassTimer(options.Frames ?? 0) : null };
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
         input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
@@ -107,6 +108,7 @@ internal sealed class GameHost
             long allocatedStepping = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
             Raylib.BeginDrawing();
+            presenter.Timer?.BeginFrame();
             presenter.DrawFrame(world, world.Host.ScreenWidth, world.Host.ScreenHeight);
             frames++;
             bool lastFrame = options.Frames is int n && frames >= n || replayEnded;
@@ -118,6 +120,8 @@ internal sealed class GameHost
             ScreenshotKeyGuard.BeforeFrameEnd();
             Raylib.EndDrawing();
             screenshotDue = ScreenshotKeyGuard.AfterFrameEnd();
+            presenter.Timer?.MarkPresented(PassTimer.Present);
+            presenter.Timer?.EndFrame();
             input.Poll();
             HandleWindowKeys(window, session);
 
@@ -143,6 +147,7 @@ internal sealed class GameHost
         {
             stdout.WriteLine(stats.Summary());
             stdout.WriteLine(stats.Detail());
+            if (presenter.Timer is { } timer) stdout.WriteLine(timer.Summary());
             stdout.WriteLine($"bench state: steps={world.Time.FrameCount} hash={Game.Diagnostics.GameStateHash.Of(world):x16}");
         }
         return play.Finish();

@@ -28,6 +28,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats Stats { get; } = new();
+
+    /// <summary>When set, each pass is timed on its own (the bench's pass breakdown).</summary>
+    public PassTimer? Timer { get; set; }
     public bool ShadersValid => _shaders.IsValid;
 
     /// <summary>The view of the last frame drawn, if a camera was on.</summary>
@@ -57,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = new FrameView(t.Position, t.Rotation, camera.FieldOfView, (float)width / Math.Max(1, height), cull);
         LastView = view;
         SkyDrawer.Draw(settings, view, width, height);
+        Timer?.Mark(PassTimer.Sky);
 
         var cam3 = new Camera3D
         {
@@ -72,22 +76,32 @@ internal sealed class SceneRenderer : IDisposable
 
         var graphics = world.Settings.Graphics;
         _terrain.Draw(registry, view, _shaders, Stats);
+        Timer?.Mark(PassTimer.Terrain);
         _decals.Draw(registry, view, _shaders, Stats);
+        Timer?.Mark(PassTimer.Decals);
         _scatter.Draw(registry, view, camera.Subject, _shaders, Stats);
+        Timer?.Mark(PassTimer.Scatter);
         _shapes.Draw(registry, view, _shaders, Stats);
+        Timer?.Mark(PassTimer.Shapes);
         if (graphics.BlobShadows) _shadows.Draw(registry, view, _shaders, Stats);
+        Timer?.Mark(PassTimer.Shadows);
         _creatures.Draw(registry, view, _shaders, Stats);
+        Timer?.Mark(PassTimer.Creatures);
         if (registry.Clouds.Count > 0)
         {
             // The sky's clouds take no fog; the land's fog returns for what follows.
             _shaders.SetFrame(settings, cam3.Position, float.MaxValue / 4, float.MaxValue / 2);
             _clouds.Draw(registry, view, _primitives, _shaders, Stats);
             Rlgl.DrawRenderBatchActive();
-            _shaders.SetFrame(settings, cam3.Position, settings.FogStart, fogEnd);
+            _shaders.SetFrame(settings, cam3.Position, fogStart, fogEnd);
+            Timer?.Mark(PassTimer.Clouds);
         }
         _scatter.DrawSeeThrough(_shaders, Stats);
+        Timer?.Mark(PassTimer.SeeThrough);
         _water.Draw(registry, view, _shaders, Stats);
+        Timer?.Mark(PassTimer.Water);
         if (graphics.Particles) ParticleDrawer.Draw(settings, view, world.Time.Time, Stats);
+        Timer?.Mark(PassTimer.Particles);
 
         Raylib.EndMode3D();
     }

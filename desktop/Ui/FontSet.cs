@@ -13,17 +13,33 @@ internal sealed class FontSet : IDisposable
     public const int LoadSize = 64;
 
     private readonly bool _ownsRegular, _ownsBold;
+    private readonly Font _loadedRegular, _loadedBold;
+    private readonly FontAtlas? _atlas;
 
     public FontSet()
     {
         var codepoints = Codepoints();
-        (Regular, _ownsRegular) = Load(FindFont("DejaVu Sans"), codepoints);
-        (Bold, _ownsBold) = Load(FindFont("DejaVu Sans:bold"), codepoints);
-        if (!_ownsBold && _ownsRegular) Bold = Regular;
+        (_loadedRegular, _ownsRegular) = Load(FindFont("DejaVu Sans"), codepoints);
+        (_loadedBold, _ownsBold) = Load(FindFont("DejaVu Sans:bold"), codepoints);
+        if (!_ownsBold && _ownsRegular) _loadedBold = _loadedRegular;
+        if (_ownsRegular && _ownsBold) _atlas = FontAtlas.Combine(_loadedRegular, _loadedBold);
+        Regular = _atlas?.Regular ?? _loadedRegular;
+        Bold = _atlas?.Bold ?? _loadedBold;
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
+
+    /// <summary>
+    /// While on, raylib's shapes are drawn from the fonts' texture, so text and shapes between them need no change
+    /// of texture. Off puts shapes back on raylib's own white texture.
+    /// </summary>
+    public void ShapesWithText(bool on)
+    {
+        if (_atlas == null) return;
+        if (on) _atlas.DrawShapesFromAtlas();
+        else FontAtlas.DrawShapesPlain();
+    }
     public bool IsSystemFont => _ownsRegular;
 
     /// <summary>Latin letters with accents, and the symbols the game's texts use.</summary>
@@ -78,7 +94,8 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (_ownsRegular) Raylib.UnloadFont(Regular);
-        if (_ownsBold && Bold.Texture.Id != Regular.Texture.Id) Raylib.UnloadFont(Bold);
+        _atlas?.Dispose();
+        if (_ownsRegular) Raylib.UnloadFont(_loadedRegular);
+        if (_ownsBold && _loadedBold.Texture.Id != _loadedRegular.Texture.Id) Raylib.UnloadFont(_loadedBold);
     }
 }

@@ -35,6 +35,9 @@ internal sealed class InterfacePainter : IDisposable
 
     public bool HasSystemFont => _fonts.IsSystemFont;
 
+    /// <summary>Shapes drawn from the fonts' texture (on) or raylib's own (off): on for the screen's 2D layer only.</summary>
+    public void ShapesWithText(bool on) => _fonts.ShapesWithText(on);
+
     public void DrawFrameRate(int fps, int width, int height) => _overlay.DrawFrameRate(fps, width, height);
 
     public void Draw(World world, int width, int height)

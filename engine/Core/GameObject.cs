@@ -220,4 +220,7 @@ public sealed class GameObject
 
     /// <summary>Non-zero while this object belongs to a template or scene build that has not finished.</summary>
     internal int BuildBatch;
+
+    // Its places in its scene's object list and in the name and tag look-ups (see ObjectOrder).
+    internal int SceneSlot = -1, NameSlot = -1, TagSlot = -1;
 }

@@ -3,7 +3,7 @@ namespace Hornwick.Engine.Core;
 /// <summary>The objects of one loaded scene, with look-ups by name, tag and component type.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _objects = new();
+    private readonly ObjectOrder _objects = new(OrderSlot.Scene);
 
     internal Scene(World world, string name)
     {
@@ -24,7 +24,8 @@ public sealed class Scene
     /// <summary>False while a scene is being built for a load; nothing wakes until it goes live.</summary>
     public bool IsLive { get; internal set; }
 
-    public IReadOnlyList<GameObject> Objects => _objects;
+    /// <summary>Every object in the scene, in the order they joined.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects.Items;
 
     /// <summary>Create an object at the origin. In a live scene it is active at once.</summary>
     public GameObject CreateObject(string name)

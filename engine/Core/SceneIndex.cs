@@ -3,8 +3,9 @@ namespace Hornwick.Engine.Core;
 /// <summary>Name, tag and type look-ups for a scene, kept up to date as objects change.</summary>
 internal sealed class SceneIndex
 {
-    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    // Most objects share a tag (and many a name): leaving takes no search of the bucket.
+    private readonly Dictionary<string, ObjectOrder> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ObjectOrder> _byTag = new(StringComparer.Ordinal);
     // In the order they joined; one that leaves leaves a hole (null), closed up once holes are half the list, so
     // leaving costs no search of thousands of components and the order look-ups see stays the same.
     private readonly List<Component?> _components = new();
@@ -16,8 +17,8 @@ internal sealed class SceneIndex
     public void Add(GameObject go)
     {
         Version++;
-        Bucket(_byName, go.Name).Add(go);
-        Bucket(_byTag, go.Tag).Add(go);
+        Bucket(_byName, go.Name, OrderSlot.Name).Add(go);
+        Bucket(_byTag, go.Tag, OrderSlot.Tag).Add(go);
     }
 
     public void Remove(GameObject go)
@@ -32,13 +33,13 @@ internal sealed class SceneIndex
     public void Rename(GameObject go, string oldName, string newName)
     {
         Version++;
-        if (_byName.TryGetValue(oldName, out var n) && n.Remove(go)) Bucket(_byName, newName).Add(go);
+        if (_byName.TryGetValue(oldName, out var n) && n.Remove(go)) Bucket(_byName, newName, OrderSlot.Name).Add(go);
     }
 
     public void Retag(GameObject go, string oldTag, string newTag)
     {
         Version++;
-        if (_byTag.TryGetValue(oldTag, out var t) && t.Remove(go)) Bucket(_byTag, newTag).Add(go);
+        if (_byTag.TryGetValue(oldTag, out var t) && t.Remove(go)) Bucket(_byTag, newTag, OrderSlot.Tag).Add(go);
     }
 
     public void AddComponent(Component c)
@@ -83,14 +84,14 @@ internal sealed class SceneIndex
 
     // The lists themselves (or null), not read-only views: foreach over a view boxes an enumerator, and
     // look-ups by name and tag are made every frame.
-    internal List<GameObject>? NamedList(string name) => _byName.GetValueOrDefault(name);
-    internal List<GameObject>? TaggedList(string tag) => _byTag.GetValueOrDefault(tag);
+    internal List<GameObject>? NamedList(string name) => _byName.GetValueOrDefault(name)?.Items;
+    internal List<GameObject>? TaggedList(string tag) => _byTag.GetValueOrDefault(tag)?.Items;
     /// <summary>Every component in the order they joined, with holes (null) where some left.</summary>
     internal List<Component?> ComponentList => _components;
 
-    private static List<GameObject> Bucket(Dictionary<string, List<GameObject>> map, string key)
+    private static ObjectOrder Bucket(Dictionary<string, ObjectOrder> map, string key, OrderSlot slot)
     {
-        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<GameObject>();
+        if (!map.TryGetValue(key, out var list)) map[key] = list = new ObjectOrder(slot);
         return list;
     }
 }

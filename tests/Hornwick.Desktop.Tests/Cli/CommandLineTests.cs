@@ -56,6 +56,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Pass_times_ride_on_the_bench()
+    {
+        Assert.Equal(new HostOptions { Bench = true, BenchPasses = true, Frames = 50 }, Parse("--bench", "--bench-passes", "--frames", "50").Options);
+        Assert.Equal(new HostOptions { Bench = true }, Parse("--bench").Options);
+    }
+
+    [Fact]
     public void Nothing_given_means_the_saved_settings_decide()
     {
         var (code, o) = Parse();
@@ -76,6 +83,7 @@ public sealed class CommandLineTests
     [InlineData("--record", "a.rec", "--replay", "b.rec")]
     [InlineData("--replay", "b.rec", "--seed", "4")]
     [InlineData("--replay", "b.rec", "--scene", "MainScene")]
+    [InlineData("--bench-passes")]
     public void Bad_arguments_stop_before_the_game_starts(params string[] args)
     {
         var (code, o) = Parse(args);

@@ -66,6 +66,29 @@ public sealed class LookupAllocationTests
         Assert.Equal(0, bytes);
     }
 
+    [Fact]
+    public void A_copy_put_away_and_handed_out_again_every_frame_allocates_nothing_even_when_nothing_reads_the_lists()
+    {
+        var sparks = new Template("Spark", _ => { }) { Recycles = true };
+        var w = TestWorld.Inline(s =>
+        {
+            for (int i = 0; i < 50; i++) s.CreateObject("Rock");
+        });
+        var spark = w.World.Instantiate(sparks);
+        w.Step();
+
+        long bytes = Measure(() =>
+        {
+            w.World.Destroy(spark);
+            w.World.Step(TestWorld.Frame);
+            spark = w.World.Instantiate(sparks);
+            w.World.Step(TestWorld.Frame);
+        }, warmUp: 5, times: 300);
+
+        Assert.Equal(0, bytes);
+        Assert.Single(w.Scene.Objects, go => go.Name == "Spark(Clone)");
+    }
+
     private static long Measure(Action action, int warmUp = 3, int times = 100)
     {
         for (int i = 0; i < warmUp; i++) action();
