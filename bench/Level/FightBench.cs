@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
+using Hornwick.Game.Combat;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Levels.MainScene;
@@ -20,31 +21,40 @@ namespace Hornwick.Bench.Level;
 /// </summary>
 public static class FightBench
 {
-    private const int WarmUpSteps = 600;
+    private const int DefaultWarmUp = 600;
+    // With --sturdy: a goat that lasts a long warm fight, its health texts still made at once.
+    private const int SturdyHealth = 4000;
+
+    private readonly record struct StepCost(long Bytes, bool Built, bool Killed, bool LevelRose);
 
     public static int Run(string[] args)
     {
         int steps = BenchArgs.Int(args, "--frames", 600, 60);
-        Fight(steps);
-        var (bytes, built, kills) = Fight(steps);
+        int warmUp = BenchArgs.Int(args, "--warm-up", DefaultWarmUp, 0);
+        bool sturdy = args.Contains("--sturdy");
+        Fight(steps, warmUp, sturdy, out _);
+        var cost = Fight(steps, warmUp, sturdy, out int kills);
         var c = CultureInfo.InvariantCulture;
-        var allocating = bytes.Where(b => b > 0).Order().ToList();
-        Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {WarmUpSteps}, second of two identical runs; {kills} kills");
+        var allocating = cost.Where(s => s.Bytes > 0).Select(s => s.Bytes).Order().ToList();
+        Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {warmUp}{(sturdy ? $", goat of {SturdyHealth} health" : "")}, second of two identical runs; {kills} wolves killed");
         Console.WriteLine(string.Format(c, "allocated {0:F1} B/step on average, {1} steps of {2} allocated, median of those {3} B, largest {4} B",
-            bytes.Average(), allocating.Count, steps, allocating.Count > 0 ? allocating[allocating.Count / 2] : 0, allocating.Count > 0 ? allocating[^1] : 0));
-        long builtBytes = 0, otherBytes = 0;
-        int builtSteps = 0, otherAllocating = 0;
-        for (int i = 0; i < steps; i++)
-        {
-            if (built[i]) (builtSteps, builtBytes) = (builtSteps + 1, builtBytes + bytes[i]);
-            else if (bytes[i] > 0) (otherAllocating, otherBytes) = (otherAllocating + 1, otherBytes + bytes[i]);
-        }
-        Console.WriteLine($"steps that built a new object (a kill's body or returning animal, a recycled kind's copy while more are out than before): {builtSteps}, {builtBytes} B in all");
-        Console.WriteLine($"steps that built nothing and allocated: {otherAllocating}, {otherBytes} B in all");
+            cost.Average(s => s.Bytes), allocating.Count, steps, allocating.Count > 0 ? allocating[allocating.Count / 2] : 0, allocating.Count > 0 ? allocating[^1] : 0));
+        var built = Enumerable.Range(0, steps).Where(i => cost[i].Built).ToList();
+        // What a built object does as it wakes and starts, in the two steps after.
+        var waking = Enumerable.Range(0, steps).Where(i => !cost[i].Built && cost[i].Bytes > 0 && built.Any(b => i - b is > 0 and <= 2)).ToList();
+        var rose = Enumerable.Range(0, steps).Where(i => !cost[i].Built && cost[i].Bytes > 0 && cost[i].LevelRose && !waking.Contains(i)).ToList();
+        var other = Enumerable.Range(0, steps).Where(i => !cost[i].Built && cost[i].Bytes > 0 && !waking.Contains(i) && !rose.Contains(i)).ToList();
+        var kill = Enumerable.Range(0, steps).Where(i => cost[i].Killed).ToList();
+        Console.WriteLine($"steps that built a new object (a returning animal, a body or copy of a kind with none to hand out): {built.Count}, {built.Sum(i => cost[i].Bytes)} B in all");
+        Console.WriteLine($"steps just after one, what it built waking: {waking.Count}, {waking.Sum(i => cost[i].Bytes)} B in all");
+        Console.WriteLine($"steps in which the goat's level rose: {rose.Count}, {rose.Sum(i => cost[i].Bytes)} B in all");
+        Console.WriteLine($"other steps that allocated: {other.Count}, {other.Sum(i => cost[i].Bytes)} B in all{(other.Count > 0 ? " (" + string.Join(", ", other.Take(5).Select(i => $"step {i}: {cost[i].Bytes} B")) + ")" : "")}");
+        Console.WriteLine($"kill steps (a body falls): {kill.Count}; building nothing: {kill.Count(i => !cost[i].Built)}, {kill.Where(i => !cost[i].Built).Sum(i => cost[i].Bytes)} B in all; "
+            + $"building (a body of a kind with none to hand out): {kill.Count(i => cost[i].Built)}, {kill.Where(i => cost[i].Built).Sum(i => cost[i].Bytes)} B in all");
         return 0;
     }
 
-    private static (long[] Bytes, bool[] Built, int Kills) Fight(int steps)
+    private static StepCost[] Fight(int steps, int warmUp, bool sturdy, out int kills)
     {
         var store = new MemoryProgressStore();
         store.SetInt("Quest", 0);
@@ -62,17 +72,29 @@ public static class FightBench
             world.Step(1 / 60f, input);
             quests ??= world.Scene.FindComponent<QuestManager>();
         }
-        for (int f = 0; f < WarmUpSteps; f++) Step(world, script, input);
+        var goat = world.Scene.FindWithTag("Player")?.GetComponent<StatusC>();
+        if (sturdy && goat != null) goat.maxHealth = goat.health = SturdyHealth;
+        for (int f = 0; f < warmUp; f++) Step(world, script, input);
         int before = quests?.Amount[0] ?? 0;
-        var bytes = new long[steps];
-        var built = new bool[steps];
+        var cost = new StepCost[steps];
+        var bodies = new List<GainEXPC>();
         for (int f = 0; f < steps; f++)
         {
             long made = world.ObjectsMade;
-            bytes[f] = Step(world, script, input);
-            built[f] = world.ObjectsMade > made;
+            int lying = Bodies(world, bodies), level = goat?.level ?? 0;
+            long bytes = Step(world, script, input);
+            cost[f] = new StepCost(bytes, world.ObjectsMade > made, Bodies(world, bodies) > lying, (goat?.level ?? 0) > level);
         }
-        return (bytes, built, before - (quests?.Amount[0] ?? 0));
+        kills = before - (quests?.Amount[0] ?? 0);
+        return cost;
+    }
+
+    // Fallen bodies lying (each gives the kill's experience): one more after a step is a kill.
+    private static int Bodies(World world, List<GainEXPC> into)
+    {
+        into.Clear();
+        world.Scene.FindComponents(into);
+        return into.Count;
     }
 
     private static long Step(World world, WalkAndFightScript script, InputFrame input)

@@ -5,9 +5,10 @@ internal sealed class Destroyer
 {
     private readonly World _world;
     // With the life of the object each was meant for: a recycled copy handed out again is not destroyed by an old call.
-    private readonly List<(GameObject Go, int Life)> _pending = new();
+    private readonly List<(GameObject Go, int Life)> _pending = new(32);
     private readonly List<Component> _pendingComponents = new();
-    private readonly List<(GameObject Go, double At, int Life)> _delayed = new();
+    // Room for a fight's strikes, numbers and bodies waiting out their time, so the first of them grows nothing.
+    private readonly List<(GameObject Go, double At, int Life)> _delayed = new(64);
     // One scratch pair per nesting level (an OnDestroy may destroy others now): removing objects in play allocates nothing.
     private readonly List<(List<GameObject> Objects, List<Component> Components)> _scratch = new();
     private int _depth;

@@ -55,6 +55,7 @@ public sealed class Scene
             {
                 root.RecycledFrom = template;
                 root.BuiltScale = root.Transform.LocalScale;
+                SparesOf(template); // made with the first copy, so putting one away later makes nothing
             }
             return root;
         }
@@ -145,8 +146,13 @@ public sealed class Scene
     internal void PutAway(GameObject go)
     {
         Remove(go);
-        if (!_spares.TryGetValue(go.RecycledFrom!, out var spares)) _spares[go.RecycledFrom!] = spares = new Stack<GameObject>(16); // room to grow into without a fight reallocating it
-        spares.Push(go);
+        SparesOf(go.RecycledFrom!).Push(go);
+    }
+
+    private Stack<GameObject> SparesOf(Template template)
+    {
+        if (!_spares.TryGetValue(template, out var spares)) _spares[template] = spares = new Stack<GameObject>(16); // room to grow into without a fight reallocating it
+        return spares;
     }
 
     // Back in the scene as a fresh copy would come: placed, its components set back, enabled now and started next frame.

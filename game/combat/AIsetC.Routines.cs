@@ -80,30 +80,62 @@ public sealed partial class AIsetC
         _ = skill;
         _ = castTime;
         _ = delay;
-        StartRoutine(SkillRoutine(anim, dist));
+        _skills ??= new StepRuns<SkillSteps>(() => new SkillSteps(this));
+        var run = _skills.Next();
+        (run.Animation, run.Distance) = (anim, dist);
+        _skills.Start(this, run);
     }
 
-    private IEnumerator<WaitFor> SkillRoutine(string anim, float dist)
+    private StepRuns<SkillSteps>? _skills;
+
+    // Cast, fire, recover: steps whose objects serve later casts, so casting allocates nothing once warm.
+    private sealed class SkillSteps(AIsetC ai) : IRoutineSteps
+    {
+        public string Animation = "";
+        public float Distance;
+
+        public bool Step(int step, out WaitFor wait)
+        {
+            wait = WaitFor.GameSeconds(step == 0 ? ai.attackCast : ai.attackDelay);
+            return step switch
+            {
+                0 => ai.CastSkill(Animation, Distance),
+                1 => ai.ReleaseSkill(),
+                _ => ai.EndSkill(),
+            };
+        }
+    }
+
+    private bool CastSkill(string anim, float dist)
     {
         cancelAttack = false;
-        if (flinch || followTarget == null || followTarget.GameObject.IsDestroyed) yield break;
-        if (Vector3.Distance(Transform.Position, followTarget.Position) >= dist) yield break;
-        if (_body.Status.silence || _body.Status.freeze || _castSkill || QuestWon) yield break;
+        if (flinch || followTarget == null || followTarget.GameObject.IsDestroyed) return false;
+        if (Vector3.Distance(Transform.Position, followTarget.Position) >= dist) return false;
+        if (_body.Status.silence || _body.Status.freeze || _castSkill || QuestWon) return false;
         _castSkill = true;
         freeze = true;
         PlayAction(anim);
-        yield return WaitFor.GameSeconds(attackCast);
+        return true;
+    }
+
+    private bool ReleaseSkill()
+    {
         if (cancelAttack)
         {
             freeze = false;
             _castSkill = false;
-            yield break;
+            return false;
         }
         FireBullet();
-        yield return WaitFor.GameSeconds(attackDelay);
+        return true;
+    }
+
+    private bool EndSkill()
+    {
         _castSkill = false;
         freeze = false;
         ShowMoving();
+        return false;
     }
 
     private void FireBullet()

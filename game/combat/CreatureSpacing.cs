@@ -62,7 +62,7 @@ public sealed class CreatureSpacing
     // crowd's frame does not fetch a list of its own for each animal.
     private sealed class Neighbours
     {
-        public readonly List<Collider> Near = new();
+        public readonly List<Collider> Near = new(32); // room for a crowd, so the first one grows nothing in play
     }
 
     private static Vector3 Flat(Vector3 v)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Quests;
 
@@ -23,13 +24,15 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
 
     private readonly List<RespawnMonsterC> _underway = new();
     private readonly List<GameObject> _members = new();
+    // The herd's own respawners, handed out again once gone: a kill builds none once play is warm.
+    private readonly Template _respawner = new("Respawner", go => go.AddComponent<RespawnMonsterC>()) { Recycles = true };
 
     /// <summary>Copies sent for and not made yet.</summary>
     public int Pending
     {
         get
         {
-            _underway.RemoveAll(r => r.Done || r.GameObject.IsDestroyed);
+            PruneUnderway();
             return _underway.Count;
         }
     }
@@ -54,15 +57,16 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
     {
         _members.Remove(creature);
         if (animal == null || GameObject.IsDestroyed) return;
-        var respawner = Scene.CreateObject("Respawner");
-        _underway.Add(respawner.Add<RespawnMonsterC>(r =>
-        {
-            r.enemy = animal;
-            r.pointName = spawnTag;
-            r.delay = delay;
-            r.into = into;
-        }));
+        PruneUnderway(); // a respawner gone and handed out again must not be counted twice
+        var r = World.Instantiate(_respawner, Vector3.Zero, Quaternion.Identity).GetComponent<RespawnMonsterC>()!;
+        r.enemy = animal;
+        r.pointName = spawnTag;
+        r.delay = delay;
+        r.into = into;
+        _underway.Add(r);
     }
+
+    private void PruneUnderway() => _underway.RemoveAll(static r => r.Done || r.GameObject.IsDestroyed);
 
     public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
     {

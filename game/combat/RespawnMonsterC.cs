@@ -10,8 +10,9 @@ namespace Hornwick.Game.Combat;
 /// target of that name; until it is made, the respawner is that creature's source for the data check.
 /// Where the level says what the player can see, a copy never appears in sight: when the square it
 /// would come to is seen, another point is chosen and the delay waited again.
+/// A herd hands its respawners out again (<see cref="IRecycled"/>), so a kill builds none once play is warm.
 /// </summary>
-public sealed class RespawnMonsterC : Component, ITargetSupply
+public sealed class RespawnMonsterC : Component, ITargetSupply, IRecycled
 {
     public Template? enemy;
     public string pointName = "SpawnPoint";
@@ -23,6 +24,15 @@ public sealed class RespawnMonsterC : Component, ITargetSupply
 
     private bool _done;
     private ISpawnSight? _sight;
+    private readonly List<GameObject> _points = new();
+    private GameObject? _point;
+    private readonly RespawnSteps _steps;
+    private (Template? Enemy, string PointName, float Delay, float RandomPoint, Transform? Into) _built;
+    // The log line, made once per kind rather than at every return.
+    private Template? _loggedKind;
+    private string _cameBack = "";
+
+    public RespawnMonsterC() => _steps = new RespawnSteps(this);
 
     /// <summary>The creature made, once the delay is over; null before, or when there was nothing to make.</summary>
     public GameObject? Spawned { get; private set; }
@@ -33,42 +43,78 @@ public sealed class RespawnMonsterC : Component, ITargetSupply
     /// <summary>How many times a square it chose was in sight and it chose again.</summary>
     public int Retries { get; private set; }
 
+    protected override void Awake() => _built = (enemy, pointName, delay, randomPoint, into);
+
+    /// <summary>Handed out again: as built, with nothing made and nothing chosen.</summary>
+    public void Renew()
+    {
+        (enemy, pointName, delay, randomPoint, into) = _built;
+        _done = false;
+        _sight = null;
+        _points.Clear();
+        _point = null;
+        Spawned = null;
+        Retries = 0;
+    }
+
     protected override void Start()
     {
         _sight = Scene.FindComponent<ISpawnSight>();
-        StartRoutine(Respawn());
+        StartRoutine(_steps);
     }
 
-    private IEnumerator<WaitFor> Respawn()
+    // First the points and the first choice, then one step per wait: a square in sight means another choice and
+    // another wait, a free one the creature.
+    private sealed class RespawnSteps(RespawnMonsterC r) : IRoutineSteps
     {
-        var points = Scene.FindAllWithTag(pointName);
-        if (points.Count == 0)
+        public bool Step(int step, out WaitFor wait)
+        {
+            wait = WaitFor.GameSeconds(r.delay);
+            return step == 0 ? r.FindPoints() : r.Arrive();
+        }
+    }
+
+    private bool FindPoints()
+    {
+        _points.Clear();
+        Scene.FindAllWithTag(pointName, _points);
+        if (_points.Count == 0)
         {
             _done = true;
             World.Destroy(GameObject, delay + 1f);
-            yield break;
+            return false;
         }
-        while (true)
+        ChoosePoint();
+        return true;
+    }
+
+    private void ChoosePoint() => _point = _points[Random.Range(0, _points.Count)];
+
+    private bool Arrive()
+    {
+        float rx = Random.Range(0f, randomPoint), rz = Random.Range(0f, randomPoint);
+        var at = _point!.Transform.Position + new Vector3(rx, 0, rz);
+        if (enemy != null && _sight != null && _sight.Sees(at))
         {
-            var point = points[Random.Range(0, points.Count)];
-            yield return WaitFor.GameSeconds(delay);
-            float rx = Random.Range(0f, randomPoint), rz = Random.Range(0f, randomPoint);
-            var at = point.Transform.Position + new Vector3(rx, 0, rz);
-            if (enemy != null && _sight != null && _sight.Sees(at))
-            {
-                Retries++;
-                continue;
-            }
-            if (enemy != null)
-            {
-                Spawned = World.Instantiate(enemy, at, Quaternion.Identity, into != null && !into.GameObject.IsDestroyed ? into : null);
-                Spawned.Name = enemy.Name;
-                Log.Write($"{enemy.Name} came back at ({at.X:0}, {at.Z:0})");
-            }
-            break;
+            Retries++;
+            ChoosePoint();
+            return true;
+        }
+        if (enemy != null)
+        {
+            Spawned = World.Instantiate(enemy, at, Quaternion.Identity, into != null && !into.GameObject.IsDestroyed ? into : null);
+            Spawned.Name = enemy.Name;
+            Log.Write(CameBack(enemy));
         }
         _done = true;
         World.Destroy(GameObject, 1f);
+        return false;
+    }
+
+    private string CameBack(Template kind)
+    {
+        if (!ReferenceEquals(kind, _loggedKind)) (_loggedKind, _cameBack) = (kind, kind.Name + " came back");
+        return _cameBack;
     }
 
     /// <summary>One creature of the template's name is still to come, if there is a point to bring it to.</summary>

@@ -5,29 +5,27 @@ using Hornwick.Game.Platform.Rpg;
 
 namespace Hornwick.Game.Combat;
 
-// The timed states: four abnormal states rolled against resistance, four buffs.
+// The timed states: four abnormal states rolled against resistance, four buffs. Each runs as steps whose objects
+// are handed to later runs (StatusC.Runs.cs), so a bite that poisons or a buff cast allocates nothing once warm.
 public sealed partial class StatusC
 {
     public void ApplyAbnormalStat(int statId, float dur)
     {
         switch (statId)
         {
-            case 0: StartRoutine(OnPoison((int)MathF.Floor(dur))); break;
-            case 1: StartRoutine(OnSilence(dur)); break;
-            case 2: StartRoutine(OnStun(dur)); break;
-            case 3: StartRoutine(OnWebbedUp(dur)); break;
+            case 0: StartPoison((int)MathF.Floor(dur)); break;
+            case 1: StartSilence(dur); break;
+            case 2: StartHold(HoldKind.Stun, dur); break;
+            case 3: StartHold(HoldKind.Web, dur); break;
         }
     }
 
     public void ApplyBuff(int statId, float dur, int amount)
     {
-        switch (statId)
-        {
-            case 1: StartRoutine(OnBuff(() => barrier, v => barrier = v, v => buffDef = v, amount, dur)); break;
-            case 2: StartRoutine(OnBuff(() => mbarrier, v => mbarrier = v, v => buffMdef = v, amount, dur)); break;
-            case 3: StartRoutine(OnBuff(() => brave, v => brave = v, v => buffAtk = v, amount, dur)); break;
-            case 4: StartRoutine(OnBuff(() => faith, v => faith = v, v => buffMatk = v, amount, dur)); break;
-        }
+        if (statId is < 1 or > 4) return;
+        var run = Runs.Buffs.Next();
+        (run.Kind, run.Amount, run.Seconds) = ((BuffKind)statId, amount, dur);
+        Runs.Buffs.Start(this, run);
     }
 
     /// <summary>chance = 100 − resistance; holds when chance ≥ 1 and a roll 0..99 is at most chance.</summary>
@@ -38,80 +36,72 @@ public sealed partial class StatusC
         return chance >= 1 && r <= chance;
     }
 
-    private IEnumerator<WaitFor> OnPoison(int hurtTime)
+    private void StartPoison(int hurtTime)
     {
-        if (poison || hurtTime < 1) yield break;
-        if (!ResistanceRollHolds(statusResist.poisonResist)) yield break;
-        poison = true;
-        int tick = maxHealth * 2 / 100;
-        while (poison && hurtTime > 0)
+        var run = Runs.Poisons.Next();
+        run.HurtTime = hurtTime;
+        Runs.Poisons.Start(this, run);
+    }
+
+    private void StartSilence(float dur)
+    {
+        var run = Runs.Silences.Next();
+        run.Seconds = dur;
+        Runs.Silences.Start(this, run);
+    }
+
+    private void StartHold(HoldKind kind, float dur)
+    {
+        var run = Runs.Holds.Next();
+        (run.Kind, run.Seconds) = (kind, dur);
+        Runs.Holds.Start(this, run);
+    }
+
+    private enum HoldKind { Stun, Web }
+
+    private enum BuffKind { Barrier = 1, MagicBarrier = 2, Brave = 3, Faith = 4 }
+
+    private bool IsHeld(HoldKind kind) => kind == HoldKind.Stun ? stun : web;
+
+    private void SetHeld(HoldKind kind, bool on)
+    {
+        if (kind == HoldKind.Stun) stun = on;
+        else web = on;
+    }
+
+    private bool IsBuffed(BuffKind kind) => kind switch
+    {
+        BuffKind.Barrier => barrier,
+        BuffKind.MagicBarrier => mbarrier,
+        BuffKind.Brave => brave,
+        _ => faith,
+    };
+
+    // The flag and the bonus it gives: barrier defence, magic barrier magic defence, brave attack, faith magic attack.
+    private void SetBuff(BuffKind kind, bool on, int amount)
+    {
+        switch (kind)
         {
-            var effect = ShowEffect(poisonEffect, Quaternion.Identity);
-            yield return WaitFor.GameSeconds(0.7);
-            health -= tick;
-            if (health <= 1) health = 1; // poison weakens, it never kills
-            if (effect != null) World.Destroy(effect);
-            hurtTime--;
-            if (hurtTime == 0) poison = false;
+            case BuffKind.Barrier: (barrier, buffDef) = (on, amount); break;
+            case BuffKind.MagicBarrier: (mbarrier, buffMdef) = (on, amount); break;
+            case BuffKind.Brave: (brave, buffAtk) = (on, amount); break;
+            default: (faith, buffMatk) = (on, amount); break;
         }
     }
 
-    private IEnumerator<WaitFor> OnSilence(float dur)
+    // Stun and web: both hold the character through the shared freeze flag, with their clip on a high layer.
+    private void PlayHoldClip(string clip)
     {
-        if (silence || !ResistanceRollHolds(statusResist.silenceResist)) yield break;
-        silence = true;
-        var effect = ShowEffect(silenceEffect, Transform.Rotation);
-        yield return WaitFor.GameSeconds(dur);
-        if (effect != null) World.Destroy(effect);
-        silence = false;
-    }
-
-    private IEnumerator<WaitFor> OnStun(float dur) =>
-        Hold(dur, () => stun, v => stun = v, statusResist.stunResist, stunEffect, Quaternion.Identity, stunAnimation);
-
-    private IEnumerator<WaitFor> OnWebbedUp(float dur) =>
-        Hold(dur, () => web, v => web = v, statusResist.webResist, webbedUpEffect, Transform.Rotation, webbedUpAnimation);
-
-    // Stun and web: both hold the character through the shared freeze flag.
-    private IEnumerator<WaitFor> Hold(float dur, Func<bool> isOn, Action<bool> set, int resistance,
-        Template? effectTemplate, Quaternion effectRotation, string? clip)
-    {
-        if (isOn() || !ResistanceRollHolds(resistance)) yield break;
-        set(true);
-        freeze = true;
-        var effect = ShowEffect(effectTemplate, effectRotation);
-        bool hasClip = !string.IsNullOrEmpty(clip);
-        if (hasClip)
+        if (useMecanim)
         {
-            if (useMecanim) GetComponent<ActionAnimator>()?.PlayAction(clip!);
-            else
-            {
-                var player = ModelClips();
-                if (player != null)
-                {
-                    var state = player[clip!];
-                    if (state != null) state.Layer = 25;
-                    player.Play(clip!);
-                }
-            }
+            GetComponent<ActionAnimator>()?.PlayAction(clip);
+            return;
         }
-        yield return WaitFor.GameSeconds(dur);
-        if (effect != null) World.Destroy(effect);
-        if (hasClip && !useMecanim) ModelClips()?.Stop(clip!);
-        set(false);
-        freeze = false;
-    }
-
-    private IEnumerator<WaitFor> OnBuff(Func<bool> isOn, Action<bool> setFlag, Action<int> setAmount, int amount, float dur)
-    {
-        if (isOn()) yield break;
-        setAmount(amount);
-        setFlag(true);
-        CalculateStatus();
-        yield return WaitFor.GameSeconds(dur);
-        setFlag(false);
-        setAmount(0);
-        CalculateStatus();
+        var player = ModelClips();
+        if (player == null) return;
+        var state = player[clip];
+        if (state != null) state.Layer = 25;
+        player.Play(clip);
     }
 
     /// <summary>An effect copy attached to the character, so it follows it and goes with it.</summary>

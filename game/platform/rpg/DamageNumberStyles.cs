@@ -33,6 +33,12 @@ public sealed class DamageNumberStyles
         return style;
     }
 
+    /// <summary>Every fade step's style for text of this size and colour made now, so the fade itself makes none.</summary>
+    public void Prepare(float fontSize, Color color)
+    {
+        for (int step = 0; step <= FadeSteps; step++) For(fontSize, color, step / (float)FadeSteps);
+    }
+
     /// <summary>How many styles exist: stays at one per fade step however many numbers are shown.</summary>
     public int Count => _styles.Count;
 }

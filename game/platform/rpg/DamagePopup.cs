@@ -27,7 +27,13 @@ public sealed class DamagePopup : Component, IRecycled
 
     private (string Text, float Rise, float Life, Color Color, float Size) _built;
 
-    protected override void Awake() => _built = (text, riseSpeed, lifetime, color, fontSize);
+    protected override void Awake()
+    {
+        _built = (text, riseSpeed, lifetime, color, fontSize);
+        // Its fade's styles made as it is built, not one by one as it fades in play.
+        _styles = DamageNumberStyles.Of(World);
+        _styles.Prepare(fontSize, color);
+    }
 
     /// <summary>Handed out again (numbers recycle): as built, not yet risen.</summary>
     public void Renew()
@@ -43,8 +49,7 @@ public sealed class DamagePopup : Component, IRecycled
         if (camera == null) return;
         var screen = camera.WorldToScreen(Transform.Position + new Vector3(0, 1.2f, 0));
         if (screen.Z <= 0) return;
-        _styles ??= DamageNumberStyles.Of(World);
-        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, _styles.For(fontSize, color, Alpha));
+        Gui.Label(new Rect(screen.X - 80, screen.Y - 20, 160, 40), text, (_styles ??= DamageNumberStyles.Of(World)).For(fontSize, color, Alpha));
     }
 
     /// <summary>

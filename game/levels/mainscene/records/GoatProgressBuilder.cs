@@ -74,7 +74,7 @@ public static class GoatProgressBuilder
                 p.lifetime = 1.8f;
                 p.riseSpeed = 1f;
                 p.fontSize = 34f;
-            }));
+            })) { Recycles = true }; // a number popup, set back as built when handed out again
         });
         var status = goat.GetComponent<StatusC>()!;
         status.poisonEffect = PoisonCloud();
