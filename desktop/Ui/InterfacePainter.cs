@@ -18,6 +18,7 @@ internal sealed class InterfacePainter : IDisposable
     private readonly TextPainter _text;
     private readonly ElementPainter _elements;
     private readonly PanelCaches _panels = new();
+    private readonly CommandRuns _runs = new();
     private World? _world;
     // While a panel is painted into its texture no panel within it looks for its own.
     private bool _painting;
@@ -42,6 +43,9 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>Panels that hold still are shown from textures painted once (on unless a test or bench compares).</summary>
     public PanelCaches Panels => _panels;
 
+    /// <summary>The still runs of the immediate-mode drawing, shown from textures while <see cref="Panels"/> is on.</summary>
+    public CommandRuns Runs => _runs;
+
     public void DrawFrameRate(int fps, int width, int height) => _overlay.DrawFrameRate(fps, width, height);
 
     public void Draw(World world, int width, int height)
@@ -54,8 +58,7 @@ internal sealed class InterfacePainter : IDisposable
         _panels.BeginFrame();
         _elements.BeginFrame(world);
         for (int i = 0; i < shown.Count; i++) DrawTree(shown[i].GameObject, screenRef, scale, ui, isRoot: true);
-        var commands = world.Gui.Commands;
-        for (int i = 0; i < commands.Count; i++) _overlay.Draw(commands[i]);
+        _runs.Draw(world.Gui.Commands, _overlay, _text, _panels.Enabled, width, height);
     }
 
     private void DrawTree(GameObject go, Rect parent, float scale, UiSystem ui, bool isRoot)
@@ -120,6 +123,7 @@ internal sealed class InterfacePainter : IDisposable
     public void Dispose()
     {
         _panels.Dispose();
+        _runs.Dispose();
         _elements.Dispose();
         _fonts.Dispose();
     }

@@ -18,9 +18,9 @@ internal static class PanelLook
 
     public static Summary Of(GameObject panel, Rect px, float scale, UiSystem ui)
     {
-        ulong h = Mix(Seed, Bits(px.X), Bits(px.Y));
-        h = Mix(h, Bits(px.Width), Bits(px.Height));
-        h = Mix(h, Bits(scale), 0);
+        ulong h = LookHash.Mix(Seed, LookHash.Bits(px.X), LookHash.Bits(px.Y));
+        h = LookHash.Mix(h, LookHash.Bits(px.Width), LookHash.Bits(px.Height));
+        h = LookHash.Mix(h, LookHash.Bits(scale), 0);
         int items = 0;
         bool cacheable = true;
         Walk(panel, isRoot: true, ui, ref h, ref items, ref cacheable);
@@ -40,15 +40,15 @@ internal static class PanelLook
                 case Canvas when !isRoot:
                     return;
                 case UiRect rect:
-                    h = Mix(h, (ulong)rect.Revision, 1);
+                    h = LookHash.Mix(h, (ulong)rect.Revision, 1);
                     break;
                 case UiGraphic graphic:
-                    h = Mix(h, (ulong)graphic.Revision, graphic.IsActiveAndEnabled ? 2ul : 3ul);
+                    h = LookHash.Mix(h, (ulong)graphic.Revision, graphic.IsActiveAndEnabled ? 2ul : 3ul);
                     draws |= graphic.IsActiveAndEnabled;
                     break;
                 case UiSelectable selectable:
                     bool ring = selectable.IsActiveAndEnabled && ui.FocusVisible && ui.Focus == selectable;
-                    h = Mix(h, (ulong)selectable.Revision, selectable.IsActiveAndEnabled ? ring ? 6ul : 4ul : 5ul);
+                    h = LookHash.Mix(h, (ulong)selectable.Revision, selectable.IsActiveAndEnabled ? ring ? 6ul : 4ul : 5ul);
                     draws |= selectable.IsActiveAndEnabled;
                     break;
                 case MapView map when map.IsActiveAndEnabled:
@@ -57,23 +57,9 @@ internal static class PanelLook
             }
         }
         if (draws) items++;
-        h = Mix(h, 7, 0); // where this object's children begin: moving one child out of another changes the look
+        h = LookHash.Mix(h, 7, 0); // where this object's children begin: moving one child out of another changes the look
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, isRoot: false, ui, ref h, ref items, ref cacheable);
-        h = Mix(h, 8, 0);
-    }
-
-    private static ulong Bits(float f) => (ulong)BitConverter.SingleToUInt32Bits(f);
-
-    // A strong 64-bit mix of the running value with two words; order matters, so swapped siblings differ.
-    private static ulong Mix(ulong h, ulong a, ulong b)
-    {
-        ulong x = h ^ (a * 0x9E3779B97F4A7C15) ^ (b * 0xC2B2AE3D27D4EB4F + 0x165667B19E3779F9);
-        x ^= x >> 30;
-        x *= 0xBF58476D1CE4E5B9;
-        x ^= x >> 27;
-        x *= 0x94D049BB133111EB;
-        x ^= x >> 31;
-        return x;
+        h = LookHash.Mix(h, 8, 0);
     }
 }

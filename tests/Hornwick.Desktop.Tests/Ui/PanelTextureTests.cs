@@ -39,29 +39,29 @@ public sealed class PanelTextureTests
             var panels = painter.Panels;
             var canvas = world.Find("Canvas");
             canvas.SetActive(false);
-            var bare = Frame(painter, world.World);
+            var bare = Frame(painter, world.World, Width, Height);
             canvas.SetActive(true);
 
             panels.Enabled = false;
-            var direct = Frame(painter, world.World);
+            var direct = Frame(painter, world.World, Width, Height);
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(direct, Frame(painter, world.World), out var why), why);
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(direct, Frame(painter, world.World, Width, Height), Width, out var why), why);
             Assert.Equal(1, panels.Paints);
-            var cached = Frame(painter, world.World);
+            var cached = Frame(painter, world.World, Width, Height);
             Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
-            Assert.True(Near(direct, cached, out var first), first);
+            Assert.True(Near(direct, cached, Width, out var first), first);
             Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
 
             label!.Text = "Sheep 12 m";
             panels.Enabled = false;
-            var changedDirect = Frame(painter, world.World);
+            var changedDirect = Frame(painter, world.World, Width, Height);
             Assert.True(Differing(direct, changedDirect) > 100, "the new text changed nothing on screen");
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(changedDirect, Frame(painter, world.World), out var why), why);
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(changedDirect, Frame(painter, world.World, Width, Height), Width, out var why), why);
             Assert.Equal(2, panels.Paints);
 
             label.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
-            Frame(painter, world.World);
+            Frame(painter, world.World, Width, Height);
             Assert.Equal(2, panels.Paints);
         }
         finally
@@ -110,28 +110,28 @@ public sealed class PanelTextureTests
     }
 
     // The world under the interface: colours changing across the screen, so blending shows.
-    private static RlColor[] Frame(InterfacePainter painter, World world)
+    internal static RlColor[] Frame(InterfacePainter painter, World world, int width, int height)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(90, 140, 70, 255));
-        Raylib.DrawRectangleGradientH(0, 0, Width, Height, new RlColor(40, 90, 160, 255), new RlColor(200, 180, 60, 255));
+        Raylib.DrawRectangleGradientH(0, 0, width, height, new RlColor(40, 90, 160, 255), new RlColor(200, 180, 60, 255));
         painter.ShapesWithText(true);
-        painter.Draw(world, Width, Height);
+        painter.Draw(world, width, height);
         painter.ShapesWithText(false);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var colors = new RlColor[Width * Height];
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++) colors[y * Width + x] = Raylib.GetImageColor(image, x, y);
+        var colors = new RlColor[width * height];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++) colors[y * width + x] = Raylib.GetImageColor(image, x, y);
         Raylib.UnloadImage(image);
         Raylib.EndDrawing();
         return colors;
     }
 
-    private static int Channel(RlColor a, RlColor b) =>
+    internal static int Channel(RlColor a, RlColor b) =>
         Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
 
-    private static bool Near(RlColor[] expected, RlColor[] actual, out string why)
+    internal static bool Near(RlColor[] expected, RlColor[] actual, int width, out string why)
     {
         int worst = 0, at = -1;
         for (int i = 0; i < expected.Length; i++)
@@ -139,7 +139,7 @@ public sealed class PanelTextureTests
             int d = Channel(expected[i], actual[i]);
             if (d > worst) (worst, at) = (d, i);
         }
-        why = $"pixel ({at % Width}, {at / Width}) differs by {worst} in a channel";
+        why = $"pixel ({at % width}, {at / width}) differs by {worst} in a channel";
         return worst <= MaxChannelDifference;
     }
 
