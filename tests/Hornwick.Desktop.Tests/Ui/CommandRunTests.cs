@@ -3,14 +3,13 @@ using Hornwick.Desktop.Ui;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Testing;
-using Raylib_cs;
 using Color = Hornwick.Engine.Core.Color;
 using RlColor = Raylib_cs.Color;
 
 namespace Hornwick.Desktop.Tests.Ui;
 
 /// <summary>
-/// The immediate-mode drawing with its still parts from textures looks as it drawn directly, frame by frame,
+/// The immediate-mode drawing with its still parts from textures looks as when drawn directly, frame by frame,
 /// while a number between the still parts changes every frame and a still part's text changes once.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -45,24 +44,17 @@ public sealed class CommandRunTests
     public void Still_runs_from_textures_match_direct_drawing_every_frame_and_a_changed_text_is_painted_again()
     {
         Display.Require();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "command run test");
-        try
+        InterfaceScreen.Open(Width, Height, () =>
         {
             var direct = Play(cache: false, out _);
             var cached = Play(cache: true, out var runs);
             for (int f = 0; f < Frames; f++)
-                Assert.True(PanelTextureTests.Near(direct[f], cached[f], Width, out var why), $"frame {f}: {why}");
+                Assert.True(InterfaceScreen.Near(direct[f], cached[f], Width, out var why), $"frame {f}: {why}");
             Assert.Equal(3, runs.Paints); // the two still runs, then the one whose text changed
             // The run the change left alone is shown from its texture in every frame once it has held long enough.
             Assert.True(runs.Shows >= Frames - PanelCaches.SteadyFrames - 1, $"shown from textures only {runs.Shows} times");
             Assert.True(Differing(direct[ChangeAt - 1], direct[ChangeAt + 1], LevelText) > 150, "the new level text changed nothing on screen");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static List<RlColor[]> Play(bool cache, out CommandRuns runs)
@@ -77,7 +69,7 @@ public sealed class CommandRunTests
         {
             if (f == ChangeAt) drawing!.level = "LEVEL 2";
             world.Step();
-            frames.Add(PanelTextureTests.Frame(painter, world.World, Width, Height));
+            frames.Add(InterfaceScreen.Frame(painter, world.World, Width, Height));
         }
         runs = painter.Runs;
         return frames;
@@ -88,7 +80,7 @@ public sealed class CommandRunTests
         int count = 0;
         for (int y = (int)r.Y; y < (int)r.YMax; y++)
             for (int x = (int)r.X; x < (int)r.XMax; x++)
-                if (PanelTextureTests.Channel(a[y * Width + x], b[y * Width + x]) > 40) count++;
+                if (InterfaceScreen.Channel(a[y * Width + x], b[y * Width + x]) > 40) count++;
         return count;
     }
 }

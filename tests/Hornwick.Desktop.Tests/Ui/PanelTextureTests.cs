@@ -4,7 +4,6 @@ using Hornwick.Desktop.Ui;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Testing;
-using Raylib_cs;
 using Color = Hornwick.Engine.Core.Color;
 using RlColor = Raylib_cs.Color;
 
@@ -20,17 +19,11 @@ public sealed class PanelTextureTests
 {
     private const int Width = 640, Height = 360;
 
-    // Rounding: the texture keeps each layer's colour in 8 bits, as the screen does, but at other steps.
-    private const int MaxChannelDifference = 2;
-
     [SkippableFact]
     public void A_panel_shown_from_its_texture_matches_it_drawn_directly_and_a_new_text_paints_it_again()
     {
         Display.Require();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "panel texture test");
-        try
+        InterfaceScreen.Open(Width, Height, () =>
         {
             UiText? label = null;
             var world = TestWorld.Inline(scene => label = BuildPanel(scene));
@@ -39,35 +32,31 @@ public sealed class PanelTextureTests
             var panels = painter.Panels;
             var canvas = world.Find("Canvas");
             canvas.SetActive(false);
-            var bare = Frame(painter, world.World, Width, Height);
+            var bare = InterfaceScreen.Frame(painter, world.World, Width, Height);
             canvas.SetActive(true);
 
             panels.Enabled = false;
-            var direct = Frame(painter, world.World, Width, Height);
+            var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(direct, Frame(painter, world.World, Width, Height), Width, out var why), why);
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
             Assert.Equal(1, panels.Paints);
-            var cached = Frame(painter, world.World, Width, Height);
+            var cached = InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
-            Assert.True(Near(direct, cached, Width, out var first), first);
+            Assert.True(InterfaceScreen.Near(direct, cached, Width, out var first), first);
             Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
 
             label!.Text = "Sheep 12 m";
             panels.Enabled = false;
-            var changedDirect = Frame(painter, world.World, Width, Height);
+            var changedDirect = InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.True(Differing(direct, changedDirect) > 100, "the new text changed nothing on screen");
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(Near(changedDirect, Frame(painter, world.World, Width, Height), Width, out var why), why);
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(changedDirect, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
             Assert.Equal(2, panels.Paints);
 
             label.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
-            Frame(painter, world.World, Width, Height);
+            InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.Equal(2, panels.Paints);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static UiText BuildPanel(Scene scene)
@@ -109,39 +98,5 @@ public sealed class PanelTextureTests
         return go;
     }
 
-    // The world under the interface: colours changing across the screen, so blending shows.
-    internal static RlColor[] Frame(InterfacePainter painter, World world, int width, int height)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RlColor(90, 140, 70, 255));
-        Raylib.DrawRectangleGradientH(0, 0, width, height, new RlColor(40, 90, 160, 255), new RlColor(200, 180, 60, 255));
-        painter.ShapesWithText(true);
-        painter.Draw(world, width, height);
-        painter.ShapesWithText(false);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var colors = new RlColor[width * height];
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++) colors[y * width + x] = Raylib.GetImageColor(image, x, y);
-        Raylib.UnloadImage(image);
-        Raylib.EndDrawing();
-        return colors;
-    }
-
-    internal static int Channel(RlColor a, RlColor b) =>
-        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
-
-    internal static bool Near(RlColor[] expected, RlColor[] actual, int width, out string why)
-    {
-        int worst = 0, at = -1;
-        for (int i = 0; i < expected.Length; i++)
-        {
-            int d = Channel(expected[i], actual[i]);
-            if (d > worst) (worst, at) = (d, i);
-        }
-        why = $"pixel ({at % width}, {at / width}) differs by {worst} in a channel";
-        return worst <= MaxChannelDifference;
-    }
-
-    private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => Channel(a[i], b[i]) > 40);
+    private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => InterfaceScreen.Channel(a[i], b[i]) > 40);
 }
