@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hornwick.Engine.UI;
 
 namespace Hornwick.Desktop.Ui;
@@ -12,12 +13,15 @@ internal sealed class CommandRuns : IDisposable
 {
     private const int ForgetAfterFrames = 120;
 
-    private readonly List<ulong> _looks = new();
-    private HashSet<ulong> _lastFrame = new(), _thisFrame = new();
-    private readonly Dictionary<ulong, Entry> _entries = new();
-    private readonly List<ulong> _forgotten = new();
-    // Forgotten entries and their textures are used again: a still part whose look changes now and then makes no garbage.
-    private readonly Stack<Entry> _spare = new();
+    // Room for a busy frame made up front, so the first frames of play do not grow the tables.
+    private const int Room = 128;
+
+    private readonly List<ulong> _looks = new(Room);
+    private HashSet<ulong> _lastFrame = new(Room), _thisFrame = new(Room);
+    private readonly Dictionary<ulong, Entry> _entries = new(Room);
+    private readonly List<ulong> _forgotten = new(Room);
+    // Forgotten looks' textures are used again: a still part whose look changes now and then makes no garbage.
+    private readonly TextureShelf _shelf = new();
     private int _frame;
 
     public int Paints { get; private set; }
@@ -57,11 +61,12 @@ internal sealed class CommandRuns : IDisposable
     {
         ulong look = 0x3C6EF372FE94F82B;
         for (int k = start; k < end; k++) look = CommandLook.Fold(look, _looks[k]);
-        if (!_entries.TryGetValue(look, out var entry)) _entries[look] = entry = _spare.TryPop(out var reused) ? reused.Reset() : new Entry();
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, look, out bool known);
+        if (!known) entry.LastFrame = int.MinValue / 2;
         entry.SteadyFor = entry.LastFrame == _frame - 1 ? entry.SteadyFor + 1 : 0;
         entry.LastFrame = _frame;
         if (!entry.Painted && entry.SteadyFor < PanelCaches.SteadyFrames) return false;
-        entry.Texture ??= new PanelTexture();
+        entry.Texture ??= _shelf.Take();
         if (!entry.Painted)
         {
             Paint(entry.Texture, commands, start, end, overlay, text, width, height);
@@ -105,7 +110,7 @@ internal sealed class CommandRuns : IDisposable
             if (_frame - entry.LastFrame > ForgetAfterFrames) _forgotten.Add(look);
         foreach (var look in _forgotten)
         {
-            _spare.Push(_entries[look]);
+            _shelf.Return(_entries[look].Texture);
             _entries.Remove(look);
         }
         _forgotten.Clear();
@@ -114,21 +119,14 @@ internal sealed class CommandRuns : IDisposable
     public void Dispose()
     {
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
-        foreach (var entry in _spare) entry.Texture?.Dispose();
         _entries.Clear();
-        _spare.Clear();
+        _shelf.Dispose();
     }
 
-    private sealed class Entry
+    private struct Entry
     {
-        public int SteadyFor, LastFrame = int.MinValue / 2;
+        public int SteadyFor, LastFrame;
         public bool Painted;
         public PanelTexture? Texture;
-
-        public Entry Reset()
-        {
-            (SteadyFor, LastFrame, Painted) = (0, int.MinValue / 2, false);
-            return this;
-        }
     }
 }

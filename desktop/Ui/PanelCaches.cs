@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Desktop.Ui;
@@ -18,8 +19,10 @@ internal sealed class PanelCaches : IDisposable
     // Panels not seen for this long (hidden, or gone with their scene) give their texture back.
     private const int ForgetAfterFrames = 120;
 
-    private readonly Dictionary<GameObject, Entry> _entries = new();
-    private readonly List<GameObject> _forgotten = new();
+    // Room for every panel of a busy screen made up front, so the first frames of play do not grow the tables.
+    private readonly Dictionary<GameObject, Entry> _entries = new(64);
+    private readonly List<GameObject> _forgotten = new(64);
+    private readonly TextureShelf _shelf = new();
     private int _frame;
 
     /// <summary>Off: every panel is drawn element by element, as before there were textures.</summary>
@@ -46,7 +49,8 @@ internal sealed class PanelCaches : IDisposable
     {
         paint = false;
         if (!Enabled || !look.Cacheable || look.Items < MinItems) return null;
-        if (!_entries.TryGetValue(panel, out var entry)) _entries[panel] = entry = new Entry();
+        // In place in the table: a panel seen for the first time (or again) makes no garbage.
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, panel, out _);
         entry.LastFrame = _frame;
         if (entry.Texture != null && entry.Painted == look.Fingerprint)
         {
@@ -63,7 +67,7 @@ internal sealed class PanelCaches : IDisposable
         entry.Painted = look.Fingerprint;
         Paints++;
         Shows++;
-        return entry.Texture ??= new PanelTexture();
+        return entry.Texture ??= _shelf.Take();
     }
 
     private void Forget()
@@ -72,7 +76,7 @@ internal sealed class PanelCaches : IDisposable
             if (_frame - entry.LastFrame > ForgetAfterFrames) _forgotten.Add(panel);
         foreach (var panel in _forgotten)
         {
-            _entries[panel].Texture?.Dispose();
+            _shelf.Return(_entries[panel].Texture);
             _entries.Remove(panel);
         }
         _forgotten.Clear();
@@ -82,9 +86,10 @@ internal sealed class PanelCaches : IDisposable
     {
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
+        _shelf.Dispose();
     }
 
-    private sealed class Entry
+    private struct Entry
     {
         public ulong Seen, Painted;
         public int SteadyFor, LastFrame;
