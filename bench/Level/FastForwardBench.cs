@@ -3,6 +3,7 @@ using System.Globalization;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
+using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Playtest;
 
@@ -44,15 +45,15 @@ public static class FastForwardBench
 
     private static int Once(bool played, Stopwatch sinceMain)
     {
-        double cold = Minute(played, sinceMain);
+        double cold = Minute(played, sinceMain, out ulong hash);
         var again = Stopwatch.StartNew();
-        double warm = Minute(played, again);
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "cold {0:F1} warm {1:F1} ms; {2:F0}x and {3:F0}x real time", cold, warm, 60000 / cold, 60000 / warm));
+        double warm = Minute(played, again, out _);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "cold {0:F1} warm {1:F1} ms; {2:F0}x and {3:F0}x real time; state hash {4:x16}", cold, warm, 60000 / cold, 60000 / warm, hash));
         return 0;
     }
 
     /// <summary>Build the level and play its first minute; milliseconds on the clock given.</summary>
-    private static double Minute(bool played, Stopwatch clock)
+    private static double Minute(bool played, Stopwatch clock, out ulong hash)
     {
         var store = new MemoryProgressStore();
         store.SetInt("Quest", 0);
@@ -65,7 +66,9 @@ public static class FastForwardBench
             script?.Fill(world, input);
             world.Step(1 / 60f, input);
         }
-        return clock.Elapsed.TotalMilliseconds;
+        double ms = clock.Elapsed.TotalMilliseconds;
+        hash = GameStateHash.Of(world);
+        return ms;
     }
 
     private static string? Child(bool played)
