@@ -3,6 +3,7 @@ using System.Globalization;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
+using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Playtest;
 
@@ -28,6 +29,7 @@ public static class PlayedBench
         var scenes = new List<string>();
         Scene? last = null;
         var clock = new Stopwatch();
+        ulong trail = 0;
         for (int f = 0; f < frames; f++)
         {
             script.Fill(world, input);
@@ -39,6 +41,8 @@ public static class PlayedBench
             stepMicros.Add(clock.Elapsed.TotalMicroseconds);
             if (!ReferenceEquals(world.Scene, last)) scenes.Add($"{world.Scene.Name}@{f}");
             last = world.Scene;
+            // A trail of every step's state hash, taken outside the clock: two builds that play alike print the same trail.
+            trail = (trail * 0x100000001B3UL) ^ GameStateHash.Of(world);
         }
         const int skip = 60; // the first steps build the scene
         var kept = stepMicros.Skip(skip).Order().ToList();
@@ -48,6 +52,7 @@ public static class PlayedBench
         Console.WriteLine(string.Format(c, "step median {0:F1} µs, p95 {1:F1} µs, max {2:F1} µs", At(kept, 0.5), At(kept, 0.95), kept[^1]));
         Console.WriteLine(string.Format(c, "allocated {0:F1} B/step on average, {1} steps of {2} allocated, largest {3} B",
             keptBytes.Average(), keptBytes.Count(b => b > 0), keptBytes.Length, keptBytes.Max()));
+        Console.WriteLine($"state: steps={world.Time.FrameCount} last hash={GameStateHash.Of(world):x16} trail of every step={trail:x16}");
         return 0;
     }
 

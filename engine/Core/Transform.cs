@@ -11,8 +11,17 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Transform? _parent;
+    private readonly World _world;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
-    internal Transform(GameObject owner) => GameObject = owner;
+    internal Transform(GameObject owner)
+    {
+        GameObject = owner;
+        _world = owner.Scene.World;
+        Stamp = _world.NextTransformStamp();
+    }
 
     public GameObject GameObject { get; }
     public Transform? Parent => _parent;
@@ -23,9 +32,53 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Stamp = _world.NextTransformStamp();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Stamp = _world.NextTransformStamp();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Stamp = _world.NextTransformStamp();
+        }
+    }
+
+    /// <summary>
+    /// When this transform's own values or parent last changed, on the runtime's one rising count: a world pose
+    /// worked out after the newest stamp along the parent chain still holds, so it need not be worked out again.
+    /// </summary>
+    internal long Stamp { get; private set; }
+
+    /// <summary>The newest stamp of this transform and its parents.</summary>
+    internal long ChainStamp
+    {
+        get
+        {
+            long newest = Stamp;
+            for (var p = _parent; p != null; p = p._parent)
+                if (p.Stamp > newest) newest = p.Stamp;
+            return newest;
+        }
+    }
 
     public Vector3 Position
     {
@@ -88,6 +141,7 @@ public sealed class Transform
         var rot = Rotation;
         _parent?._children.Remove(this);
         _parent = parent;
+        Stamp = _world.NextTransformStamp();
         parent?._children.Add(this);
         if (keepWorld)
         {
@@ -145,6 +199,7 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
+        Stamp = _world.NextTransformStamp();
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;

@@ -14,6 +14,7 @@ namespace Hornwick.Engine.Core;
 public sealed class World
 {
     private readonly SceneLoader _loader;
+    private long _transformStamp;
     private readonly Destroyer _destroyer;
     private long _nextObjectId;
     private int _batchCounter;
@@ -126,6 +127,9 @@ public sealed class World
     public void DestroyImmediate(GameObject go) => _destroyer.DestroyNow(go);
 
     internal long NextObjectId() => ++_nextObjectId;
+
+    /// <summary>A fresh change stamp for a transform (see <see cref="Transform.Stamp"/>).</summary>
+    internal long NextTransformStamp() => ++_transformStamp;
 
     /// <summary>Objects made so far (each with its own number); a recycled copy handed out again is not a new one.</summary>
     public long ObjectsMade => _nextObjectId;

@@ -15,6 +15,7 @@ public abstract class Collider : Component
     private Vector3 _lastPosition;
     private Quaternion _lastRotation;
     private Vector3 _lastScale;
+    private long _poseStamp;
     private bool _shapeDirty = true;
 
     /// <summary>A trigger reports overlaps and blocks nothing.</summary>
@@ -91,6 +92,10 @@ public abstract class Collider : Component
     /// <summary>Rebuild the world shape if the transform or a field changed; true when it did.</summary>
     internal bool RefreshShape()
     {
+        // Nothing along the parent chain has changed since the pose was last read: the shape stands as it is.
+        long stamp = Transform.ChainStamp;
+        if (!_shapeDirty && stamp <= _poseStamp && !ExtraDirty()) return false;
+        _poseStamp = stamp;
         WorldPose.Of(Transform, out var pos, out var rot, out var scale);
         if (!_shapeDirty && pos == _lastPosition && rot == _lastRotation && scale == _lastScale && !ExtraDirty()) return false;
         _lastPosition = pos;

@@ -67,6 +67,70 @@ public sealed class WorldPoseTests
         Assert.Equal(sensorCollider.Bounds, sensorCollider.Shape.Bounds);
     }
 
+    /// <summary>
+    /// A change anywhere up the chain moves the shape, even when the change is a swap of parents whose own
+    /// last edits are older than the shape: the move is the newest change, whatever it replaces.
+    /// </summary>
+    [Theory]
+    [InlineData("the collider is moved under the other parent")]
+    [InlineData("its parent is moved under the other parent")]
+    [InlineData("the collider is taken off its parent")]
+    [InlineData("the old parent is scaled up")]
+    [InlineData("the other parent is scaled after the move")]
+    public void A_change_up_the_chain_refreshes_the_shape_at_the_next_step(string change)
+    {
+        var w = TestWorld.Inline(s =>
+        {
+            var near = s.CreateObject("Near");
+            var far = s.CreateObject("Far");
+            far.Transform.LocalPosition = new Vector3(20, 0, 0);
+            var middle = near.CreateChild("Middle");
+            middle.Transform.LocalPosition = new Vector3(0, 0, 2);
+            var sensor = middle.CreateChild("Sensor");
+            sensor.Add<SphereCollider>(c => { c.Radius = 0.5f; c.IsTrigger = true; });
+        });
+        w.Step();
+        var sensorCollider = w.Find("Sensor").GetComponent<SphereCollider>()!;
+        var physics = w.World.Physics;
+        var hits = new List<Collider>();
+        Transform near = w.Find("Near").Transform, far = w.Find("Far").Transform, middle = w.Find("Middle").Transform;
+        var sensorT = sensorCollider.Transform;
+        Assert.Contains(sensorCollider, Near(physics, new Vector3(0, 0, 2), hits));
+
+        Vector3 expected;
+        switch (change)
+        {
+            case "the collider is moved under the other parent":
+                sensorT.SetParent(far, keepWorld: false);
+                expected = new Vector3(20, 0, 0);
+                break;
+            case "its parent is moved under the other parent":
+                middle.SetParent(far, keepWorld: false);
+                expected = new Vector3(20, 0, 2);
+                break;
+            case "the collider is taken off its parent":
+                sensorT.SetParent(null, keepWorld: false);
+                expected = Vector3.Zero;
+                break;
+            case "the old parent is scaled up":
+                near.LocalScale = new Vector3(3, 3, 3);
+                expected = new Vector3(0, 0, 6);
+                break;
+            default:
+                middle.SetParent(far, keepWorld: false);
+                w.Step();
+                far.LocalScale = new Vector3(2, 2, 2);
+                expected = new Vector3(20, 0, 4);
+                break;
+        }
+        w.Step();
+
+        Assert.Equal(expected, sensorT.Position);
+        Assert.Contains(sensorCollider, Near(physics, expected, hits));
+        if (expected != new Vector3(0, 0, 2)) Assert.DoesNotContain(sensorCollider, Near(physics, new Vector3(0, 0, 2), hits));
+        Assert.True(Vector3.Distance(sensorT.Position, sensorCollider.Shape.Bounds.Center) < 1e-4f);
+    }
+
     private static List<Collider> Near(PhysicsWorld physics, Vector3 at, List<Collider> into)
     {
         physics.OverlapSphere(at, 0.1f, LayerMask.All, into);

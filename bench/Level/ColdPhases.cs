@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+using System.Text;
+
+namespace Hornwick.Bench.Level;
+
+/// <summary>
+/// Where a fresh process spends the first minute: clock marks at named points, each with the methods the runtime
+/// compiled so far, its compiling time and the collections, so cold and warm runs can be told apart phase by phase.
+/// </summary>
+internal sealed class ColdPhases
+{
+    private readonly Stopwatch _clock;
+    private readonly StringBuilder _text = new();
+    private double _lastMs;
+    private long _lastMethods;
+    private double _lastJitMs;
+
+    public ColdPhases(Stopwatch clock) => _clock = clock;
+
+    /// <summary>The process's own start up to Main, as the operating system reports it.</summary>
+    public static double BeforeMainMs(Stopwatch sinceMain)
+    {
+        var started = Process.GetCurrentProcess().StartTime;
+        return (DateTime.Now - started).TotalMilliseconds - sinceMain.Elapsed.TotalMilliseconds;
+    }
+
+    public void Mark(string name)
+    {
+        double ms = _clock.Elapsed.TotalMilliseconds;
+        long methods = JitInfo.GetCompiledMethodCount();
+        double jitMs = JitInfo.GetCompilationTime().TotalMilliseconds;
+        _text.Append(string.Format(CultureInfo.InvariantCulture, "    {0,-28} +{1,7:F1} ms  compiled +{2,5} methods in {3,6:F1} ms  gen0 {4} gen2 {5}\n",
+            name, ms - _lastMs, methods - _lastMethods, jitMs - _lastJitMs, GC.CollectionCount(0), GC.CollectionCount(2)));
+        (_lastMs, _lastMethods, _lastJitMs) = (ms, methods, jitMs);
+    }
+
+    public override string ToString() => _text.ToString();
+}
