@@ -104,29 +104,15 @@ internal sealed class CommandRuns : IDisposable
         }
     }
 
-    private void Forget()
-    {
-        foreach (var (look, entry) in _entries)
-            if (_frame - entry.LastFrame > ForgetAfterFrames) _forgotten.Add(look);
-        foreach (var look in _forgotten)
-        {
-            _shelf.Return(_entries[look].Texture);
-            _entries.Remove(look);
-        }
-        _forgotten.Clear();
-    }
+    private void Forget() => KeptTextures.Forget(_entries, _forgotten, _frame, ForgetAfterFrames, _shelf);
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values) entry.Texture?.Dispose();
-        _entries.Clear();
-        _shelf.Dispose();
-    }
+    public void Dispose() => KeptTextures.Dispose(_entries, _shelf);
 
-    private struct Entry
+    private struct Entry : IKeptTexture
     {
-        public int SteadyFor, LastFrame;
+        public int SteadyFor;
+        public int LastFrame { get; set; }
         public bool Painted;
-        public PanelTexture? Texture;
+        public PanelTexture? Texture { get; set; }
     }
 }

@@ -70,29 +70,15 @@ internal sealed class PanelCaches : IDisposable
         return entry.Texture ??= _shelf.Take();
     }
 
-    private void Forget()
-    {
-        foreach (var (panel, entry) in _entries)
-            if (_frame - entry.LastFrame > ForgetAfterFrames) _forgotten.Add(panel);
-        foreach (var panel in _forgotten)
-        {
-            _shelf.Return(_entries[panel].Texture);
-            _entries.Remove(panel);
-        }
-        _forgotten.Clear();
-    }
+    private void Forget() => KeptTextures.Forget(_entries, _forgotten, _frame, ForgetAfterFrames, _shelf);
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values) entry.Texture?.Dispose();
-        _entries.Clear();
-        _shelf.Dispose();
-    }
+    public void Dispose() => KeptTextures.Dispose(_entries, _shelf);
 
-    private struct Entry
+    private struct Entry : IKeptTexture
     {
         public ulong Seen, Painted;
-        public int SteadyFor, LastFrame;
-        public PanelTexture? Texture;
+        public int SteadyFor;
+        public int LastFrame { get; set; }
+        public PanelTexture? Texture { get; set; }
     }
 }
