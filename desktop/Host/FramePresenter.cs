@@ -23,6 +23,9 @@ internal sealed class FramePresenter : IDisposable
         set => _renderer.Timer = value;
     }
 
+    /// <summary>How often interface panels were painted into textures and shown from them, for the bench.</summary>
+    public string PanelSummary(int frames) => _painter.Panels.Summary(frames) + _painter.Runs.Summary(frames);
+
     /// <summary>World, map and interface: what a screenshot shows.</summary>
     public void DrawFrame(World world, int width, int height)
     {

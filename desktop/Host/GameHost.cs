@@ -148,6 +148,7 @@ internal sealed class GameHost
             stdout.WriteLine(stats.Summary());
             stdout.WriteLine(stats.Detail());
             if (presenter.Timer is { } timer) stdout.WriteLine(timer.Summary());
+            stdout.WriteLine(presenter.PanelSummary(stats.Frames));
             stdout.WriteLine($"bench state: steps={world.Time.FrameCount} hash={Game.Diagnostics.GameStateHash.Of(world):x16}");
         }
         return play.Finish();

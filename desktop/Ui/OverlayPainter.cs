@@ -50,6 +50,17 @@ internal sealed class OverlayPainter
         }
     }
 
+    /// <summary>The pixels a drawing may touch: its rectangle, and its text where it reaches past.</summary>
+    public static Rect Extent(in GuiCommand cmd, TextPainter text)
+    {
+        var r = cmd.Rect;
+        if (cmd.Kind is not (GuiCommandKind.Label or GuiCommandKind.Button) || string.IsNullOrEmpty(cmd.Text)) return r;
+        var alignment = cmd.Kind == GuiCommandKind.Button ? TextAnchor.MiddleCenter : cmd.Style.Alignment;
+        var t = text.Extent(cmd.Text, r, cmd.Style.FontSize, alignment, cmd.Style.Bold, cmd.Style.Outline);
+        float x0 = MathF.Min(r.X, t.X), y0 = MathF.Min(r.Y, t.Y);
+        return new Rect(x0, y0, MathF.Max(r.XMax, t.XMax) - x0, MathF.Max(r.YMax, t.YMax) - y0);
+    }
+
     private void DrawLabel(string? text, Rect rect, GuiStyle style)
     {
         if (string.IsNullOrEmpty(text)) return;

@@ -28,6 +28,47 @@ internal sealed class TextPainter
         if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
         var font = bold ? _fonts.Bold : _fonts.Regular;
         var lines = Wrap(text, rect.Width, size, bold);
+        float spacing = Spacing(size);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var at = LineAt(lines, i, rect, size, anchor, font, out _);
+            if (outline is { } o && o.A > 0)
+            {
+                float d = OutlineWidth(size);
+                for (int k = 0; k < 8; k++)
+                {
+                    var offset = new Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4)) * d;
+                    Raylib.DrawTextEx(font, lines[i], at + offset, size, spacing, o);
+                }
+            }
+            Raylib.DrawTextEx(font, lines[i], at, size, spacing, color);
+        }
+    }
+
+    /// <summary>The pixels a text drawn so may touch: its lines where they stand, with the outline and room for glyphs that reach past their advance.</summary>
+    public Rect Extent(string text, Rect rect, float size, TextAnchor anchor, bool bold, bool outline)
+    {
+        if (string.IsNullOrEmpty(text) || size < 1f) return rect;
+        var font = bold ? _fonts.Bold : _fonts.Regular;
+        var lines = Wrap(text, rect.Width, size, bold);
+        float pad = size * 0.25f + (outline ? OutlineWidth(size) : 0) + 1;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var at = LineAt(lines, i, rect, size, anchor, font, out float w);
+            x0 = MathF.Min(x0, at.X - pad);
+            y0 = MathF.Min(y0, at.Y - pad);
+            x1 = MathF.Max(x1, at.X + w + pad);
+            y1 = MathF.Max(y1, at.Y + size + pad);
+        }
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static float OutlineWidth(float size) => MathF.Max(1f, size / 16f);
+
+    // Where line i of a block starts: the block stands by the anchor's row, each line by its column, on whole pixels.
+    private static Vector2 LineAt(string[] lines, int i, Rect rect, float size, TextAnchor anchor, Font font, out float width)
+    {
         float lineHeight = size * 1.15f;
         float blockHeight = lines.Length * lineHeight - (lineHeight - size);
         int column = (int)anchor % 3, row = (int)anchor / 3;
@@ -37,29 +78,15 @@ internal sealed class TextPainter
             1 => rect.Y + (rect.Height - blockHeight) / 2f,
             _ => rect.YMax - blockHeight,
         };
-        float spacing = Spacing(size);
-        foreach (var line in lines)
+        for (int k = 0; k < i; k++) y += lineHeight; // summed line by line, as the lines were always placed
+        width = Raylib.MeasureTextEx(font, lines[i], size, Spacing(size)).X;
+        float x = column switch
         {
-            float w = Raylib.MeasureTextEx(font, line, size, spacing).X;
-            float x = column switch
-            {
-                0 => rect.X,
-                1 => rect.X + (rect.Width - w) / 2f,
-                _ => rect.XMax - w,
-            };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (outline is { } o && o.A > 0)
-            {
-                float d = MathF.Max(1f, size / 16f);
-                for (int i = 0; i < 8; i++)
-                {
-                    var offset = new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)) * d;
-                    Raylib.DrawTextEx(font, line, at + offset, size, spacing, o);
-                }
-            }
-            Raylib.DrawTextEx(font, line, at, size, spacing, color);
-            y += lineHeight;
-        }
+            0 => rect.X,
+            1 => rect.X + (rect.Width - width) / 2f,
+            _ => rect.XMax - width,
+        };
+        return new Vector2(MathF.Round(x), MathF.Round(y));
     }
 
     /// <summary>Lines that fit the width, breaking at spaces (a single over-long word stays whole).</summary>

@@ -5,19 +5,17 @@ namespace Hornwick.Engine.UI;
 /// <summary>A tinted picture, or a plain rectangle when <see cref="Picture"/> is null, optionally partly filled.</summary>
 public sealed class UiImage : UiGraphic
 {
-    private float _fillAmount = 1f;
-
     /// <summary>Name of the picture the painter draws; null draws a plain (optionally rounded) rectangle.</summary>
-    public string? Picture { get; set; }
+    public string? Picture { get; set => Set(ref field, value); }
 
     /// <summary>Shown fraction, 0..1: Horizontal fills from the left, Vertical from the bottom, Radial clockwise from the top.</summary>
     public float FillAmount
     {
-        get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
-    }
+        get;
+        set => Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f));
+    } = 1f;
 
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillMethod FillMethod { get; set => Set(ref field, value); } = FillMethod.Horizontal;
 
     /// <summary>
     /// The part of <paramref name="full"/> a straight fill shows: the left part for Horizontal,
@@ -25,14 +23,14 @@ public sealed class UiImage : UiGraphic
     /// </summary>
     public Rect FilledPart(Rect full) => FillMethod switch
     {
-        FillMethod.Horizontal => full with { Width = full.Width * _fillAmount },
-        FillMethod.Vertical => new Rect(full.X, full.YMax - full.Height * _fillAmount, full.Width, full.Height * _fillAmount),
+        FillMethod.Horizontal => full with { Width = full.Width * FillAmount },
+        FillMethod.Vertical => new Rect(full.X, full.YMax - full.Height * FillAmount, full.Width, full.Height * FillAmount),
         _ => full,
     };
 
     /// <summary>Degrees the picture is turned clockwise about its centre (a pointer's heading); plain rectangles stay square.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set => Set(ref field, value); }
 
     /// <summary>Corner radius in reference units; 0 draws square corners.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get; set => Set(ref field, value); }
 }

@@ -11,11 +11,14 @@ namespace Hornwick.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = UiAnchor.Center;
-    public Vector2 AnchorMax { get; set; } = UiAnchor.Center;
-    public Vector2 Pivot { get; set; } = UiAnchor.Center;
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 AnchorMin { get; set => Set(ref field, value); } = UiAnchor.Center;
+    public Vector2 AnchorMax { get; set => Set(ref field, value); } = UiAnchor.Center;
+    public Vector2 Pivot { get; set => Set(ref field, value); } = UiAnchor.Center;
+    public Vector2 AnchoredPosition { get; set => Set(ref field, value); }
+    public Vector2 SizeDelta { get; set => Set(ref field, value); } = new(100, 100);
+
+    /// <summary>Stamp of the last change to where it lies (<see cref="UiRevision"/>); setting a value it already has keeps it.</summary>
+    public long Revision { get; private set; } = UiRevision.Next();
 
     /// <summary>This element in screen pixels, for the current window size.</summary>
     public Rect ScreenRect => World.Ui.ScreenRectOf(GameObject);
@@ -43,6 +46,11 @@ public sealed class UiRect : Component
         AnchoredPosition = position;
         SizeDelta = size;
         return this;
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (UiRevision.Store(ref field, value)) Revision = UiRevision.Next();
     }
 
     /// <summary>Lay this rectangle out inside a parent rectangle (both in reference units).</summary>

@@ -8,18 +8,18 @@ namespace Hornwick.Engine.UI;
 /// </summary>
 public abstract class UiSelectable : Component
 {
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Set(ref field, value); } = true;
 
-    public Color NormalColor { get; set; } = Color.White;
-    public Color HoveredColor { get; set; } = new(0.96f, 0.96f, 0.96f);
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
-    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color NormalColor { get; set => Set(ref field, value); } = Color.White;
+    public Color HoveredColor { get; set => Set(ref field, value); } = new(0.96f, 0.96f, 0.96f);
+    public Color PressedColor { get; set => Set(ref field, value); } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledColor { get; set => Set(ref field, value); } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>The pointer is over this control (set by the interface each frame).</summary>
-    public bool IsHovered { get; internal set; }
+    public bool IsHovered { get; internal set => Set(ref field, value); }
 
     /// <summary>A pointer press that began on this control is still held.</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed { get; internal set => Set(ref field, value); }
 
     public SelectableState State =>
         !Interactable ? SelectableState.Disabled
@@ -34,6 +34,16 @@ public abstract class UiSelectable : Component
         SelectableState.Disabled => DisabledColor,
         _ => NormalColor,
     };
+
+    /// <summary>Stamp of the last change to how it looks (<see cref="UiRevision"/>): its state, colours or value.</summary>
+    public long Revision { get; private set; } = UiRevision.Next();
+
+    protected void Set<T>(ref T field, T value)
+    {
+        if (UiRevision.Store(ref field, value)) Touch();
+    }
+
+    protected void Touch() => Revision = UiRevision.Next();
 
     /// <summary>True while this control has the keyboard/gamepad focus.</summary>
     public bool IsFocused => World.Ui.Focus == this;

@@ -12,20 +12,20 @@ public sealed class UiSlider : UiSelectable
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
-    public Color TrackColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.8f);
-    public Color FillColor { get; set; } = new(0.95f, 0.75f, 0.2f);
-    public Color HandleColor { get; set; } = Color.White;
+    public Color TrackColor { get; set => Set(ref field, value); } = new(0.2f, 0.2f, 0.2f, 0.8f);
+    public Color FillColor { get; set => Set(ref field, value); } = new(0.95f, 0.75f, 0.2f);
+    public Color HandleColor { get; set => Set(ref field, value); } = Color.White;
 
     public float MinValue
     {
         get => _min;
-        set { _min = value; Value = _value; }
+        set { if (UiRevision.Store(ref _min, value)) Touch(); Value = _value; }
     }
 
     public float MaxValue
     {
         get => _max;
-        set { _max = value; Value = _value; }
+        set { if (UiRevision.Store(ref _max, value)) Touch(); Value = _value; }
     }
 
     public bool WholeNumbers
@@ -43,6 +43,7 @@ public sealed class UiSlider : UiSelectable
             float v = Constrain(value);
             if (v == _value) return;
             _value = v;
+            Touch();
             OnValueChanged.Invoke(v);
         }
     }
@@ -54,7 +55,13 @@ public sealed class UiSlider : UiSelectable
         set => Value = _min + (_max - _min) * (float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f));
     }
 
-    public void SetValueWithoutNotify(float value) => _value = Constrain(value);
+    public void SetValueWithoutNotify(float value)
+    {
+        float v = Constrain(value);
+        if (v == _value) return;
+        _value = v;
+        Touch();
+    }
 
     internal override void PointerPressed(PointerEvent e) => DragTo(e);
 

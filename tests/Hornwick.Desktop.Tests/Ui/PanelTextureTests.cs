@@ -1,0 +1,102 @@
+using System.Numerics;
+using Hornwick.Desktop.Tests.Window;
+using Hornwick.Desktop.Ui;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.UI;
+using Hornwick.Testing;
+using Color = Hornwick.Engine.Core.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Hornwick.Desktop.Tests.Ui;
+
+/// <summary>
+/// A panel shown from its texture looks as the same panel drawn element by element over the same picture,
+/// translucent layers, outlined and bold text, a part-filled bar and a picture included; a change to a text
+/// paints it again, and no frame after the change shows the old text.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PanelTextureTests
+{
+    private const int Width = 640, Height = 360;
+
+    [SkippableFact]
+    public void A_panel_shown_from_its_texture_matches_it_drawn_directly_and_a_new_text_paints_it_again()
+    {
+        Display.Require();
+        InterfaceScreen.Open(Width, Height, () =>
+        {
+            UiText? label = null;
+            var world = TestWorld.Inline(scene => label = BuildPanel(scene));
+            world.Resize(Width, Height);
+            using var painter = new InterfacePainter();
+            var panels = painter.Panels;
+            var canvas = world.Find("Canvas");
+            canvas.SetActive(false);
+            var bare = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            canvas.SetActive(true);
+
+            panels.Enabled = false;
+            var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            panels.Enabled = true;
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            Assert.Equal(1, panels.Paints);
+            var cached = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
+            Assert.True(InterfaceScreen.Near(direct, cached, Width, out var first), first);
+            Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
+
+            label!.Text = "Sheep 12 m";
+            panels.Enabled = false;
+            var changedDirect = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            Assert.True(Differing(direct, changedDirect) > 100, "the new text changed nothing on screen");
+            panels.Enabled = true;
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(changedDirect, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            Assert.Equal(2, panels.Paints);
+
+            label.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
+            InterfaceScreen.Frame(painter, world.World, Width, Height);
+            Assert.Equal(2, panels.Paints);
+        });
+    }
+
+    private static UiText BuildPanel(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.Add<UiRect>(r => r.Stretch());
+        // Off whole pixels at this window's scale (one half), as panels anchored to the window often are.
+        var panel = Child(canvas, "Panel", new Vector2(41.3f, 35.7f), new Vector2(560, 240));
+        panel.Add<UiImage>(i => { i.Color = new Color(0.08f, 0.1f, 0.12f, 0.72f); i.CornerRadius = 16; });
+        var label = Child(panel, "Title", new Vector2(20, 10), new Vector2(400, 50)).Add<UiText>(t =>
+        {
+            t.Text = "Wolves 5 m";
+            t.FontSize = 40;
+            t.Bold = true;
+            t.Color = new Color(0.98f, 0.78f, 0.2f, 1);
+        });
+        Child(panel, "Outlined", new Vector2(20, 70), new Vector2(520, 40)).Add<UiText>(t =>
+        {
+            t.Text = "Right-drag  look around, Wheel  zoom";
+            t.FontSize = 30;
+            t.Outline = true;
+            t.Color = new Color(0.95f, 0.92f, 0.85f, 0.9f);
+        });
+        var back = Child(panel, "BarBack", new Vector2(20, 130), new Vector2(420, 28));
+        back.Add<UiImage>(i => { i.Color = new Color(0, 0, 0, 0.55f); i.CornerRadius = 14; });
+        var fill = back.CreateChild("Bar");
+        fill.Add<UiRect>(r => r.Stretch());
+        fill.Add<UiImage>(i => { i.Color = new Color(0.86f, 0.22f, 0.2f, 1); i.FillAmount = 0.63f; i.CornerRadius = 14; });
+        Child(panel, "Heart", new Vector2(460, 120), new Vector2(80, 80)).Add<UiImage>(i => { i.Picture = "heart"; i.Color = new Color(1, 0.4f, 0.4f, 0.8f); });
+        Child(panel, "Shade", new Vector2(10, 170), new Vector2(300, 60)).Add<UiImage>(i => i.Color = new Color(1, 1, 1, 0.12f));
+        return label;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var go = parent.CreateChild(name);
+        go.Add<UiRect>(r => r.At(UiAnchor.TopLeft, at, size));
+        return go;
+    }
+
+    private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => InterfaceScreen.Channel(a[i], b[i]) > 40);
+}
