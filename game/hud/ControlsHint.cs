@@ -50,7 +50,8 @@ public sealed class ControlsHint : Component
     {
         var bindings = ControlBindings.Of(World);
         if (bindings.Down(ControlTable.Help)) _asked = !Showing;
-        if (HandsMoved(bindings) is { } pad) _pad = pad;
+        var hands = HandsAtWork.Now(World);
+        if (hands != Hands.None) _pad = hands == Hands.Pad;
         bool wanted = _asked ?? (FirstMinutes && touch is not { Wanted: true });
         // A box, a tutorial page or a window over play has the screen to itself; the card comes back after.
         bool clear = _gui == null || _gui.CanOpenPause();
@@ -62,20 +63,6 @@ public sealed class ControlsHint : Component
     }
 
     private bool FirstMinutes => _clock == null || _clock.Seconds < FirstPlaySeconds;
-
-    /// <summary>True when a pad button or stick is at work, false when a key or mouse button is, null when nothing is.</summary>
-    private bool? HandsMoved(ControlBindings bindings)
-    {
-        var rows = ControlTable.Rows;
-        for (int i = 0; i < rows.Count; i++)
-        {
-            if (bindings.Held(rows[i].Action, keys: false, pad: true)) return true;
-            if (bindings.Held(rows[i].Action, keys: true, pad: false)) return false;
-        }
-        for (var axis = GamepadAxis.LeftX; axis <= GamepadAxis.RightY; axis++)
-            if (MathF.Abs(Input.GetGamepadAxis(axis)) > OnScreenControlsVisibility.StickDrive) return true;
-        return null;
-    }
 
     // The settings keep the bindings' text until they change, so one reference check a frame tells.
     private void WriteKeys()

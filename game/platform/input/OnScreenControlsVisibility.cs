@@ -1,5 +1,4 @@
 using Hornwick.Engine.Core;
-using Hornwick.Engine.Input;
 using Hornwick.Engine.UI;
 
 namespace Hornwick.Game.Platform.Input;
@@ -13,8 +12,6 @@ namespace Hornwick.Game.Platform.Input;
 public sealed class OnScreenControlsVisibility : Component
 {
     public const float FadeSeconds = 0.25f;
-    /// <summary>A pad stick pushed further than this drives the goat (or its camera).</summary>
-    public const float StickDrive = 0.3f;
 
     /// <summary>The controls' roots: the stick and each button.</summary>
     public List<GameObject> controls = [];
@@ -59,17 +56,8 @@ public sealed class OnScreenControlsVisibility : Component
         return false;
     }
 
-    /// <summary>Any key, mouse button or pad button of the binding table held, or a pad stick pushed.</summary>
-    private bool DevicesDrive()
-    {
-        var bindings = ControlBindings.Of(World);
-        var rows = ControlTable.Rows;
-        for (int i = 0; i < rows.Count; i++)
-            if (rows[i].Action != TouchInput.Pause && bindings.Held(rows[i].Action)) return true;
-        return Pushed(GamepadAxis.LeftX) || Pushed(GamepadAxis.LeftY) || Pushed(GamepadAxis.RightX) || Pushed(GamepadAxis.RightY);
-    }
-
-    private bool Pushed(GamepadAxis axis) => MathF.Abs(Input.GetGamepadAxis(axis)) > StickDrive;
+    /// <summary>Any key, mouse button or pad button of the binding table held (pause aside), or a pad stick pushed.</summary>
+    private bool DevicesDrive() => HandsAtWork.Now(World, except: TouchInput.Pause) != Hands.None;
 
     private void Apply(float shown)
     {
