@@ -55,6 +55,7 @@ public sealed class Scene
             {
                 root.RecycledFrom = template;
                 root.BuiltScale = root.Transform.LocalScale;
+                root.Shape = BuiltShape.Of(root);
                 SparesOf(template); // made with the first copy, so putting one away later makes nothing
             }
             return root;
@@ -142,10 +143,11 @@ public sealed class Scene
 
     private readonly Dictionary<Template, Stack<GameObject>> _spares = new();
 
-    /// <summary>A destroyed copy of a recycling template, out of the scene, kept for the template's next copy.</summary>
+    /// <summary>A destroyed copy of a recycling template, with its parts, out of the scene, kept for the template's next copy.</summary>
     internal void PutAway(GameObject go)
     {
         Remove(go);
+        go.Shape.PutAway(this);
         SparesOf(go.RecycledFrom!).Push(go);
     }
 
@@ -155,24 +157,39 @@ public sealed class Scene
         return spares;
     }
 
-    // Back in the scene as a fresh copy would come: placed, its components set back, enabled now and started next frame.
+    // Back in the scene as a fresh copy would come: placed, its parts posed as built, every component set back, and
+    // only then enabled (now) and started (next frame). Each part's life goes up with the root's, so a destroy meant
+    // for a part of the old life never reaches the new one.
     private GameObject Revive(GameObject go, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent)
     {
         Adopt(go);
-        go.IsDestroyed = false;
-        go.Life++;
+        var shape = go.Shape;
+        shape.Restore(this);
         if (parent != null) go.Transform.SetParent(parent, keepWorld: false);
         go.Transform.Position = position;
         go.Transform.Rotation = rotation;
         go.Transform.LocalScale = go.BuiltScale;
+        Renew(go);
+        for (int i = 0; i < shape.Count; i++) Renew(shape[i]);
+        go.IsDestroyed = false;
+        go.Life++;
+        for (int i = 0; i < shape.Count; i++)
+        {
+            shape[i].IsDestroyed = false;
+            shape[i].Life++;
+        }
+        go.RefreshHierarchy();
+        return go;
+    }
+
+    private static void Renew(GameObject go)
+    {
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             components[i].Started = false;
             if (components[i] is IRecycled recycled) recycled.Renew();
         }
-        go.RefreshHierarchy();
-        return go;
     }
 
     internal void Adopt(GameObject go)

@@ -94,6 +94,25 @@ public sealed class DecorativeMotionTests
     }
 
     [Fact]
+    public void A_drift_handed_out_again_moves_as_built_from_the_start_of_an_interval()
+    {
+        var drifting = new Template("Drifting", go => go.Add<UpDownObjectC>(d => { d.moveY = 0; d.moveX = 6; d.duration = 0.5f; })) { Recycles = true };
+        var w = TestWorld.Inline(_ => { });
+        var first = w.World.Instantiate(drifting, Vector3.Zero, Quaternion.Identity);
+        var drift = first.GetComponent<UpDownObjectC>()!;
+        w.RunUntil(() => drift.moveX < 0 && drift.Wait > 0.2f, 120, "a reversal and a while after it");
+        w.World.Destroy(first);
+        w.Step();
+
+        var again = w.World.Instantiate(drifting, Vector3.Zero, Quaternion.Identity);
+
+        Assert.Same(first, again);
+        Assert.Equal((6f, 0f, 0f), (drift.moveX, drift.moveY, drift.Wait));
+        w.StepSeconds(0.25);
+        Assert.True(again.Transform.Position.X > 1f, $"it drifts out as at first, at {again.Transform.Position.X}");
+    }
+
+    [Fact]
     public void The_drift_moves_along_its_own_axes()
     {
         var (w, thing) = With<UpDownObjectC>(d => { d.moveY = 0; d.moveZ = 2; d.duration = 10; }, yaw: 90);
