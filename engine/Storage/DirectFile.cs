@@ -11,7 +11,7 @@ namespace Hornwick.Engine.Storage;
 /// </summary>
 internal static unsafe partial class DirectFile
 {
-    private const int NoSuchFile = 2, Interrupted = 4, NoAccess = 13, NotPermitted = 1;
+    private const int NotPermitted = 1, NoSuchFile = 2, Interrupted = 4, NoAccess = 13, NoSpace = 28;
 
     private static readonly int? CreateFlags = Flags();
 
@@ -74,12 +74,13 @@ internal static unsafe partial class DirectFile
         for (int done = 0; done < length;)
         {
             nint n = Write(fd, data + done, (nuint)(length - done));
-            if (n >= 0)
+            if (n > 0)
             {
                 done += (int)n;
                 continue;
             }
-            int error = Marshal.GetLastPInvokeError();
+            // Nothing written and no error: a device that takes no more (a full disk says so, but never loop on it).
+            int error = n == 0 ? NoSpace : Marshal.GetLastPInvokeError();
             if (error != Interrupted) throw Failure("be written", path, error);
         }
     }

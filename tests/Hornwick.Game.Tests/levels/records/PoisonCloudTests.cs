@@ -8,7 +8,7 @@ namespace Hornwick.Game.Tests.LevelTests.Records;
 /// <summary>
 /// The bubbles over a poisoned goat come at every tick of the poison; the cloud, with its ring and four bubbles, is
 /// handed out again rather than built anew, so a poison allocates nothing once the goat has been poisoned before and
-/// every cloud shows as the first did.
+/// every cloud shows as the first did (and is, field by field, what a fresh one is: see RecycledTemplatesTests).
 /// </summary>
 public sealed class PoisonCloudTests
 {
@@ -53,32 +53,6 @@ public sealed class PoisonCloudTests
         long? bytes = AllocationMeter.Bytes(() => Poison(w, goat, into: null));
 
         Assert.True(bytes is null or 0, $"a second poison allocated {bytes} B");
-    }
-
-    [Fact]
-    public void A_cloud_handed_out_again_is_in_every_field_what_a_fresh_one_is()
-    {
-        var w = Level.Start(0).CloseIntro();
-        var goat = w.Find("Player").GetComponent<StatusC>()!;
-        var template = goat.poisonEffect!;
-        var used = w.World.Instantiate(template, goat.Transform.Position, Quaternion.Identity, goat.Transform);
-        w.StepSeconds(1.3); // turned, drifted past a reversal, sounded
-        w.World.Destroy(used);
-        w.Step();
-
-        var again = w.World.Instantiate(template, goat.Transform.Position, Quaternion.Identity, goat.Transform);
-        var fresh = w.World.Instantiate(template, goat.Transform.Position, Quaternion.Identity, goat.Transform);
-
-        Assert.Same(used, again);
-        AssertAlike(fresh, again);
-        w.Step(40); // both started and moving
-        AssertAlike(fresh, again);
-    }
-
-    private static void AssertAlike(GameObject fresh, GameObject again)
-    {
-        var differences = new ObjectGraphComparison(RecycledCopies.Naming).Compare(fresh, again, "cloud").Differences;
-        Assert.True(differences.Count == 0, string.Join("\n", differences));
     }
 
     // Poisoned (a poison may be shrugged off, so it is given until it takes), then stepped until it wears off,
