@@ -5,7 +5,8 @@ namespace Hornwick.Engine.Core;
 /// <summary>
 /// Position, rotation and scale with a parent. Axes: +X right, +Y up, +Z forward
 /// (a left-handed frame; the renderer maps it to the screen so +X shows on the right).
-/// World values are computed from the parent chain on demand; chains are shallow.
+/// World values are worked out from the parent chain when first read and kept until this transform or one of its
+/// parents changes, so reading them again is a field read rather than a walk up the chain.
 /// </summary>
 public sealed class Transform
 {
@@ -15,6 +16,13 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    // The world pose kept from the last read. Held only while the parent's is held too, so a transform whose pose
+    // is not held has no descendant whose pose is: forgetting stops at the first one already forgotten.
+    private bool _poseHeld;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
 
     internal Transform(GameObject owner)
     {
@@ -38,7 +46,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            Stamp = _world.NextTransformStamp();
+            Changed();
         }
     }
 
@@ -48,7 +56,7 @@ public sealed class Transform
         set
         {
             _localRotation = value;
-            Stamp = _world.NextTransformStamp();
+            Changed();
         }
     }
 
@@ -58,7 +66,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            Stamp = _world.NextTransformStamp();
+            Changed();
         }
     }
 
@@ -82,17 +90,72 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        get
+        {
+            HoldPose();
+            return _worldPosition;
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent == null ? LocalRotation : Quaternion.Normalize(_parent.Rotation * LocalRotation);
+        get
+        {
+            HoldPose();
+            return _worldRotation;
+        }
         set => LocalRotation = _parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
     }
 
-    public Vector3 LossyScale => _parent == null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            HoldPose();
+            return _worldScale;
+        }
+    }
+
+    /// <summary>World position, rotation and scale in one read.</summary>
+    internal void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        HoldPose();
+        (position, rotation, scale) = (_worldPosition, _worldRotation, _worldScale);
+    }
+
+    // The arithmetic is the parent chain's own, step for step (a point through the parent's scale, rotation and
+    // position; rotations composed and normalised), so a kept pose equals one worked out afresh bit for bit.
+    private void HoldPose()
+    {
+        if (_poseHeld) return;
+        var p = _parent;
+        if (p == null)
+        {
+            (_worldPosition, _worldRotation, _worldScale) = (_localPosition, _localRotation, _localScale);
+        }
+        else
+        {
+            p.HoldPose();
+            _worldPosition = p._worldPosition + Vector3.Transform(_localPosition * p._worldScale, p._worldRotation);
+            _worldRotation = Quaternion.Normalize(p._worldRotation * _localRotation);
+            _worldScale = p._worldScale * _localScale;
+        }
+        _poseHeld = true;
+    }
+
+    private void Changed()
+    {
+        Stamp = _world.NextTransformStamp();
+        ForgetPose();
+    }
+
+    private void ForgetPose()
+    {
+        if (!_poseHeld) return;
+        _poseHeld = false;
+        foreach (var child in _children) child.ForgetPose();
+    }
 
     /// <summary>Euler angles in degrees (yaw about Y, pitch about X, roll about Z).</summary>
     public Vector3 EulerAngles
@@ -141,7 +204,7 @@ public sealed class Transform
         var rot = Rotation;
         _parent?._children.Remove(this);
         _parent = parent;
-        Stamp = _world.NextTransformStamp();
+        Changed();
         parent?._children.Add(this);
         if (keepWorld)
         {
@@ -199,7 +262,7 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
-        Stamp = _world.NextTransformStamp();
+        Changed();
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
