@@ -5,6 +5,7 @@ using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.MainScene;
 using Hornwick.Game.Playtest;
 
 namespace Hornwick.Bench.Level;
@@ -71,7 +72,10 @@ public static class FastForwardBench
         phases?.Mark("start");
         var store = new MemoryProgressStore();
         store.SetInt("Quest", 0);
-        var world = new World(new WorldOptions { Store = store, Scenes = GameScenes.CreateRegistry(), Seed = 1 });
+        var scenes = GameScenes.CreateRegistry();
+        // With phases, the level's own builder under its own name, marking each stage of the build (inside step 1).
+        if (phases != null) scenes.RegisterStaged(MainSceneBuilder.SceneName, scene => phases.Staged(MainSceneBuilder.Build(scene)));
+        var world = new World(new WorldOptions { Store = store, Scenes = scenes, Seed = 1 });
         var input = new InputFrame();
         var script = played ? new WalkAndFightScript() : null;
         phases?.Mark("runtime and registry made");

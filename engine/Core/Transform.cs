@@ -221,9 +221,12 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees, bool relativeToSelf = true)
     {
         var q = GameMath.Euler(eulerDegrees);
-        if (relativeToSelf) LocalRotation = Quaternion.Normalize(LocalRotation * q);
+        if (relativeToSelf) Rotate(q);
         else Rotation = Quaternion.Normalize(q * Rotation);
     }
+
+    /// <summary>Rotate by a turn about the object's own axes (a turn worked out once can be used every step).</summary>
+    public void Rotate(Quaternion turn) => LocalRotation = Quaternion.Normalize(LocalRotation * turn);
 
     /// <summary>Rotate about an axis through a world point, moving and turning the object.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
