@@ -5,6 +5,7 @@ using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Levels.MainScene;
 using Hornwick.Game.Playtest;
 
@@ -79,6 +80,13 @@ public static class FastForwardBench
         var input = new InputFrame();
         var script = played ? new WalkAndFightScript() : null;
         phases?.Mark("runtime and registry made");
+        if (phases != null)
+        {
+            // Read here (kept for the runtime's life, so the build does not read them again) to tell the reading
+            // of the design tables apart from the build itself.
+            LevelDesign.Shipped(world);
+            phases.Mark("design tables read");
+        }
         world.LoadScene("MainScene");
         phases?.Mark("level built");
         for (int f = 0; f < Steps; f++)
