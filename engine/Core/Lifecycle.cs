@@ -157,30 +157,4 @@ internal sealed class Lifecycle
 
     // One faulty component must not stop the frame; the fault goes to the developer log.
     private void Failed(Component c, Exception e) => _world.Log.Write($"{c.GetType().Name} on \"{c.GameObject.Name}\" failed: {e}");
-
-    private interface IFrameHook
-    {
-        void Call(Component c);
-
-        /// <summary>What a component that drops out of the list is told.</summary>
-        void Leave(Component c);
-    }
-
-    private readonly struct UpdateHook : IFrameHook
-    {
-        public void Call(Component c) => c.Update();
-        public void Leave(Component c) => c.InUpdate = false;
-    }
-
-    private readonly struct LateHook : IFrameHook
-    {
-        public void Call(Component c) => c.LateUpdate();
-        public void Leave(Component c) => c.InLate = false;
-    }
-
-    private readonly struct GuiHook : IFrameHook
-    {
-        public void Call(Component c) => c.OnGUI();
-        public void Leave(Component c) => c.InGui = false;
-    }
 }

@@ -8,7 +8,7 @@ namespace Hornwick.Engine.Core;
 /// World values are worked out from the parent chain when first read and kept until this transform or one of its
 /// parents changes, so reading them again is a field read rather than a walk up the chain.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private readonly List<Transform> _children = new();
     private Transform? _parent;
@@ -16,13 +16,6 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-
-    // The world pose kept from the last read. Held only while the parent's is held too, so a transform whose pose
-    // is not held has no descendant whose pose is: forgetting stops at the first one already forgotten.
-    private bool _poseHeld;
-    private Vector3 _worldPosition;
-    private Quaternion _worldRotation;
-    private Vector3 _worldScale;
 
     internal Transform(GameObject owner)
     {
@@ -115,46 +108,6 @@ public sealed class Transform
             HoldPose();
             return _worldScale;
         }
-    }
-
-    /// <summary>World position, rotation and scale in one read.</summary>
-    internal void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
-    {
-        HoldPose();
-        (position, rotation, scale) = (_worldPosition, _worldRotation, _worldScale);
-    }
-
-    // The arithmetic is the parent chain's own, step for step (a point through the parent's scale, rotation and
-    // position; rotations composed and normalised), so a kept pose equals one worked out afresh bit for bit.
-    private void HoldPose()
-    {
-        if (_poseHeld) return;
-        var p = _parent;
-        if (p == null)
-        {
-            (_worldPosition, _worldRotation, _worldScale) = (_localPosition, _localRotation, _localScale);
-        }
-        else
-        {
-            p.HoldPose();
-            _worldPosition = p._worldPosition + Vector3.Transform(_localPosition * p._worldScale, p._worldRotation);
-            _worldRotation = Quaternion.Normalize(p._worldRotation * _localRotation);
-            _worldScale = p._worldScale * _localScale;
-        }
-        _poseHeld = true;
-    }
-
-    private void Changed()
-    {
-        Stamp = _world.NextTransformStamp();
-        ForgetPose();
-    }
-
-    private void ForgetPose()
-    {
-        if (!_poseHeld) return;
-        _poseHeld = false;
-        foreach (var child in _children) child.ForgetPose();
     }
 
     /// <summary>Euler angles in degrees (yaw about Y, pitch about X, roll about Z).</summary>
