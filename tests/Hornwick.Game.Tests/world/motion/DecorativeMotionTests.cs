@@ -59,6 +59,41 @@ public sealed class DecorativeMotionTests
         Assert.True(MathF.Abs(Quaternion.Dot(turn, expected)) > 0.9999f, $"turned {turn}, expected {expected}");
     }
 
+    /// <summary>
+    /// The spin keeps one step's turn while its rates and the step stay the same; after any change it must turn
+    /// exactly as working the turn out afresh every step would, bit for bit.
+    /// </summary>
+    [Theory]
+    [InlineData("steady")]
+    [InlineData("the rates change on the way")]
+    [InlineData("a rate is set to nothing")]
+    [InlineData("the time scale changes on the way")]
+    [InlineData("time stops for a while")]
+    public void The_set_rate_spin_turns_exactly_as_a_turn_worked_out_every_step(string change)
+    {
+        var (w, thing) = With<RotateObjectC>(r => { r.rotateX = 12f; r.rotateY = -40f; r.rotateZ = 3.5f; }, yaw: 20);
+        var spin = thing.GetComponent<RotateObjectC>()!;
+        var reference = thing.Transform.LocalRotation;
+        for (int f = 0; f < 240; f++)
+        {
+            if (f == 100)
+            {
+                switch (change)
+                {
+                    case "the rates change on the way": (spin.rotateX, spin.rotateY) = (-7f, 90f); break;
+                    case "a rate is set to nothing": spin.rotateX = 0f; break;
+                    case "the time scale changes on the way": w.World.Time.TimeScale = 0.37f; break;
+                    case "time stops for a while": w.World.Time.TimeScale = 0f; break;
+                }
+            }
+            if (f == 160 && change == "time stops for a while") w.World.Time.TimeScale = 1f;
+            w.Step();
+            float t = w.World.Time.DeltaTime;
+            if (t != 0) reference = Quaternion.Normalize(reference * GameMath.Euler(new Vector3(spin.rotateX * t, spin.rotateY * t, spin.rotateZ * t)));
+            Assert.Equal(reference, thing.Transform.LocalRotation);
+        }
+    }
+
     [Fact]
     public void The_drift_with_its_defaults_comes_back_to_its_starting_height_every_cycle()
     {
