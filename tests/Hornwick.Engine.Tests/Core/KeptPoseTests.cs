@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hornwick.Engine.Core;
 using Hornwick.Testing;
 
 namespace Hornwick.Engine.Tests.Core;
@@ -63,7 +62,7 @@ public sealed class KeptPoseTests
 
         foreach (var t in new[] { root, other, middle, leaf, leafSibling })
         {
-            Walk(t, out var position, out var rotation, out var scale);
+            ChainArithmetic.Walk(t, out var position, out var rotation, out var scale);
             Assert.Equal(position, t.Position);
             Assert.Equal(rotation, t.Rotation);
             Assert.Equal(scale, t.LossyScale);
@@ -84,19 +83,5 @@ public sealed class KeptPoseTests
         parent.Transform.LocalPosition = new Vector3(9, 9, 9);
 
         Assert.Equal(new Vector3(0, 0, 2), child.Position);
-    }
-
-    /// <summary>The chain arithmetic from local values alone, as a transform with nothing kept would do it.</summary>
-    private static void Walk(Transform t, out Vector3 position, out Quaternion rotation, out Vector3 scale)
-    {
-        if (t.Parent == null)
-        {
-            (position, rotation, scale) = (t.LocalPosition, t.LocalRotation, t.LocalScale);
-            return;
-        }
-        Walk(t.Parent, out var pp, out var pr, out var ps);
-        position = pp + Vector3.Transform(t.LocalPosition * ps, pr);
-        rotation = Quaternion.Normalize(pr * t.LocalRotation);
-        scale = ps * t.LocalScale;
     }
 }
