@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Hornwick.Engine.Core;
+using Hornwick.Engine.Storage;
+using Hornwick.Game.Autopilot;
+using Hornwick.Game.Levels;
+using Raylib_cs;
+
+namespace Hornwick.Bench.Render;
+
+/// <summary>What one bare run measured.</summary>
+internal readonly record struct BareFigures(Figures Frames, double StepMedianMs, double DrawCalls, string PassLine);
+
+/// <summary>
+/// The bare side of the level render bench, each run in a fresh child process as the game's runs are, so neither
+/// side starts with code the other has already compiled and warmed in earlier rounds.
+/// </summary>
+internal static partial class BareRun
+{
+    public const string OnceFlag = "--bare-once";
+    private const string Prefix = "bare run:";
+
+    [GeneratedRegex(@"median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) step_median_ms=([\d.]+) draw_calls=([\d.]+)")]
+    private static partial Regex Line();
+
+    /// <summary>Runs the bare side in a child process and reads its figures back; null (with a message) when it failed.</summary>
+    public static BareFigures? InChild(int frames, string? screenshot, bool passes)
+    {
+        var args = new List<string> { "render", "level", OnceFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture) };
+        if (passes) args.Add("--passes");
+        if (screenshot != null) args.AddRange(["--screenshot", screenshot]);
+        var info = SelfLaunch.With([.. args]);
+        info.RedirectStandardError = true;
+        using var p = Process.Start(info)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(Prefix, StringComparison.Ordinal));
+        var m = line == null ? null : Line().Match(line);
+        if (m is not { Success: true })
+        {
+            Console.Error.WriteLine($"level render bench: the bare run failed (exit {p.ExitCode}): {errors.Result.Trim()}");
+            return null;
+        }
+        double D(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+        var passLine = output.Split('\n').FirstOrDefault(l => l.StartsWith(BarePassTimer.Prefix, StringComparison.Ordinal))?.Trim() ?? "";
+        return new BareFigures(new Figures(D(1), D(2), D(3)), D(4), D(5), passLine);
+    }
+
+    /// <summary>The child's side: one run, its figures printed as one line.</summary>
+    public static int Once(int frames, int warmup, string? screenshot, bool passes)
+    {
+        var (figures, step, calls, passLine) = Measure(frames, warmup, screenshot, passes);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} median_ms={1:F3} p95_ms={2:F3} max_ms={3:F3} step_median_ms={4:F3} draw_calls={5:F1}",
+            Prefix, figures.MedianMs, figures.P95Ms, figures.MaxMs, step, calls));
+        if (passLine.Length > 0) Console.WriteLine(passLine);
+        return 0;
+    }
+
+    /// <summary>
+    /// Played by the autopilot, as the game's --bench on the level is: the same seed, the same play, one 60 Hz step
+    /// a frame, uncapped; the frames up to <paramref name="warmup"/> are not counted (the game skips as many).
+    /// </summary>
+    private static BareFigures Measure(int frames, int warmup, string? screenshot, bool passes)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(1280, 720, "Hornwick level render bench");
+        Raylib.SetTargetFPS(0);
+        var host = new HeadlessHost { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
+        var world = new World(new WorldOptions { Store = new MemoryProgressStore(), Scenes = GameScenes.CreateRegistry(), Seed = 1, Host = host });
+        var pilot = Pilot.SwitchOn(world);
+        world.LoadScene("MainScene");
+        world.Step(1 / 60f, pilot.Frame);
+        var times = new List<double>(frames);
+        var steps = new List<double>(frames);
+        double calls = 0;
+        string passLine = "";
+        using (var bare = new BareLevel(world) { Timer = passes ? new BarePassTimer() : null })
+        {
+            var watch = Stopwatch.StartNew();
+            for (int i = 1; i < frames; i++)
+            {
+                double start = watch.Elapsed.TotalMilliseconds;
+                world.Step(1 / 60f, pilot.Frame);
+                double stepped = watch.Elapsed.TotalMilliseconds;
+                bool last = i == frames - 1 && screenshot != null;
+                bare.DrawFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), last ? screenshot : null);
+                if (i < warmup) continue;
+                times.Add(watch.Elapsed.TotalMilliseconds - start);
+                steps.Add(stepped - start);
+                calls += bare.DrawCalls;
+            }
+            if (bare.Timer is { } timer) passLine = timer.Summary(warmup);
+        }
+        Raylib.CloseWindow();
+        steps.Sort();
+        return new BareFigures(Figures.Of(times), steps[steps.Count / 2], calls / Math.Max(1, times.Count), passLine);
+    }
+}
