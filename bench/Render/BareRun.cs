@@ -10,7 +10,7 @@ using Raylib_cs;
 namespace Hornwick.Bench.Render;
 
 /// <summary>What one bare run measured.</summary>
-internal readonly record struct BareFigures(Figures Frames, double StepMedianMs, double DrawCalls, string PassLine);
+internal readonly record struct BareFigures(Figures Frames, double StepMedianMs, double DrawCalls, string PassLine, double MainCpuMs = double.NaN, double ProcessCpuMs = double.NaN);
 
 /// <summary>
 /// The bare side of the level render bench, each run in a fresh child process as the game's runs are, so neither
@@ -21,7 +21,7 @@ internal static partial class BareRun
     public const string OnceFlag = "--bare-once";
     private const string Prefix = "bare run:";
 
-    [GeneratedRegex(@"median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) step_median_ms=([\d.]+) draw_calls=([\d.]+)")]
+    [GeneratedRegex(@"median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) step_median_ms=([\d.]+) draw_calls=([\d.]+) main_cpu_median_ms=([\d.]+|NaN) process_cpu_median_ms=([\d.]+|NaN)")]
     private static partial Regex Line();
 
     /// <summary>Runs the bare side in a child process and reads its figures back; null (with a message) when it failed.</summary>
@@ -45,15 +45,15 @@ internal static partial class BareRun
         }
         double D(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
         var passLine = output.Split('\n').FirstOrDefault(l => l.StartsWith(BarePassTimer.Prefix, StringComparison.Ordinal))?.Trim() ?? "";
-        return new BareFigures(new Figures(D(1), D(2), D(3)), D(4), D(5), passLine);
+        return new BareFigures(new Figures(D(1), D(2), D(3)), D(4), D(5), passLine, D(6), D(7));
     }
 
     /// <summary>The child's side: one run, its figures printed as one line.</summary>
     public static int Once(int frames, int warmup, string? screenshot, bool passes)
     {
-        var (figures, step, calls, passLine) = Measure(frames, warmup, screenshot, passes);
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} median_ms={1:F3} p95_ms={2:F3} max_ms={3:F3} step_median_ms={4:F3} draw_calls={5:F1}",
-            Prefix, figures.MedianMs, figures.P95Ms, figures.MaxMs, step, calls));
+        var (figures, step, calls, passLine, mainCpu, processCpu) = Measure(frames, warmup, screenshot, passes);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} median_ms={1:F3} p95_ms={2:F3} max_ms={3:F3} step_median_ms={4:F3} draw_calls={5:F1} main_cpu_median_ms={6:F3} process_cpu_median_ms={7:F3}",
+            Prefix, figures.MedianMs, figures.P95Ms, figures.MaxMs, step, calls, mainCpu, processCpu));
         if (passLine.Length > 0) Console.WriteLine(passLine);
         return 0;
     }
@@ -62,7 +62,7 @@ internal static partial class BareRun
     /// Played by the autopilot, as the game's --bench on the level is: the same seed, the same play, one 60 Hz step
     /// a frame, uncapped; the frames up to <paramref name="warmup"/> are not counted (the game skips as many).
     /// </summary>
-    private static BareFigures Measure(int frames, int warmup, string? screenshot, bool passes)
+    public static BareFigures Measure(int frames, int warmup, string? screenshot, bool passes)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -75,6 +75,8 @@ internal static partial class BareRun
         world.Step(1 / 60f, pilot.Frame);
         var times = new List<double>(frames);
         var steps = new List<double>(frames);
+        var mainCpu = new List<double>(frames);
+        var processCpu = new List<double>(frames);
         double calls = 0;
         string passLine = "";
         using (var bare = new BareLevel(world) { Timer = passes ? new BarePassTimer() : null })
@@ -82,7 +84,7 @@ internal static partial class BareRun
             var watch = Stopwatch.StartNew();
             for (int i = 1; i < frames; i++)
             {
-                double start = watch.Elapsed.TotalMilliseconds;
+                double start = watch.Elapsed.TotalMilliseconds, threadAt = CpuClock.ThreadMs(), processAt = CpuClock.ProcessMs();
                 world.Step(1 / 60f, pilot.Frame);
                 double stepped = watch.Elapsed.TotalMilliseconds;
                 bool last = i == frames - 1 && screenshot != null;
@@ -90,12 +92,19 @@ internal static partial class BareRun
                 if (i < warmup) continue;
                 times.Add(watch.Elapsed.TotalMilliseconds - start);
                 steps.Add(stepped - start);
+                mainCpu.Add(CpuClock.ThreadMs() - threadAt);
+                processCpu.Add(CpuClock.ProcessMs() - processAt);
                 calls += bare.DrawCalls;
             }
             if (bare.Timer is { } timer) passLine = timer.Summary(warmup);
         }
         Raylib.CloseWindow();
-        steps.Sort();
-        return new BareFigures(Figures.Of(times), steps[steps.Count / 2], calls / Math.Max(1, times.Count), passLine);
+        return new BareFigures(Figures.Of(times), MedianOf(steps), calls / Math.Max(1, times.Count), passLine, MedianOf(mainCpu), MedianOf(processCpu));
+    }
+
+    private static double MedianOf(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 }

@@ -13,7 +13,9 @@ namespace Hornwick.Bench.Render;
 /// With --passes both sides also time their passes (the game's --bench-passes), which slows every frame.
 /// The bare side opens no audio device, so by default neither does the game (a null sound device's mixing thread
 /// takes a core of its own, which is not drawing); --audio-device gives the game whatever device the machine has.
-/// --game PATH measures that build of the game (its Hornwick.dll) instead of building this tree's.
+/// --game PATH measures that build of the game (its Hornwick.dll) instead of building this tree's. --bare-here runs
+/// the bare side inside this process instead (its code already compiled and warm from the second round on, which
+/// the game's fresh process never is): the old arrangement, kept to compare the two.
 /// </summary>
 public static class LevelRenderBench
 {
@@ -23,7 +25,7 @@ public static class LevelRenderBench
     {
         int frames = BenchArgs.Int(args, "--frames", 1500, Warmup * 2 + 1), rounds = BenchArgs.Int(args, "--rounds", 5);
         var shot = Value(args, "--screenshot");
-        bool passes = args.Contains("--passes");
+        bool passes = args.Contains("--passes"), bareHere = args.Contains("--bare-here");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("level render bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\".");
@@ -40,9 +42,9 @@ public static class LevelRenderBench
         bool withDevice = args.Contains("--audio-device");
         using var noDevice = new NoAudioDevice();
         var environment = withDevice ? null : noDevice.Environment;
-        Console.WriteLine($"level render bench: MainScene played at 1280x720, {frames} frames a run (first {Warmup} not counted), {rounds} rounds, game {exe}");
+        Console.WriteLine($"level render bench: MainScene played at 1280x720, {frames} frames a run (first {Warmup} not counted), {rounds} rounds, game {exe}, bare side {(bareHere ? "in this process" : "in a fresh process each round")}");
         Console.WriteLine(withDevice ? "the game runs with the machine's audio device, the bare side with none" : "neither side opens an audio device (--audio-device gives the game one)");
-        Console.WriteLine("run                 median_ms   p95_ms   max_ms  step_median_ms  draw_calls  load");
+        Console.WriteLine("run                 median_ms   p95_ms   max_ms  step_median_ms  draw_calls  main_cpu_ms  process_cpu_ms  load");
         var table = new RatioRounds();
         for (int r = 1; r <= rounds; r++)
         {
@@ -54,23 +56,27 @@ public static class LevelRenderBench
             {
                 if ((turn == 0) == (r % 2 == 1))
                 {
-                    if (BareRun.InChild(frames, r == 1 ? shot : null, passes) is not { } b) return 1;
+                    var screenshot = r == 1 ? shot : null;
+                    if ((bareHere ? BareRun.Measure(frames, Warmup, screenshot, passes) : BareRun.InChild(frames, screenshot, passes)) is not { } b) return 1;
                     bare = b;
-                    Console.WriteLine(string.Format(c, "bare raylib  {0,-6} {1,9:F2} {2,8:F2} {3,8:F2} {4,15:F2} {5,11:F0}  {6,4:F1}",
-                        "r" + r, b.Frames.MedianMs, b.Frames.P95Ms, b.Frames.MaxMs, b.StepMedianMs, b.DrawCalls, MachineLoad.OneMinute()));
+                    Console.WriteLine(string.Format(c, "bare raylib  {0,-6} {1,9:F2} {2,8:F2} {3,8:F2} {4,15:F2} {5,11:F0} {6,12:F2} {7,15:F2}  {8,4:F1}",
+                        "r" + r, b.Frames.MedianMs, b.Frames.P95Ms, b.Frames.MaxMs, b.StepMedianMs, b.DrawCalls, b.MainCpuMs, b.ProcessCpuMs, MachineLoad.OneMinute()));
                     if (passes) Console.WriteLine("  " + b.PassLine);
                 }
                 else
                 {
                     if (GameRun.Run(exe, "MainScene", frames, Console.Error, environment, extra: passes ? ["--bench-passes"] : null) is not { } g) return 1;
                     game = g;
-                    Console.WriteLine(string.Format(c, "game         {0,-6} {1,9:F2} {2,8:F2} {3,8:F2} {4,15:F2} {5,11:F0}  {6,4:F1}   rss {7:F0} MB, {8}",
-                        "r" + r, g.Figures.MedianMs, g.Figures.P95Ms, g.Figures.MaxMs, g.DetailOr("step_median_ms"), g.DetailOr("draw_calls"), MachineLoad.OneMinute(), g.RssMb,
+                    Console.WriteLine(string.Format(c, "game         {0,-6} {1,9:F2} {2,8:F2} {3,8:F2} {4,15:F2} {5,11:F0} {6,12:F2} {7,15:F2}  {8,4:F1}   rss {9:F0} MB, {10}",
+                        "r" + r, g.Figures.MedianMs, g.Figures.P95Ms, g.Figures.MaxMs, g.DetailOr("step_median_ms"), g.DetailOr("draw_calls"),
+                        g.DetailOr("main_cpu_median_ms"), g.DetailOr("process_cpu_median_ms"), MachineLoad.OneMinute(), g.RssMb,
                         $"alloc {g.DetailOr("alloc_b_per_frame"):F0} B/frame, triangles {g.DetailOr("triangles"):F0}, audio device {(NoAudioDevice.HadDevice(g) ? "open" : "none")}"));
                     if (passes) Console.WriteLine("  game " + g.PassLine);
                 }
             }
-            table.Add(bare!.Value.Frames, game!.Figures, loadBefore, MachineLoad.OneMinute());
+            var (bareFigures, gameFigures) = (bare!.Value, game!);
+            table.Add(bareFigures.Frames, gameFigures.Figures, (bareFigures.MainCpuMs, gameFigures.DetailOr("main_cpu_median_ms")),
+                (bareFigures.ProcessCpuMs, gameFigures.DetailOr("process_cpu_median_ms")), loadBefore, MachineLoad.OneMinute());
         }
         for (int i = 0; i < table.Count; i++) Console.WriteLine(table.Line(i));
         Console.WriteLine(table.Summary());
