@@ -59,6 +59,43 @@ public sealed class PanelTextureTests
         });
     }
 
+    [SkippableFact]
+    public void A_button_with_only_its_icon_is_kept_too_and_a_new_icon_paints_it_again()
+    {
+        Display.Require();
+        InterfaceScreen.Open(Width, Height, () =>
+        {
+            UiImage? icon = null;
+            var world = TestWorld.Inline(scene =>
+            {
+                var canvas = scene.CreateObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                canvas.Add<UiRect>(r => r.Stretch());
+                var button = Child(canvas, "PauseButton", new Vector2(500.6f, 20.3f), new Vector2(90, 90));
+                button.Add<UiImage>(i => { i.Color = new Color(0.1f, 0.12f, 0.16f, 0.8f); i.CornerRadius = 20; });
+                button.AddComponent<UiButton>();
+                icon = Child(button, "Icon", new Vector2(15, 15), new Vector2(60, 60)).Add<UiImage>(i => { i.Picture = "star"; i.Color = new Color(1, 0.85f, 0.3f, 0.9f); });
+            });
+            world.Resize(Width, Height);
+            using var painter = new InterfacePainter();
+            var panels = painter.Panels;
+            panels.Enabled = false;
+            var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            panels.Enabled = true;
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            Assert.Equal(1, panels.Paints);
+            Assert.True(panels.Shows > PanelCaches.SteadyFrames, "two elements, one a picture, were not shown from a texture");
+
+            icon!.Picture = "heart";
+            panels.Enabled = false;
+            var changed = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            Assert.True(Differing(direct, changed) > 100, "the new icon changed nothing on screen");
+            panels.Enabled = true;
+            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(changed, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            Assert.Equal(2, panels.Paints);
+        });
+    }
+
     private static UiText BuildPanel(Scene scene)
     {
         var canvas = scene.CreateObject("Canvas");
