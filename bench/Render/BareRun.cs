@@ -4,13 +4,14 @@ using System.Text.RegularExpressions;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Autopilot;
+using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
 using Raylib_cs;
 
 namespace Hornwick.Bench.Render;
 
 /// <summary>What one bare run measured.</summary>
-internal readonly record struct BareFigures(Figures Frames, double StepMedianMs, double DrawCalls, string PassLine, double MainCpuMs = double.NaN, double ProcessCpuMs = double.NaN);
+internal readonly record struct BareFigures(Figures Frames, double StepMedianMs, double DrawCalls, string PassLine, double MainCpuMs = double.NaN, double ProcessCpuMs = double.NaN, string StateHash = "");
 
 /// <summary>
 /// The bare side of the level render bench, each run in a fresh child process as the game's runs are, so neither
@@ -21,7 +22,7 @@ internal static partial class BareRun
     public const string OnceFlag = "--bare-once";
     private const string Prefix = "bare run:";
 
-    [GeneratedRegex(@"median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) step_median_ms=([\d.]+) draw_calls=([\d.]+) main_cpu_median_ms=([\d.]+|NaN) process_cpu_median_ms=([\d.]+|NaN)")]
+    [GeneratedRegex(@"median_ms=([\d.]+) p95_ms=([\d.]+) max_ms=([\d.]+) step_median_ms=([\d.]+) draw_calls=([\d.]+) main_cpu_median_ms=([\d.]+|NaN) process_cpu_median_ms=([\d.]+|NaN) state_hash=([0-9a-f]+)")]
     private static partial Regex Line();
 
     /// <summary>Runs the bare side in a child process and reads its figures back; null (with a message) when it failed.</summary>
@@ -45,15 +46,15 @@ internal static partial class BareRun
         }
         double D(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
         var passLine = output.Split('\n').FirstOrDefault(l => l.StartsWith(BarePassTimer.Prefix, StringComparison.Ordinal))?.Trim() ?? "";
-        return new BareFigures(new Figures(D(1), D(2), D(3)), D(4), D(5), passLine, D(6), D(7));
+        return new BareFigures(new Figures(D(1), D(2), D(3)), D(4), D(5), passLine, D(6), D(7), m.Groups[8].Value);
     }
 
     /// <summary>The child's side: one run, its figures printed as one line.</summary>
     public static int Once(int frames, int warmup, string? screenshot, bool passes)
     {
-        var (figures, step, calls, passLine, mainCpu, processCpu) = Measure(frames, warmup, screenshot, passes);
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} median_ms={1:F3} p95_ms={2:F3} max_ms={3:F3} step_median_ms={4:F3} draw_calls={5:F1} main_cpu_median_ms={6:F3} process_cpu_median_ms={7:F3}",
-            Prefix, figures.MedianMs, figures.P95Ms, figures.MaxMs, step, calls, mainCpu, processCpu));
+        var (figures, step, calls, passLine, mainCpu, processCpu, hash) = Measure(frames, warmup, screenshot, passes);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} median_ms={1:F3} p95_ms={2:F3} max_ms={3:F3} step_median_ms={4:F3} draw_calls={5:F1} main_cpu_median_ms={6:F3} process_cpu_median_ms={7:F3} state_hash={8}",
+            Prefix, figures.MedianMs, figures.P95Ms, figures.MaxMs, step, calls, mainCpu, processCpu, hash));
         if (passLine.Length > 0) Console.WriteLine(passLine);
         return 0;
     }
@@ -99,7 +100,10 @@ internal static partial class BareRun
             if (bare.Timer is { } timer) passLine = timer.Summary(warmup);
         }
         Raylib.CloseWindow();
-        return new BareFigures(Figures.Of(times), MedianOf(steps), calls / Math.Max(1, times.Count), passLine, MedianOf(mainCpu), MedianOf(processCpu));
+        // Ended as the game's run ends (the level left), so the two sides' final states compare.
+        world.Shutdown();
+        var hash = GameStateHash.Of(world).ToString("x16", CultureInfo.InvariantCulture);
+        return new BareFigures(Figures.Of(times), MedianOf(steps), calls / Math.Max(1, times.Count), passLine, MedianOf(mainCpu), MedianOf(processCpu), hash);
     }
 
     private static double MedianOf(List<double> values)

@@ -46,6 +46,7 @@ public static class LevelRenderBench
         Console.WriteLine(withDevice ? "the game runs with the machine's audio device, the bare side with none" : "neither side opens an audio device (--audio-device gives the game one)");
         Console.WriteLine("run                 median_ms   p95_ms   max_ms  step_median_ms  draw_calls  main_cpu_ms  process_cpu_ms  load");
         var table = new RatioRounds();
+        int samePlay = 0;
         for (int r = 1; r <= rounds; r++)
         {
             double loadBefore = MachineLoad.OneMinute();
@@ -75,11 +76,14 @@ public static class LevelRenderBench
                 }
             }
             var (bareFigures, gameFigures) = (bare!.Value, game!);
+            if (bareFigures.StateHash.Length > 0 && bareFigures.StateHash == gameFigures.StateHash) samePlay++;
+            else Console.WriteLine($"  round {r}: the two sides ended in different states (bare {bareFigures.StateHash}, game {gameFigures.StateHash}): they did not play the same frames");
             table.Add(bareFigures.Frames, gameFigures.Figures, (bareFigures.MainCpuMs, gameFigures.DetailOr("main_cpu_median_ms")),
                 (bareFigures.ProcessCpuMs, gameFigures.DetailOr("process_cpu_median_ms")), loadBefore, MachineLoad.OneMinute());
         }
         for (int i = 0; i < table.Count; i++) Console.WriteLine(table.Line(i));
         Console.WriteLine(table.Summary());
+        Console.WriteLine($"same play on both sides (final state hashes equal): {samePlay} of {rounds} rounds");
         return 0;
     }
 
