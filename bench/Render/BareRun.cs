@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Hornwick.Desktop.Host;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Autopilot;

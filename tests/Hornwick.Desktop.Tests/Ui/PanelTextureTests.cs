@@ -38,22 +38,16 @@ public sealed class PanelTextureTests
             panels.Enabled = false;
             var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            ShowsAsDrawn(painter, world.World, direct);
             Assert.Equal(1, panels.Paints);
             var cached = InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
             Assert.True(InterfaceScreen.Near(direct, cached, Width, out var first), first);
             Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
 
-            label!.Text = "Sheep 12 m";
-            panels.Enabled = false;
-            var changedDirect = InterfaceScreen.Frame(painter, world.World, Width, Height);
-            Assert.True(Differing(direct, changedDirect) > 100, "the new text changed nothing on screen");
-            panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(changedDirect, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
-            Assert.Equal(2, panels.Paints);
+            RepaintedAfter(() => label!.Text = "Sheep 12 m", "the new text", painter, world.World, direct, paints: 2);
 
-            label.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
+            label!.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
             InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.Equal(2, panels.Paints);
         });
@@ -82,17 +76,11 @@ public sealed class PanelTextureTests
             panels.Enabled = false;
             var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            ShowsAsDrawn(painter, world.World, direct);
             Assert.Equal(1, panels.Paints);
             Assert.True(panels.Shows > PanelCaches.SteadyFrames, "two elements, one a picture, were not shown from a texture");
 
-            icon!.Picture = "heart";
-            panels.Enabled = false;
-            var changed = InterfaceScreen.Frame(painter, world.World, Width, Height);
-            Assert.True(Differing(direct, changed) > 100, "the new icon changed nothing on screen");
-            panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(changed, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
-            Assert.Equal(2, panels.Paints);
+            RepaintedAfter(() => icon!.Picture = "heart", "the new icon", painter, world.World, direct, paints: 2);
         });
     }
 
@@ -133,6 +121,25 @@ public sealed class PanelTextureTests
         var go = parent.CreateChild(name);
         go.Add<UiRect>(r => r.At(UiAnchor.TopLeft, at, size));
         return go;
+    }
+
+    // Frame after frame while the panel is first drawn, then painted and shown from its texture: always as drawn directly.
+    private static void ShowsAsDrawn(InterfacePainter painter, World world, RlColor[] direct)
+    {
+        for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++)
+            Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world, Width, Height), Width, out var why), why);
+    }
+
+    // A change a player can see: drawn directly it differs from before, and the panel is painted again and shown as drawn.
+    private static void RepaintedAfter(Action change, string what, InterfacePainter painter, World world, RlColor[] before, int paints)
+    {
+        change();
+        painter.Panels.Enabled = false;
+        var changed = InterfaceScreen.Frame(painter, world, Width, Height);
+        Assert.True(Differing(before, changed) > 100, what + " changed nothing on screen");
+        painter.Panels.Enabled = true;
+        ShowsAsDrawn(painter, world, changed);
+        Assert.Equal(paints, painter.Panels.Paints);
     }
 
     private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => InterfaceScreen.Channel(a[i], b[i]) > 40);
