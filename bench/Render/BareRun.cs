@@ -27,13 +27,16 @@ internal static partial class BareRun
     private static partial Regex Line();
 
     /// <summary>Runs the bare side in a child process and reads its figures back; null (with a message) when it failed.</summary>
-    public static BareFigures? InChild(int frames, string? screenshot, bool passes)
+    public static BareFigures? InChild(int frames, string? screenshot, bool passes, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var args = new List<string> { "render", "level", OnceFlag, "--frames", frames.ToString(CultureInfo.InvariantCulture) };
         if (passes) args.Add("--passes");
         if (screenshot != null) args.AddRange(["--screenshot", screenshot]);
         var info = SelfLaunch.With([.. args]);
         info.RedirectStandardError = true;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value == null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
         using var p = Process.Start(info)!;
         var errors = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();

@@ -41,8 +41,20 @@ public static class LevelRenderBench
         var c = CultureInfo.InvariantCulture;
         bool withDevice = args.Contains("--audio-device");
         using var noDevice = new NoAudioDevice();
-        var environment = withDevice ? null : noDevice.Environment;
+        var environment = new Dictionary<string, string?>(withDevice ? [] : noDevice.Environment);
+        var bareEnvironment = new Dictionary<string, string?>();
+        if (BenchArgs.Int(args, "--gl-threads", 0) is int glThreads and > 0)
+        {
+            if (bareHere)
+            {
+                // This process's GL has started with the machine's count already: the two sides would differ.
+                Console.Error.WriteLine("level render bench: --gl-threads needs the bare side in its own process; leave out --bare-here");
+                return 1;
+            }
+            environment["LP_NUM_THREADS"] = bareEnvironment["LP_NUM_THREADS"] = glThreads.ToString(CultureInfo.InvariantCulture);
+        }
         Console.WriteLine($"level render bench: MainScene played at 1280x720, {frames} frames a run (first {Warmup} not counted), {rounds} rounds, game {exe}, bare side {(bareHere ? "in this process" : "in a fresh process each round")}");
+        if (environment.TryGetValue("LP_NUM_THREADS", out var threads)) Console.WriteLine($"both sides' software GL draws with {threads} threads");
         Console.WriteLine(withDevice ? "the game runs with the machine's audio device, the bare side with none" : "neither side opens an audio device (--audio-device gives the game one)");
         Console.WriteLine("run                 median_ms   p95_ms   max_ms  step_median_ms  draw_calls  main_cpu_ms  process_cpu_ms  load");
         var table = new RatioRounds();
@@ -58,7 +70,7 @@ public static class LevelRenderBench
                 if ((turn == 0) == (r % 2 == 1))
                 {
                     var screenshot = r == 1 ? shot : null;
-                    if ((bareHere ? BareRun.Measure(frames, Warmup, screenshot, passes) : BareRun.InChild(frames, screenshot, passes)) is not { } b) return 1;
+                    if ((bareHere ? BareRun.Measure(frames, Warmup, screenshot, passes) : BareRun.InChild(frames, screenshot, passes, bareEnvironment)) is not { } b) return 1;
                     bare = b;
                     Console.WriteLine(string.Format(c, "bare raylib  {0,-6} {1,9:F2} {2,8:F2} {3,8:F2} {4,15:F2} {5,11:F0} {6,12:F2} {7,15:F2}  {8,4:F1}",
                         "r" + r, b.Frames.MedianMs, b.Frames.P95Ms, b.Frames.MaxMs, b.StepMedianMs, b.DrawCalls, b.MainCpuMs, b.ProcessCpuMs, MachineLoad.OneMinute()));
