@@ -56,7 +56,7 @@ internal static partial class BareRun
     /// <summary>The child's side: one run, its figures printed as one line.</summary>
     public static int Once(int frames, int warmup, string? screenshot, bool passes)
     {
-        var (figures, step, calls, passLine, mainCpu, processCpu, hash) = Measure(frames, warmup, screenshot, passes);
+        if (Measure(frames, warmup, screenshot, passes) is not var (figures, step, calls, passLine, mainCpu, processCpu, hash)) return 1;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} median_ms={1:F3} p95_ms={2:F3} max_ms={3:F3} step_median_ms={4:F3} draw_calls={5:F1} main_cpu_median_ms={6:F3} process_cpu_median_ms={7:F3} state_hash={8}",
             Prefix, figures.MedianMs, figures.P95Ms, figures.MaxMs, step, calls, mainCpu, processCpu, hash));
         if (passLine.Length > 0) Console.WriteLine(passLine);
@@ -66,12 +66,18 @@ internal static partial class BareRun
     /// <summary>
     /// Played by the autopilot, as the game's --bench on the level is: the same seed, the same play, one 60 Hz step
     /// a frame, uncapped; the frames up to <paramref name="warmup"/> are not counted (the game skips as many).
+    /// Null when the window does not open.
     /// </summary>
-    public static BareFigures Measure(int frames, int warmup, string? screenshot, bool passes)
+    public static BareFigures? Measure(int frames, int warmup, string? screenshot, bool passes)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "Hornwick level render bench");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("level render bench: the bare side's window did not open");
+            return null;
+        }
         Raylib.SetTargetFPS(0);
         var host = new HeadlessHost { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var world = new World(new WorldOptions { Store = new MemoryProgressStore(), Scenes = GameScenes.CreateRegistry(), Seed = 1, Host = host });
