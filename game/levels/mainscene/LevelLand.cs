@@ -49,7 +49,9 @@ public static class LevelLand
     private static WaterMap Waters(LevelContext ctx, WaterTable table, Func<float, float, float> ground)
     {
         var root = ctx.Scene.CreateObject("Waters");
-        foreach (var body in table.Bodies)
+        var bodies = new List<WaterBody>(table.Bodies.Count);
+        for (int i = 0; i < table.Bodies.Count; i++) bodies.Add(table.Bodies[i]);
+        foreach (var body in bodies)
             root.CreateChild(body.Name).Add<WaterSurface>(w =>
             {
                 w.Area = body.Area;
@@ -57,7 +59,7 @@ public static class LevelLand
             });
         return root.Add<WaterMap>(m =>
         {
-            m.bodies = [.. table.Bodies];
+            m.bodies = bodies;
             m.ground = ground;
             m.goat = table.Goat;
             m.animalMaxDepth = table.AnimalMaxDepth;
