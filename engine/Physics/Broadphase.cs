@@ -120,13 +120,8 @@ internal sealed class Broadphase
     private static void VisitCell(SpatialGrid grid, int x, int z, int mark, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,
         List<RaycastHit>? all, ref float bestT, ref RaycastHit best, ref bool found)
     {
-        for (int e = grid.Head(x, z); e >= 0; e = grid.EntryAt(e).Next)
-        {
-            var c = grid.EntryAt(e).Collider;
-            if (c.QueryMark == mark) continue;
-            c.QueryMark = mark;
-            TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
-        }
+        for (int e = grid.Head(x, z); e >= 0; e = grid.Next(e))
+            if (grid.Claim(e, mark) is { } c) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
     }
 
     private static void TryHit(Collider c, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,

@@ -8,6 +8,8 @@ namespace Hornwick.Engine.Physics;
 /// cover; colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that
 /// every query checks. Entries live in one pooled array linked per bucket, so moving
 /// colliders from cell to cell allocates nothing once the pool has grown to its working size.
+/// An entry holds no reference, only its collider's slot: the slots' colliders and query marks sit in small
+/// arrays of their own, so a query walks and marks what it finds without reaching into a collider object.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -24,6 +26,10 @@ internal sealed class SpatialGrid
     private Entry[] _pool = new Entry[256];
     private int _poolUsed;
     private int _free = -1;
+    private Collider?[] _slotColliders = new Collider?[64];
+    private int[] _slotMarks = new int[64];
+    private int _slotsUsed;
+    private int _freeSlot = -1;
 
     public SpatialGrid(float cellSize)
     {
@@ -55,6 +61,7 @@ internal sealed class SpatialGrid
             return;
         }
         c.InLargeList = false;
+        c.GridSlot = AllocateSlot(c);
         if (x0 < MinCellX) MinCellX = x0;
         if (z0 < MinCellZ) MinCellZ = z0;
         if (x1 > MaxCellX) MaxCellX = x1;
@@ -65,6 +72,7 @@ internal sealed class SpatialGrid
 
     private void Link(Collider c, in Bounds b, int x0, int z0, int x1, int z1)
     {
+        int slot = c.GridSlot;
         // Room for one more row and column: wherever a collider of this size moves, it fits.
         int cells = (x1 - x0 + 1) * (z1 - z0 + 1);
         if (c.GridEntries.Length < cells) c.GridEntries = new int[(x1 - x0 + 2) * (z1 - z0 + 2)];
@@ -74,7 +82,7 @@ internal sealed class SpatialGrid
             {
                 int h = Hash(x, z);
                 int e = Allocate();
-                _pool[e] = new Entry(b, c, _heads[h]);
+                _pool[e] = new Entry(b, slot, _heads[h]);
                 _heads[h] = e;
                 c.GridEntries[n++] = e;
             }
@@ -89,7 +97,9 @@ internal sealed class SpatialGrid
         }
         for (int z = c.CellZ0; z <= c.CellZ1; z++)
             for (int x = c.CellX0; x <= c.CellX1; x++)
-                Unlink(Hash(x, z), c);
+                Unlink(Hash(x, z), c.GridSlot);
+        FreeSlot(c.GridSlot);
+        c.GridSlot = -1;
     }
 
     /// <summary>Follow a collider whose shape changed; cheap when it stayed in the same cells.</summary>
@@ -131,21 +141,37 @@ internal sealed class SpatialGrid
                 TakeBucket(Hash(x, z), area, mark, into);
     }
 
-    /// <summary>First entry of the bucket holding cell (x, z); follow <see cref="Entry.Next"/> (-1 ends).</summary>
+    /// <summary>First entry of the bucket holding cell (x, z); follow <see cref="Next"/> (-1 ends).</summary>
     public int Head(int x, int z) => _heads[Hash(x, z)];
 
-    public ref readonly Entry EntryAt(int e) => ref _pool[e];
+    public int Next(int e) => _pool[e].Next;
+
+    /// <summary>The collider of entry <paramref name="e"/> unless this query (<paramref name="mark"/>) has already met it; it is marked met.</summary>
+    public Collider? Claim(int e, int mark)
+    {
+        int slot = _pool[e].Slot;
+        if (_slotMarks[slot] == mark) return null;
+        _slotMarks[slot] = mark;
+        return _slotColliders[slot];
+    }
 
     private void TakeBucket(int h, in Bounds area, int mark, ColliderList into)
     {
-        for (int e = _heads[h]; e >= 0; e = _pool[e].Next)
+        var pool = _pool;
+        var marks = _slotMarks;
+        for (int e = _heads[h]; e >= 0;)
         {
-            ref readonly var entry = ref _pool[e];
-            if (!entry.Bounds.Intersects(area)) continue;
-            var c = entry.Collider;
-            if (c.QueryMark == mark) continue;
-            c.QueryMark = mark;
-            into.Add(c);
+            ref readonly var entry = ref pool[e];
+            ref readonly var b = ref entry.Bounds;
+            e = entry.Next;
+            // The box test written out (& rather than &&): most entries fail it, and a call or six branches each is
+            // what a crowded bucket costs.
+            if (!((b.Min.X <= area.Max.X) & (b.Max.X >= area.Min.X) & (b.Min.Z <= area.Max.Z) & (b.Max.Z >= area.Min.Z)
+                  & (b.Min.Y <= area.Max.Y) & (b.Max.Y >= area.Min.Y))) continue;
+            int slot = entry.Slot;
+            if (marks[slot] == mark) continue;
+            marks[slot] = mark;
+            into.Add(_slotColliders[slot]!);
         }
     }
 
@@ -154,7 +180,7 @@ internal sealed class SpatialGrid
     {
         var held = new List<(Collider, Bounds)>();
         for (int e = 0; e < _poolUsed; e++)
-            if (_pool[e].Collider is { } c && c.GridEntries[0] == e) held.Add((c, _pool[e].Bounds));
+            if (_pool[e].Slot >= 0 && _slotColliders[_pool[e].Slot] is { } c && c.GridEntries[0] == e) held.Add((c, _pool[e].Bounds));
         while (_tileShift < LastTileShift && Math.Max(MaxCellX - MinCellX, MaxCellZ - MinCellZ) >= TileCells) _tileShift++;
         _heads = new int[1 << (2 * _tileShift)];
         Array.Fill(_heads, -1);
@@ -176,19 +202,49 @@ internal sealed class SpatialGrid
         return _poolUsed++;
     }
 
-    private void Unlink(int h, Collider c)
+    private void Unlink(int h, int slot)
     {
         int prev = -1;
         for (int e = _heads[h]; e >= 0; prev = e, e = _pool[e].Next)
         {
-            if (_pool[e].Collider != c) continue;
+            if (_pool[e].Slot != slot) continue;
             int next = _pool[e].Next;
             if (prev < 0) _heads[h] = next;
             else _pool[prev].Next = next;
-            _pool[e] = new Entry(default, null!, _free);
+            _pool[e] = new Entry(default, -1, _free);
             _free = e;
             return;
         }
+    }
+
+    private int AllocateSlot(Collider c)
+    {
+        int slot;
+        if (_freeSlot >= 0)
+        {
+            slot = _freeSlot;
+            _freeSlot = _slotMarks[slot];
+        }
+        else
+        {
+            if (_slotsUsed == _slotColliders.Length)
+            {
+                Array.Resize(ref _slotColliders, _slotsUsed * 2);
+                Array.Resize(ref _slotMarks, _slotsUsed * 2);
+            }
+            slot = _slotsUsed++;
+        }
+        _slotColliders[slot] = c;
+        _slotMarks[slot] = 0; // marks count up from 1, so no query has met a fresh slot
+        return slot;
+    }
+
+    // A free slot's mark field links the free slots.
+    private void FreeSlot(int slot)
+    {
+        _slotColliders[slot] = null;
+        _slotMarks[slot] = _freeSlot;
+        _freeSlot = slot;
     }
 
     // The table tiles the plane: any block of cells as wide as the table maps onto distinct buckets, and
@@ -199,10 +255,11 @@ internal sealed class SpatialGrid
         return (int)(((uint)x & mask) | (((uint)z & mask) << _tileShift));
     }
 
-    internal struct Entry(Bounds bounds, Collider collider, int next)
+    // 32 bytes and no reference: two to a cache line, and an array the collector never walks.
+    internal struct Entry(Bounds bounds, int slot, int next)
     {
         public Bounds Bounds = bounds;
-        public Collider Collider = collider;
+        public int Slot = slot;
         public int Next = next;
     }
 }
