@@ -128,6 +128,45 @@ public sealed class GridConsistencyTests
         }
     }
 
+    // Turning a collider into a trigger or a static one (and back) moves it to another grid: it gives up its slot in
+    // the one and takes a slot in the other, freed by a collider switched off a moment before, and queries still find
+    // each collider where it is, in the grid it is in now.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Colliders_moved_between_grids_keep_queries_matching_every_collider(int seed)
+    {
+        var objects = new List<GameObject>();
+        var w = Scatter(seed, objects, staticShare: 5);
+        var physics = w.World.Physics;
+        var rng = new Random(seed + 400);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+
+        for (int round = 0; round < 4; round++)
+        {
+            for (int i = round; i < objects.Count; i += 9) objects[i].SetActive(false);
+            for (int i = round + 3; i < objects.Count; i += 4)
+            {
+                var c = objects[i].GetComponent<Collider>()!;
+                if (i % 3 == 0) c.IsTrigger = !c.IsTrigger;
+                else c.IsStatic = !c.IsStatic;
+                if (i % 2 == 0) objects[i].Layer = (objects[i].Layer + 1) % 4;
+            }
+            for (int i = round; i < objects.Count; i += 9) objects[i].SetActive(true);
+            w.Step();
+            physics.SyncTransforms();
+
+            var near = new List<Collider>();
+            var nearBrute = new List<Collider>();
+            for (int q = 0; q < 200; q++)
+            {
+                var o = new Vector3(R(-75, 75), R(-2, 7), R(-75, 75));
+                var d = new Vector3(R(-1, 1), R(-0.5f, 0.5f), R(-1, 1));
+                SphereAndRayMatchBruteForce(physics, o, R(0.3f, 5f), d, 40f, near, nearBrute);
+            }
+        }
+    }
+
     // Colliders carried far apart outgrow the grid's first table (and, at 6 km, its largest): it is laid out
     // anew mid-move, slots freed before included, and still answers as testing every collider does.
     [Theory]
