@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Physics;
@@ -29,9 +30,13 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         if (!SphereCandidates(center, radius, mask, hitTriggers, out _)) return 0;
-        foreach (var c in _scratch)
-            if (mask.Contains(c.GameObject.Layer)) results.Add(c);
+        // Written through a span: a list's own add checks each reference's type against the array's, which is most
+        // of what copying a crowd's candidates costs.
+        int n = _scratch.Count;
+        CollectionsMarshal.SetCount(results, n);
+        var into = CollectionsMarshal.AsSpan(results);
+        for (int i = 0; i < n; i++) into[i] = _scratch[i];
         _scratch.Clear();
-        return results.Count;
+        return n;
     }
 }

@@ -87,12 +87,12 @@ public sealed partial class PhysicsWorld
         results.Clear();
         if (!SphereCandidates(center, radius, mask, hitTriggers, out var probe)) return 0;
         foreach (var c in _scratch)
-            if (mask.Contains(c.GameObject.Layer) && ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
+            if (ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
         _scratch.Clear();
         return results.Count;
     }
 
-    /// <summary>The grid's candidates for a sphere, in <see cref="_scratch"/>; false (and none) for a radius that is no size.</summary>
+    /// <summary>The grid's candidates for a sphere on the masked layers, in <see cref="_scratch"/>; false (and none) for a radius that is no size.</summary>
     private bool SphereCandidates(Vector3 center, float radius, LayerMask mask, bool hitTriggers, out WorldShape probe)
     {
         _scratch.Clear();

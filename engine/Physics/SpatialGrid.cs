@@ -8,8 +8,9 @@ namespace Hornwick.Engine.Physics;
 /// cover; colliders wider than <see cref="MaxCellsPerAxis"/> cells sit in one list that
 /// every query checks. Entries live in one pooled array linked per bucket, so moving
 /// colliders from cell to cell allocates nothing once the pool has grown to its working size.
-/// An entry holds no reference, only its collider's slot: the slots' colliders and query marks sit in small
-/// arrays of their own, so a query walks and marks what it finds without reaching into a collider object.
+/// An entry holds no reference, only its collider's slot: the slots' colliders, layers and query marks sit in small
+/// arrays of their own, so a query walks, sifts by layer and marks what it finds without reaching into a collider
+/// object.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -28,6 +29,7 @@ internal sealed class SpatialGrid
     private int _free = -1;
     private Collider?[] _slotColliders = new Collider?[64];
     private int[] _slotMarks = new int[64];
+    private uint[] _slotLayers = new uint[64];
     private int _slotsUsed;
     private int _freeSlot = -1;
 
@@ -119,12 +121,21 @@ internal sealed class SpatialGrid
         for (int i = 0; i < cells; i++) _pool[entries[i]].Bounds = b;
     }
 
-    /// <summary>Add every collider whose bounds touch <paramref name="area"/> and not yet marked with <paramref name="mark"/>.</summary>
-    public void Query(in Bounds area, int mark, ColliderList into)
+    /// <summary>The collider's object is on a layer now (it changed layer): queries sift by the new one.</summary>
+    public void NoteLayer(Collider c)
+    {
+        if (c.GridSlot >= 0) _slotLayers[c.GridSlot] = 1u << c.GameObject.Layer;
+    }
+
+    /// <summary>
+    /// Add every collider on a layer of <paramref name="layers"/> whose bounds touch <paramref name="area"/> and not yet
+    /// marked with <paramref name="mark"/>.
+    /// </summary>
+    public void Query(in Bounds area, int mark, uint layers, ColliderList into)
     {
         foreach (var c in _large)
         {
-            if (c.QueryMark == mark || !c.Shape.Bounds.Intersects(area)) continue;
+            if (c.QueryMark == mark || (layers & (1u << c.GameObject.Layer)) == 0 || !c.Shape.Bounds.Intersects(area)) continue;
             c.QueryMark = mark;
             into.Add(c);
         }
@@ -133,12 +144,12 @@ internal sealed class SpatialGrid
         if (x1 < x0 || z1 < z0) return;
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount)
         {
-            for (int h = 0; h < BucketCount; h++) TakeBucket(h, area, mark, into);
+            for (int h = 0; h < BucketCount; h++) TakeBucket(h, area, mark, layers, into);
             return;
         }
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-                TakeBucket(Hash(x, z), area, mark, into);
+                TakeBucket(Hash(x, z), area, mark, layers, into);
     }
 
     /// <summary>First entry of the bucket holding cell (x, z); follow <see cref="Next"/> (-1 ends).</summary>
@@ -155,10 +166,11 @@ internal sealed class SpatialGrid
         return _slotColliders[slot];
     }
 
-    private void TakeBucket(int h, in Bounds area, int mark, ColliderList into)
+    private void TakeBucket(int h, in Bounds area, int mark, uint layers, ColliderList into)
     {
         var pool = _pool;
         var marks = _slotMarks;
+        var slotLayers = _slotLayers;
         for (int e = _heads[h]; e >= 0;)
         {
             ref readonly var entry = ref pool[e];
@@ -169,7 +181,7 @@ internal sealed class SpatialGrid
             if (!((b.Min.X <= area.Max.X) & (b.Max.X >= area.Min.X) & (b.Min.Z <= area.Max.Z) & (b.Max.Z >= area.Min.Z)
                   & (b.Min.Y <= area.Max.Y) & (b.Max.Y >= area.Min.Y))) continue;
             int slot = entry.Slot;
-            if (marks[slot] == mark) continue;
+            if (marks[slot] == mark || (slotLayers[slot] & layers) == 0) continue;
             marks[slot] = mark;
             into.Add(_slotColliders[slot]!);
         }
@@ -231,11 +243,13 @@ internal sealed class SpatialGrid
             {
                 Array.Resize(ref _slotColliders, _slotsUsed * 2);
                 Array.Resize(ref _slotMarks, _slotsUsed * 2);
+                Array.Resize(ref _slotLayers, _slotsUsed * 2);
             }
             slot = _slotsUsed++;
         }
         _slotColliders[slot] = c;
         _slotMarks[slot] = 0; // marks count up from 1, so no query has met a fresh slot
+        _slotLayers[slot] = 1u << c.GameObject.Layer;
         return slot;
     }
 

@@ -162,9 +162,39 @@ public sealed class GridConsistencyTests
             {
                 var o = new Vector3(R(-75, 75), R(-2, 7), R(-75, 75));
                 var d = new Vector3(R(-1, 1), R(-0.5f, 0.5f), R(-1, 1));
-                SphereAndRayMatchBruteForce(physics, o, R(0.3f, 5f), d, 40f, near, nearBrute);
+                float radius = R(0.3f, 5f);
+                SphereAndRayMatchBruteForce(physics, o, radius, d, 40f, near, nearBrute);
+                // Masks of a layer or two: a collider whose object changed layer is found on its new one only.
+                var mask = new LayerMask((1u << rng.Next(4)) | (q % 2 == 0 ? 1u << rng.Next(4) : 0));
+                MaskedQueriesMatchBruteForce(physics, o, radius, d, mask, near, nearBrute);
             }
         }
+    }
+
+    /// <summary>Sphere touches, sphere candidates and a ball swept along a ray on some layers, solids only, with the grid and without.</summary>
+    private static void MaskedQueriesMatchBruteForce(PhysicsWorld physics, Vector3 o, float radius, Vector3 d, LayerMask mask, List<Collider> near, List<Collider> nearBrute)
+    {
+        IEnumerable<string> Names(List<Collider> list) => list.Select(c => c.Name).Order(StringComparer.Ordinal);
+        physics.UseBruteForce = false;
+        physics.OverlapSphere(o, radius, mask, near, hitTriggers: false);
+        physics.UseBruteForce = true;
+        physics.OverlapSphere(o, radius, mask, nearBrute, hitTriggers: false);
+        Assert.Equal(Names(nearBrute), Names(near));
+        Assert.All(near, c => Assert.True(mask.Contains(c.GameObject.Layer) && !c.IsTrigger));
+
+        physics.UseBruteForce = false;
+        physics.NearSphere(o, radius, mask, near, hitTriggers: false);
+        physics.UseBruteForce = true;
+        physics.NearSphere(o, radius, mask, nearBrute, hitTriggers: false);
+        Assert.Equal(Names(nearBrute), Names(near));
+
+        physics.UseBruteForce = false;
+        bool g = physics.SphereCast(o, 0.4f, d, out var hg, 30f, mask);
+        physics.UseBruteForce = true;
+        bool b = physics.SphereCast(o, 0.4f, d, out var hb, 30f, mask);
+        physics.UseBruteForce = false;
+        Assert.Equal(b, g);
+        if (g) Assert.Same(hb.Collider, hg.Collider);
     }
 
     // Colliders carried far apart outgrow the grid's first table (and, at 6 km, its largest): it is laid out
