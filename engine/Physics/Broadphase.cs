@@ -58,8 +58,12 @@ internal sealed class Broadphase
     /// <summary>Colliders whose bounds touch <paramref name="area"/>, each once, appended to <paramref name="into"/>.</summary>
     public void Query(in Bounds area, bool solids, bool triggers, ColliderList into) => Query(area, solids, triggers, LayerMask.All, into);
 
-    /// <summary>The same, only those on a layer of <paramref name="mask"/> (a grid whose colliders cannot be on one is not walked).</summary>
-    public void Query(in Bounds area, bool solids, bool triggers, LayerMask mask, ColliderList into)
+    /// <summary>
+    /// The same, only those on a layer of <paramref name="mask"/> (a grid whose colliders cannot be on one is not walked).
+    /// <paramref name="around"/>: the collider the area is drawn round, if any, which lets a grid skip its walk where that
+    /// collider is alone.
+    /// </summary>
+    public void Query(in Bounds area, bool solids, bool triggers, LayerMask mask, ColliderList into, Collider? around = null)
     {
         int mark = ++_mark;
         if (BruteForce)
@@ -69,7 +73,7 @@ internal sealed class Broadphase
             return;
         }
         // A sweep for walls and trunks never walks the crowd of animals, nor a look round for animals the trunks.
-        if (solids && (mask.Bits & MovingLayers) != 0) _solids.Query(area, mark, mask.Bits, into);
+        if (solids && (mask.Bits & MovingLayers) != 0) _solids.Query(area, mark, mask.Bits, into, around);
         if (solids && Statics(mask)) _statics.Query(area, mark, mask.Bits, into);
         if (triggers) _triggers.Query(area, mark, mask.Bits, into);
     }

@@ -10,7 +10,9 @@ namespace Hornwick.Engine.Physics;
 /// colliders from cell to cell allocates nothing once the pool has grown to its working size.
 /// An entry holds no reference, only its collider's slot: the slots' colliders, layers and query marks sit in small
 /// arrays of their own, so a query walks, sifts by layer and marks what it finds without reaching into a collider
-/// object.
+/// object. Each 4 × 4 block of buckets keeps a count of its entries in a table a sixteenth the heads' size, so a
+/// query drawn round one collider finds out from a count or two, without fetching the heads, when that collider is
+/// alone in the buckets it covers.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -22,6 +24,8 @@ internal sealed class SpatialGrid
     private int BucketCount => _heads.Length;
 
     private int[] _heads = new int[1 << (2 * FirstTileShift)];
+    private int[] _blockCounts = new int[1 << (2 * (FirstTileShift - BlockShift))];
+    private const int BlockShift = 2;
     private readonly List<Collider> _large = new();
     private readonly float _inverseCell;
     private Entry[] _pool = new Entry[256];
@@ -30,6 +34,9 @@ internal sealed class SpatialGrid
     private Collider?[] _slotColliders = new Collider?[64];
     private int[] _slotMarks = new int[64];
     private uint[] _slotLayers = new uint[64];
+    private byte[] _slotCrowded = new byte[64];
+    /// <summary>Queries round a collider found not alone that go straight to the walk before the counts are read again.</summary>
+    private const byte CrowdedQueries = 8;
     private int _slotsUsed;
     private int _freeSlot = -1;
 
@@ -86,6 +93,7 @@ internal sealed class SpatialGrid
                 int e = Allocate();
                 _pool[e] = new Entry(b, slot, _heads[h]);
                 _heads[h] = e;
+                _blockCounts[Block(x, z)]++;
                 c.GridEntries[n++] = e;
             }
     }
@@ -99,7 +107,10 @@ internal sealed class SpatialGrid
         }
         for (int z = c.CellZ0; z <= c.CellZ1; z++)
             for (int x = c.CellX0; x <= c.CellX1; x++)
+            {
                 Unlink(Hash(x, z), c.GridSlot);
+                _blockCounts[Block(x, z)]--;
+            }
         FreeSlot(c.GridSlot);
         c.GridSlot = -1;
     }
@@ -129,9 +140,10 @@ internal sealed class SpatialGrid
 
     /// <summary>
     /// Add every collider on a layer of <paramref name="layers"/> whose bounds touch <paramref name="area"/> and not yet
-    /// marked with <paramref name="mark"/>.
+    /// marked with <paramref name="mark"/>. <paramref name="around"/>, when given, is a collider the area is drawn round:
+    /// where it is alone, only it is looked at.
     /// </summary>
-    public void Query(in Bounds area, int mark, uint layers, ColliderList into)
+    public void Query(in Bounds area, int mark, uint layers, ColliderList into, Collider? around = null)
     {
         foreach (var c in _large)
         {
@@ -142,6 +154,18 @@ internal sealed class SpatialGrid
         int x0 = Math.Max(Cell(area.Min.X), MinCellX), z0 = Math.Max(Cell(area.Min.Z), MinCellZ);
         int x1 = Math.Min(Cell(area.Max.X), MaxCellX), z1 = Math.Min(Cell(area.Max.Z), MaxCellZ);
         if (x1 < x0 || z1 < z0) return;
+        if (around != null && Alone(around, x0, z0, x1, z1))
+        {
+            // The walk would meet no entry but the collider's own: its answer is that collider, if it qualifies.
+            int slot = around.GridSlot;
+            ref readonly var b = ref _pool[around.GridEntries[0]].Bounds;
+            if (b.Intersects(area) && _slotMarks[slot] != mark && (_slotLayers[slot] & layers) != 0)
+            {
+                _slotMarks[slot] = mark;
+                into.Add(around);
+            }
+            return;
+        }
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount)
         {
             for (int h = 0; h < BucketCount; h++) TakeBucket(h, area, mark, layers, into);
@@ -150,6 +174,47 @@ internal sealed class SpatialGrid
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
                 TakeBucket(Hash(x, z), area, mark, layers, into);
+    }
+
+    /// <summary>
+    /// Whether the buckets of cells x0..x1 × z0..z1 hold no entry but those of <paramref name="c"/>: the blocks covering
+    /// them count no more entries than the collider has in them. Counted by bucket, so entries of far cells that share
+    /// a bucket count too, and the answer is never a wrong yes.
+    /// </summary>
+    private bool Alone(Collider c, int x0, int z0, int x1, int z1)
+    {
+        int slot = c.GridSlot;
+        if (slot < 0 || slot >= _slotsUsed || _slotColliders[slot] != c) return false;
+        // One in a crowd stays in it for a while: the counts are not worth reading at every query round it.
+        if (_slotCrowded[slot] > 0)
+        {
+            _slotCrowded[slot]--;
+            return false;
+        }
+        // Blocks of the plane, which map onto distinct blocks of the table while the span is narrower than a tile.
+        int bx0 = x0 >> BlockShift, bx1 = x1 >> BlockShift, bz0 = z0 >> BlockShift, bz1 = z1 >> BlockShift;
+        int tileBlocks = TileCells >> BlockShift;
+        if (bx1 - bx0 >= tileBlocks || bz1 - bz0 >= tileBlocks) return false;
+        int total = 0;
+        for (int bz = bz0; bz <= bz1; bz++)
+            for (int bx = bx0; bx <= bx1; bx++)
+                total += _blockCounts[BlockIndex(bx, bz)];
+        // The collider's own cells inside those blocks: each holds one of its entries.
+        int ox = Math.Min(c.CellX1, (bx1 << BlockShift) + (1 << BlockShift) - 1) - Math.Max(c.CellX0, bx0 << BlockShift) + 1;
+        int oz = Math.Min(c.CellZ1, (bz1 << BlockShift) + (1 << BlockShift) - 1) - Math.Max(c.CellZ0, bz0 << BlockShift) + 1;
+        int own = ox > 0 && oz > 0 ? ox * oz : 0;
+        if (total <= own) return true;
+        _slotCrowded[slot] = CrowdedQueries;
+        return false;
+    }
+
+    private int Block(int x, int z) => BlockIndex(x >> BlockShift, z >> BlockShift);
+
+    private int BlockIndex(int bx, int bz)
+    {
+        int shift = _tileShift - BlockShift;
+        uint mask = (1u << shift) - 1;
+        return (int)(((uint)bx & mask) | (((uint)bz & mask) << shift));
     }
 
     /// <summary>First entry of the bucket holding cell (x, z); follow <see cref="Next"/> (-1 ends).</summary>
@@ -196,6 +261,7 @@ internal sealed class SpatialGrid
         while (_tileShift < LastTileShift && Math.Max(MaxCellX - MinCellX, MaxCellZ - MinCellZ) >= TileCells) _tileShift++;
         _heads = new int[1 << (2 * _tileShift)];
         Array.Fill(_heads, -1);
+        _blockCounts = new int[1 << (2 * (_tileShift - BlockShift))];
         Array.Clear(_pool, 0, _poolUsed);
         _poolUsed = 0;
         _free = -1;
@@ -244,12 +310,14 @@ internal sealed class SpatialGrid
                 Array.Resize(ref _slotColliders, _slotsUsed * 2);
                 Array.Resize(ref _slotMarks, _slotsUsed * 2);
                 Array.Resize(ref _slotLayers, _slotsUsed * 2);
+                Array.Resize(ref _slotCrowded, _slotsUsed * 2);
             }
             slot = _slotsUsed++;
         }
         _slotColliders[slot] = c;
         _slotMarks[slot] = 0; // marks count up from 1, so no query has met a fresh slot
         _slotLayers[slot] = 1u << c.GameObject.Layer;
+        _slotCrowded[slot] = 0;
         return slot;
     }
 

@@ -197,6 +197,87 @@ public sealed class GridConsistencyTests
         if (g) Assert.Same(hb.Collider, hg.Collider);
     }
 
+    // A look round drawn round one collider may skip the walk where that collider is alone in its buckets: the answer,
+    // order included, is the one the walk gives, for loners and crowds alike, after moves and switches.
+    [Theory]
+    [InlineData(11, 70f)]
+    [InlineData(12, 25f)]
+    public void A_look_round_a_collider_answers_as_the_walk_does(int seed, float spread)
+    {
+        var objects = new List<GameObject>();
+        var w = Scatter(seed, objects, staticShare: 6, spread: spread);
+        var physics = w.World.Physics;
+        var rng = new Random(seed + 500);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+        var plain = new List<Collider>();
+        var round = new List<Collider>();
+        var brute = new List<Collider>();
+        for (int pass = 0; pass < 3; pass++)
+        {
+            for (int i = pass; i < objects.Count; i += 3)
+                objects[i].Transform.Position += new Vector3(R(-5f, 5f), 0, R(-5f, 5f));
+            for (int i = pass; i < objects.Count; i += 11) objects[i].SetActive(pass % 2 == 0);
+            w.Step();
+            physics.SyncTransforms();
+            foreach (var go in objects)
+            {
+                var self = go.GetComponent<Collider>()!;
+                var centre = self.Bounds.Center;
+                float radius = R(0.2f, 6f);
+                var mask = rng.Next(3) == 0 ? LayerMask.All : new LayerMask(1u << go.Layer);
+                physics.NearSphere(centre, radius, mask, plain, hitTriggers: false);
+                physics.NearSphere(centre, radius, mask, round, hitTriggers: false, around: self);
+                Assert.Equal(plain, round);
+                physics.UseBruteForce = true;
+                physics.NearSphere(centre, radius, mask, brute, hitTriggers: false);
+                physics.UseBruteForce = false;
+                Assert.Equal(brute.Select(c => c.Name).Order(StringComparer.Ordinal), round.Select(c => c.Name).Order(StringComparer.Ordinal));
+            }
+        }
+    }
+
+    // One neighbour at a time, near and far, across the edges of cells and of the blocks the grid counts by: the look
+    // round a collider finds the neighbour exactly when the walk does.
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(2.5f)]
+    [InlineData(4.2f)]
+    [InlineData(7f)]
+    [InlineData(15f)]
+    public void A_look_round_a_collider_with_one_neighbour_finds_it_as_the_walk_does(float apart)
+    {
+        var pairs = new List<(Collider Self, Collider Other)>();
+        var w = TestWorld.Inline(s =>
+        {
+            for (int i = 0; i < 24; i++)
+            {
+                // Pairs 60 m apart, each placed a little further across its cell than the last.
+                var at = new Vector3(i * 60f + i * 0.7f, 0.5f, (i % 5) * 60f + i * 0.45f);
+                var self = s.CreateObject("Self" + i);
+                self.Transform.Position = at;
+                var other = s.CreateObject("Other" + i);
+                other.Transform.Position = at + new Vector3(apart * MathF.Cos(i * 0.9f), 0, apart * MathF.Sin(i * 0.9f));
+                pairs.Add((self.Add<SphereCollider>(c => c.Radius = 0.5f), other.Add<SphereCollider>(c => c.Radius = 0.5f)));
+            }
+        });
+        w.Step();
+        var physics = w.World.Physics;
+        var plain = new List<Collider>();
+        var round = new List<Collider>();
+        int metNeighbour = 0;
+        foreach (var (self, other) in pairs)
+        {
+            var centre = self.Transform.Position;
+            physics.NearSphere(centre, 3f, LayerMask.All, plain, hitTriggers: false);
+            physics.NearSphere(centre, 3f, LayerMask.All, round, hitTriggers: false, around: self);
+            Assert.Equal(plain, round);
+            if (round.Contains(other)) metNeighbour++;
+        }
+        // Near pairs always meet, far ones never (their boxes are apart on one axis at least): both answers are covered.
+        if (apart <= 3.5f) Assert.Equal(pairs.Count, metNeighbour);
+        if (apart >= 7f) Assert.Equal(0, metNeighbour);
+    }
+
     // Colliders carried far apart outgrow the grid's first table (and, at 6 km, its largest): it is laid out
     // anew mid-move, slots freed before included, and still answers as testing every collider does.
     [Theory]
