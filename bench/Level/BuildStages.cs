@@ -12,7 +12,7 @@ namespace Hornwick.Bench.Level;
 /// </summary>
 internal static class BuildStages
 {
-    private static readonly string[] Names = ["game manager", "land", "zones and goat", "places, pieces, decor, solids, cameras", "interface and records", "wiring"];
+    public static readonly string[] Names = ["game manager", "land", "zones and goat", "places, pieces, decor, solids, cameras", "interface and records", "wiring"];
 
     public static void Print(int builds)
     {

@@ -36,5 +36,17 @@ internal sealed class ColdPhases
         (_lastMs, _lastMethods, _lastJitMs) = (ms, methods, jitMs);
     }
 
+    /// <summary>The level's build with a mark after each stage it reports.</summary>
+    public IEnumerable<float> Staged(IEnumerable<float> build)
+    {
+        int stage = 0;
+        foreach (var progress in build)
+        {
+            Mark(stage < BuildStages.Names.Length ? "  built: " + BuildStages.Names[stage] : $"  built: stage {stage + 1}");
+            stage++;
+            yield return progress;
+        }
+    }
+
     public override string ToString() => _text.ToString();
 }

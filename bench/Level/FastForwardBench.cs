@@ -5,6 +5,8 @@ using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Levels;
+using Hornwick.Game.Levels.Design;
+using Hornwick.Game.Levels.MainScene;
 using Hornwick.Game.Playtest;
 
 namespace Hornwick.Bench.Level;
@@ -71,10 +73,20 @@ public static class FastForwardBench
         phases?.Mark("start");
         var store = new MemoryProgressStore();
         store.SetInt("Quest", 0);
-        var world = new World(new WorldOptions { Store = store, Scenes = GameScenes.CreateRegistry(), Seed = 1 });
+        var scenes = GameScenes.CreateRegistry();
+        // With phases, the level's own builder under its own name, marking each stage of the build (inside step 1).
+        if (phases != null) scenes.RegisterStaged(MainSceneBuilder.SceneName, scene => phases.Staged(MainSceneBuilder.Build(scene)));
+        var world = new World(new WorldOptions { Store = store, Scenes = scenes, Seed = 1 });
         var input = new InputFrame();
         var script = played ? new WalkAndFightScript() : null;
         phases?.Mark("runtime and registry made");
+        if (phases != null)
+        {
+            // Read here (kept for the runtime's life, so the build does not read them again) to tell the reading
+            // of the design tables apart from the build itself.
+            LevelDesign.Shipped(world);
+            phases.Mark("design tables read");
+        }
         world.LoadScene("MainScene");
         phases?.Mark("level built");
         for (int f = 0; f < Steps; f++)

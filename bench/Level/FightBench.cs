@@ -5,6 +5,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Levels.Design;
 using Hornwick.Game.Levels.MainScene;
@@ -18,6 +19,9 @@ namespace Hornwick.Bench.Level;
 /// holds so no win ever comes, played headless by the scripted walk-and-fight player (walking to the wolves,
 /// striking them through the input frame, bites back, falls, numbers). The same fight runs twice in one process
 /// and the second is measured, so what the process does once (compiling, first use of a class) is not counted.
+/// With --rising the goat is kept a point short of its next level, so every kill's experience raises it; with
+/// --file-store progress is saved to a real file in a temp folder (every kill's experience, the half-minute
+/// play time) instead of to memory.
 /// </summary>
 public static class FightBench
 {
@@ -25,18 +29,21 @@ public static class FightBench
     // With --sturdy: a goat that lasts a long warm fight, its health texts still made at once.
     private const int SturdyHealth = 4000;
 
-    private readonly record struct StepCost(long Bytes, bool Built, bool Killed, bool LevelRose);
+    private readonly record struct StepCost(long Bytes, bool Built, bool Killed, bool LevelRose, bool Saved);
+
+    private readonly record struct Options(int Steps, int WarmUp, bool Sturdy, bool Rising, bool FileStore);
 
     public static int Run(string[] args)
     {
         int steps = BenchArgs.Int(args, "--frames", 600, 60);
         int warmUp = BenchArgs.Int(args, "--warm-up", DefaultWarmUp, 0);
-        bool sturdy = args.Contains("--sturdy");
-        Fight(steps, warmUp, sturdy, out _);
-        var cost = Fight(steps, warmUp, sturdy, out int kills);
+        var o = new Options(steps, warmUp, args.Contains("--sturdy"), args.Contains("--rising"), args.Contains("--file-store"));
+        Fight(o, out _);
+        var cost = Fight(o, out int kills);
         var c = CultureInfo.InvariantCulture;
         var allocating = cost.Where(s => s.Bytes > 0).Select(s => s.Bytes).Order().ToList();
-        Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {warmUp}{(sturdy ? $", goat of {SturdyHealth} health" : "")}, second of two identical runs; {kills} wolves killed");
+        Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {warmUp}{(o.Sturdy ? $", goat of {SturdyHealth} health" : "")}"
+            + $"{(o.Rising ? ", every kill raising the goat's level" : "")}, progress saved to {(o.FileStore ? "a file" : "memory")}, second of two identical runs; {kills} wolves killed");
         Console.WriteLine(string.Format(c, "allocated {0:F1} B/step on average, {1} steps of {2} allocated, median of those {3} B, largest {4} B",
             cost.Average(s => s.Bytes), allocating.Count, steps, allocating.Count > 0 ? allocating[allocating.Count / 2] : 0, allocating.Count > 0 ? allocating[^1] : 0));
         var built = Enumerable.Range(0, steps).Where(i => cost[i].Built).ToList();
@@ -47,16 +54,33 @@ public static class FightBench
         var kill = Enumerable.Range(0, steps).Where(i => cost[i].Killed).ToList();
         Console.WriteLine($"steps that built a new object (a returning animal, a body or copy of a kind with none to hand out): {built.Count}, {built.Sum(i => cost[i].Bytes)} B in all");
         Console.WriteLine($"steps just after one, what it built waking: {waking.Count}, {waking.Sum(i => cost[i].Bytes)} B in all");
-        Console.WriteLine($"steps in which the goat's level rose: {rose.Count}, {rose.Sum(i => cost[i].Bytes)} B in all");
+        Console.WriteLine($"steps in which the goat's level rose: {rose.Count}, {rose.Sum(i => cost[i].Bytes)} B in all; "
+            + $"all rises: {cost.Count(s => s.LevelRose)}, {cost.Where(s => s.LevelRose).Sum(s => s.Bytes)} B ({string.Join(", ", cost.Where(s => s.LevelRose).Take(5).Select(s => $"{s.Bytes} B{(s.Built ? " building" : "")}"))})");
+        var saves = cost.Where(s => s.Saved && !s.Killed && !s.LevelRose).ToList();
+        Console.WriteLine($"steps that saved the play time: {saves.Count}, {saves.Sum(s => s.Bytes)} B in all ({string.Join(", ", saves.Take(5).Select(s => $"{s.Bytes} B{(s.Built ? " building" : "")}"))})");
         Console.WriteLine($"other steps that allocated: {other.Count}, {other.Sum(i => cost[i].Bytes)} B in all{(other.Count > 0 ? " (" + string.Join(", ", other.Take(5).Select(i => $"step {i}: {cost[i].Bytes} B")) + ")" : "")}");
         Console.WriteLine($"kill steps (a body falls): {kill.Count}; building nothing: {kill.Count(i => !cost[i].Built)}, {kill.Where(i => !cost[i].Built).Sum(i => cost[i].Bytes)} B in all; "
             + $"building (a body of a kind with none to hand out): {kill.Count(i => cost[i].Built)}, {kill.Where(i => cost[i].Built).Sum(i => cost[i].Bytes)} B in all");
         return 0;
     }
 
-    private static StepCost[] Fight(int steps, int warmUp, bool sturdy, out int kills)
+    private static StepCost[] Fight(Options o, out int kills)
     {
-        var store = new MemoryProgressStore();
+        string? folder = o.FileStore ? Directory.CreateTempSubdirectory("hornwick-fight-").FullName : null;
+        try
+        {
+            using var file = folder != null ? new FileProgressStore(folder, _ => { }, () => DateTime.UnixEpoch) : null;
+            return Fight(o, file ?? (IProgressStore)new MemoryProgressStore(), out kills);
+        }
+        finally
+        {
+            if (folder != null) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static StepCost[] Fight(Options o, IProgressStore store, out int kills)
+    {
+        var (steps, warmUp, sturdy) = (o.Steps, o.WarmUp, o.Sturdy);
         store.SetInt("Quest", 0);
         var scenes = GameScenes.CreateRegistry();
         var design = EndlessWolves();
@@ -72,7 +96,7 @@ public static class FightBench
             world.Step(1 / 60f, input);
             quests ??= world.Scene.FindComponent<QuestManager>();
         }
-        var goat = world.Scene.FindWithTag("Player")?.GetComponent<StatusC>();
+        var goat = world.Scene.FindIncludingInactive("Player")?.GetComponent<StatusC>();
         if (sturdy && goat != null) goat.maxHealth = goat.health = SturdyHealth;
         for (int f = 0; f < warmUp; f++) Step(world, script, input);
         int before = quests?.Amount[0] ?? 0;
@@ -80,10 +104,11 @@ public static class FightBench
         var bodies = new List<GainEXPC>();
         for (int f = 0; f < steps; f++)
         {
+            if (o.Rising && goat != null) goat.exp = Math.Max(goat.exp, goat.maxExp - 1);
             long made = world.ObjectsMade;
-            int lying = Bodies(world, bodies), level = goat?.level ?? 0;
+            int lying = Bodies(world, bodies), level = goat?.level ?? 0, played = store.GetInt(ProgressKeys.PlayTime);
             long bytes = Step(world, script, input);
-            cost[f] = new StepCost(bytes, world.ObjectsMade > made, Bodies(world, bodies) > lying, (goat?.level ?? 0) > level);
+            cost[f] = new StepCost(bytes, world.ObjectsMade > made, Bodies(world, bodies) > lying, (goat?.level ?? 0) > level, store.GetInt(ProgressKeys.PlayTime) != played);
         }
         kills = before - (quests?.Amount[0] ?? 0);
         return cost;

@@ -60,10 +60,12 @@ internal sealed class Destroyer
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
         go.RefreshHierarchy(); // OnDisable down the tree; colliders leave their overlaps
-        if (go.RecycledFrom != null && go.Transform.Parent == null && go.Transform.ChildList.Count == 0 && go.Scene.IsLive && ReferenceEquals(go.Scene, _world.Scene))
+        if (go.RecycledFrom != null && go.Shape.Intact(go) && go.Scene.IsLive && ReferenceEquals(go.Scene, _world.Scene))
         {
-            // Put away for the next copy: switched off like any destroyed object, but not taken apart.
+            // Put away whole for the next copy: switched off like any destroyed object (its parts' routines stopped as
+            // they went dark), off its parent, but not taken apart.
             _world.Routines.StopAllOn(go);
+            go.Transform.DetachForDestroy();
             go.Scene.PutAway(go);
             return;
         }

@@ -71,6 +71,8 @@ public sealed class GameObject
     /// <summary>How many times a recycling template has handed this object out again.</summary>
     internal int Life;
     internal System.Numerics.Vector3 BuiltScale;
+    /// <summary>The parts under a recycling copy as built (roots only).</summary>
+    internal BuiltShape Shape = BuiltShape.Alone;
 
     /// <summary>A copy of a template that hands its copies out again (<see cref="Template.Recycles"/>).</summary>
     public bool IsRecycledCopy => RecycledFrom != null;

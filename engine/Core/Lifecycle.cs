@@ -84,9 +84,9 @@ internal sealed class Lifecycle
         _pendingStart.RemoveAll(static c => !c.PendingStart);
     }
 
-    public void RunUpdate() => Run(_update, static c => c.Update(), static c => c.InUpdate = false);
-    public void RunLateUpdate() => Run(_late, static c => c.LateUpdate(), static c => c.InLate = false);
-    public void RunGui() => Run(_gui, static c => c.OnGUI(), static c => c.InGui = false);
+    public void RunUpdate() => Run<UpdateHook>(_update);
+    public void RunLateUpdate() => Run<LateHook>(_late);
+    public void RunGui() => Run<GuiHook>(_gui);
 
     public void Destroy(Component c)
     {
@@ -107,7 +107,8 @@ internal sealed class Lifecycle
 
     // In-place compaction: removed components drop out as the list is walked, and what a
     // callback adds (appended past the starting count) waits for the next frame.
-    private void Run(List<Component> list, Action<Component> hook, Action<Component> leave)
+    // The hook is a struct type, not a delegate: each list gets its own compiled walk with the call made directly.
+    private void Run<THook>(List<Component> list) where THook : struct, IFrameHook
     {
         int n = list.Count, w = 0;
         for (int i = 0; i < n; i++)
@@ -115,13 +116,13 @@ internal sealed class Lifecycle
             var c = list[i];
             if (!c.LiveEnabled || c.Destroyed)
             {
-                leave(c);
+                default(THook).Leave(c);
                 continue;
             }
             // Stored back only once something dropped out: an unchanged list is not rewritten every frame.
             if (w != i) list[w] = c;
             w++;
-            if (c.Started) Call(c, hook);
+            if (c.Started) Call<THook>(c);
         }
         int appended = list.Count - n;
         for (int k = 0; k < appended; k++) list[w + k] = list[n + k];
@@ -136,9 +137,24 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            // One faulty component must not stop the frame; the fault goes to the developer log.
-            _world.Log.Write($"{c.GetType().Name} on \"{c.GameObject.Name}\" failed: {e}");
+            Failed(c, e);
             if (_world.RethrowComponentFaults) throw;
         }
     }
+
+    private void Call<THook>(Component c) where THook : struct, IFrameHook
+    {
+        try
+        {
+            default(THook).Call(c);
+        }
+        catch (Exception e)
+        {
+            Failed(c, e);
+            if (_world.RethrowComponentFaults) throw;
+        }
+    }
+
+    // One faulty component must not stop the frame; the fault goes to the developer log.
+    private void Failed(Component c, Exception e) => _world.Log.Write($"{c.GetType().Name} on \"{c.GameObject.Name}\" failed: {e}");
 }

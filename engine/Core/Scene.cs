@@ -1,7 +1,7 @@
 namespace Hornwick.Engine.Core;
 
 /// <summary>The objects of one loaded scene, with look-ups by name, tag and component type.</summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     private readonly ObjectOrder _objects = new(OrderSlot.Scene);
 
@@ -55,6 +55,7 @@ public sealed class Scene
             {
                 root.RecycledFrom = template;
                 root.BuiltScale = root.Transform.LocalScale;
+                root.Shape = BuiltShape.Of(root);
                 SparesOf(template); // made with the first copy, so putting one away later makes nothing
             }
             return root;
@@ -138,41 +139,6 @@ public sealed class Scene
             if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy && c.Enabled) results.Add(t);
         }
-    }
-
-    private readonly Dictionary<Template, Stack<GameObject>> _spares = new();
-
-    /// <summary>A destroyed copy of a recycling template, out of the scene, kept for the template's next copy.</summary>
-    internal void PutAway(GameObject go)
-    {
-        Remove(go);
-        SparesOf(go.RecycledFrom!).Push(go);
-    }
-
-    private Stack<GameObject> SparesOf(Template template)
-    {
-        if (!_spares.TryGetValue(template, out var spares)) _spares[template] = spares = new Stack<GameObject>(16); // room to grow into without a fight reallocating it
-        return spares;
-    }
-
-    // Back in the scene as a fresh copy would come: placed, its components set back, enabled now and started next frame.
-    private GameObject Revive(GameObject go, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent)
-    {
-        Adopt(go);
-        go.IsDestroyed = false;
-        go.Life++;
-        if (parent != null) go.Transform.SetParent(parent, keepWorld: false);
-        go.Transform.Position = position;
-        go.Transform.Rotation = rotation;
-        go.Transform.LocalScale = go.BuiltScale;
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            components[i].Started = false;
-            if (components[i] is IRecycled recycled) recycled.Renew();
-        }
-        go.RefreshHierarchy();
-        return go;
     }
 
     internal void Adopt(GameObject go)

@@ -5,9 +5,10 @@ namespace Hornwick.Engine.Core;
 /// <summary>
 /// Position, rotation and scale with a parent. Axes: +X right, +Y up, +Z forward
 /// (a left-handed frame; the renderer maps it to the screen so +X shows on the right).
-/// World values are computed from the parent chain on demand; chains are shallow.
+/// World values are worked out from the parent chain when first read and kept until this transform or one of its
+/// parents changes, so reading them again is a field read rather than a walk up the chain.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private readonly List<Transform> _children = new();
     private Transform? _parent;
@@ -38,7 +39,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            Stamp = _world.NextTransformStamp();
+            Changed();
         }
     }
 
@@ -48,7 +49,7 @@ public sealed class Transform
         set
         {
             _localRotation = value;
-            Stamp = _world.NextTransformStamp();
+            Changed();
         }
     }
 
@@ -58,7 +59,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            Stamp = _world.NextTransformStamp();
+            Changed();
         }
     }
 
@@ -82,17 +83,32 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        get
+        {
+            HoldPose();
+            return _worldPosition;
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent == null ? LocalRotation : Quaternion.Normalize(_parent.Rotation * LocalRotation);
+        get
+        {
+            HoldPose();
+            return _worldRotation;
+        }
         set => LocalRotation = _parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
     }
 
-    public Vector3 LossyScale => _parent == null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            HoldPose();
+            return _worldScale;
+        }
+    }
 
     /// <summary>Euler angles in degrees (yaw about Y, pitch about X, roll about Z).</summary>
     public Vector3 EulerAngles
@@ -141,7 +157,7 @@ public sealed class Transform
         var rot = Rotation;
         _parent?._children.Remove(this);
         _parent = parent;
-        Stamp = _world.NextTransformStamp();
+        Changed();
         parent?._children.Add(this);
         if (keepWorld)
         {
@@ -158,9 +174,12 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees, bool relativeToSelf = true)
     {
         var q = GameMath.Euler(eulerDegrees);
-        if (relativeToSelf) LocalRotation = Quaternion.Normalize(LocalRotation * q);
+        if (relativeToSelf) Rotate(q);
         else Rotation = Quaternion.Normalize(q * Rotation);
     }
+
+    /// <summary>Rotate by a turn about the object's own axes (a turn worked out once can be used every step).</summary>
+    public void Rotate(Quaternion turn) => LocalRotation = Quaternion.Normalize(LocalRotation * turn);
 
     /// <summary>Rotate about an axis through a world point, moving and turning the object.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
@@ -199,7 +218,7 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
-        Stamp = _world.NextTransformStamp();
+        Changed();
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;

@@ -15,13 +15,16 @@ public sealed class BindingOverrides : IEnumerable<KeyValuePair<string, InputBin
 
     public int Count => _slots.Count;
 
+    /// <summary>Rises with every change, so a reader can keep what it worked out from the bindings until they change.</summary>
+    public int Version { get; private set; }
+
     public InputBinding this[string slot]
     {
         get => _slots[slot];
         set
         {
             _slots[slot] = value;
-            _text = null;
+            Touched();
         }
     }
 
@@ -32,7 +35,7 @@ public sealed class BindingOverrides : IEnumerable<KeyValuePair<string, InputBin
     public bool Remove(string slot)
     {
         if (!_slots.Remove(slot)) return false;
-        _text = null;
+        Touched();
         return true;
     }
 
@@ -40,7 +43,13 @@ public sealed class BindingOverrides : IEnumerable<KeyValuePair<string, InputBin
     {
         if (_slots.Count == 0) return;
         _slots.Clear();
+        Touched();
+    }
+
+    private void Touched()
+    {
         _text = null;
+        Version++;
     }
 
     /// <summary>The same bindings always give the same text.</summary>

@@ -123,7 +123,7 @@ public sealed class CreatureModel : Component, IRenderListed, IRecycled
     public void Renew()
     {
         (Kind, BodyColor, AccentColor, Scale, Variant, Clip) = _built;
-        (_hasLast, _pose, _posedClip, _clipPose) = (false, default, null, null);
+        (_hasLast, _lastPosition, _pose, _posedClip, _clipPose) = (false, default, default, null, null);
         (Speed, PoseAge, GaitPhase) = (0, 0, 0);
     }
 }

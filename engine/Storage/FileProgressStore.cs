@@ -18,7 +18,8 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
     private readonly ProgressSnapshot _values;
     private readonly ProgressFileWriter _writer;
     private readonly Action<string> _log;
-    private readonly ArrayBufferWriter<byte> _buffer = new();
+    private readonly ArrayBufferWriter<byte> _buffer = new(HeldBytes.Room);
+    private readonly ProgressFileEncoder _encoder = new();
     private readonly bool _mayWrite;
     private bool _changed;
     private bool _waitingForChange;
@@ -114,7 +115,7 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
     private void Flush()
     {
         if (!_mayWrite) return;
-        ProgressFileFormat.Write(_values, _buffer);
+        _encoder.Write(_values, _buffer);
         if (_buffer.WrittenCount > MaxFileBytes)
         {
             Failed($"the values need {_buffer.WrittenCount} bytes, more than the {MaxFileBytes} a load accepts");

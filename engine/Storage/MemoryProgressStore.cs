@@ -3,8 +3,11 @@ namespace Hornwick.Engine.Storage;
 /// <summary>A store that lives in memory only, for tests and the benchmark.</summary>
 public sealed class MemoryProgressStore : IProgressStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    // Room for every key play saves, so the first save of one (the time played, half a minute in) makes no garbage.
+    private const int Room = 64;
+
+    private readonly Dictionary<string, int> _ints = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(Room, StringComparer.Ordinal);
 
     public int GetInt(string key, int absent = 0) => _ints.TryGetValue(key, out var v) ? v : absent;
     public void SetInt(string key, int value) { _strings.Remove(key); _ints[key] = value; }

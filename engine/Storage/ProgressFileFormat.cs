@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Hornwick.Engine.Storage;
@@ -14,19 +13,12 @@ internal static class ProgressFileFormat
 {
     public const int Version = 2;
     public const int UncheckedVersion = 1;
-    private const string CheckName = "check";
+    public const string CheckName = "check";
 
-    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true };
     private static readonly JsonDocumentOptions _readerOptions = new() { MaxDepth = 8 };
 
-    public static void Write(ProgressSnapshot values, ArrayBufferWriter<byte> output)
-    {
-        var check = Check(values);
-        output.ResetWrittenCount();
-        using var json = new Utf8JsonWriter(output, _writerOptions);
-        WriteValues(json, values, check);
-        json.Flush();
-    }
+    /// <summary>A one-off write; a store that saves again and again keeps a <see cref="ProgressFileEncoder"/>.</summary>
+    public static void Write(ProgressSnapshot values, ArrayBufferWriter<byte> output) => new ProgressFileEncoder().Write(values, output);
 
     /// <summary>Read a whole file's bytes; on failure says why in a few words.</summary>
     public static bool TryParse(ReadOnlyMemory<byte> bytes, ProgressSnapshot into, out string problem) =>
@@ -72,40 +64,11 @@ internal static class ProgressFileFormat
             problem = "no check";
             return false;
         }
-        if (!string.Equals(check.GetString(), Check(values), StringComparison.Ordinal))
+        if (!string.Equals(check.GetString(), new ProgressFileEncoder().Check(values), StringComparison.Ordinal))
         {
             problem = "its check does not match: changed or damaged";
             return false;
         }
         return true;
-    }
-
-    /// <summary>SHA-256 (hex) of the values written compactly without the check.</summary>
-    private static string Check(ProgressSnapshot values)
-    {
-        var compact = new ArrayBufferWriter<byte>(256);
-        using (var json = new Utf8JsonWriter(compact)) WriteValues(json, values, check: null);
-        return Convert.ToHexStringLower(SHA256.HashData(compact.WrittenSpan));
-    }
-
-    private static void WriteValues(Utf8JsonWriter json, ProgressSnapshot values, string? check)
-    {
-        json.WriteStartObject();
-        json.WriteNumber("format", Version);
-        json.WriteStartObject("ints");
-        foreach (var key in Sorted(values.Ints.Keys)) json.WriteNumber(key, values.Ints[key]);
-        json.WriteEndObject();
-        json.WriteStartObject("strings");
-        foreach (var key in Sorted(values.Strings.Keys)) json.WriteString(key, values.Strings[key]);
-        json.WriteEndObject();
-        if (check is not null) json.WriteString(CheckName, check);
-        json.WriteEndObject();
-    }
-
-    private static List<string> Sorted(IEnumerable<string> keys)
-    {
-        var list = new List<string>(keys);
-        list.Sort(StringComparer.Ordinal);
-        return list;
     }
 }

@@ -12,6 +12,11 @@ namespace Hornwick.Game.Combat;
 public sealed class HealthBarC : Component
 {
     public const float LevelUpNoticeSeconds = 3.5f;
+    /// <summary>
+    /// The rows of health and mana texts, the level numbers and the notice made ahead for this many coming levels
+    /// when the panel first sees the goat (and again past them), so a level rise makes no text.
+    /// </summary>
+    public const int LevelsAhead = 8;
 
     /// <summary>Pictures of the panel and the fills; a missing one is drawn as a plain box of its colour.</summary>
     public string? maxHpBar, hpBar, mpBar, expBar;
@@ -53,6 +58,7 @@ public sealed class HealthBarC : Component
     private StatusC? _status;
     private readonly StatusNumberText _level = new(), _hp = new(), _mp = new();
     private readonly StatusPanelStyles _styles = new();
+    private readonly LevelUpNotices _notices = new();
     private int _seenLevel = -1;
     private int _seenMaxHealth, _seenMaxMana;
     private float _noticeLeft;
@@ -103,14 +109,30 @@ public sealed class HealthBarC : Component
     /// <summary>A rise in level starts the notice, naming what the level brought.</summary>
     private void WatchLevel(StatusC s)
     {
+        if (!_hp.HasRow(s.maxHealth) || !_mp.HasRow(s.maxMana)) PrepareAhead(s);
         if (_seenLevel >= 0 && s.level > _seenLevel)
         {
-            _notice = $"LEVEL UP!  +{s.maxHealth - _seenMaxHealth} HP  +{s.maxMana - _seenMaxMana} MP";
+            _notice = _notices.For(s.maxHealth - _seenMaxHealth, s.maxMana - _seenMaxMana);
             _noticeLeft = LevelUpNoticeSeconds;
         }
         _seenLevel = s.level;
         _seenMaxHealth = s.maxHealth;
         _seenMaxMana = s.maxMana;
+    }
+
+    // What the coming levels will show, by the goat's own rule of what a level brings.
+    private void PrepareAhead(StatusC s)
+    {
+        var rule = s.levelUp;
+        _hp.ForgetAhead();
+        _mp.ForgetAhead();
+        for (int k = 0; k <= LevelsAhead; k++)
+        {
+            _hp.PrepareRow(s.maxHealth + k * rule.Health);
+            _mp.PrepareRow(s.maxMana + k * rule.Mana);
+            _level.Prepare(s.level + k, -1);
+        }
+        _notices.For(rule.Health, rule.Mana);
     }
 
     private void Track(Vector2 at, int height)

@@ -7,11 +7,16 @@ namespace Hornwick.Game.Combat;
 /// Gathers the characters that start without a minimap mark of their own into one developer-log line
 /// for each run of frames in which they arrive (a level start wakes its groups over a frame or two):
 /// that is a hundred characters, which one line by name each would bury the log under. Without a
-/// tally in the scene each character writes its own lines.
+/// tally in the scene each character writes its own lines. A herd's animal coming back makes the same line each time
+/// for its kind: lines are kept and written again rather than made anew.
 /// </summary>
 public sealed class MinimapMarkTally : Component
 {
+    private const int LinesKept = 32;
+
     private readonly List<(string Name, int Count)> _unmarked = new();
+    private readonly StringBuilder _line = new(256);
+    private readonly List<string> _lines = new(LinesKept);
     private int _characters, _searching;
     private bool _arrived;
 
@@ -21,7 +26,8 @@ public sealed class MinimapMarkTally : Component
         _characters++;
         _arrived = true;
         if (searching) _searching++;
-        int i = _unmarked.FindIndex(u => u.Name == name);
+        int i = _unmarked.Count - 1;
+        while (i >= 0 && _unmarked[i].Name != name) i--;
         if (i < 0) _unmarked.Add((name, 1));
         else _unmarked[i] = (name, _unmarked[i].Count + 1);
     }
@@ -34,7 +40,7 @@ public sealed class MinimapMarkTally : Component
             _arrived = false; // more may wake next frame: the line waits for a frame without arrivals
             return;
         }
-        var line = new StringBuilder("Minimap marks: ").Append(_characters).Append(_characters == 1 ? " character has" : " characters have")
+        var line = _line.Clear().Append("Minimap marks: ").Append(_characters).Append(_characters == 1 ? " character has" : " characters have")
             .Append(" no mark of their own (");
         for (int i = 0; i < _unmarked.Count; i++)
         {
@@ -42,8 +48,18 @@ public sealed class MinimapMarkTally : Component
             line.Append(_unmarked[i].Name).Append(' ').Append(_unmarked[i].Count);
         }
         line.Append("); ").Append(_searching).Append(_searching == 1 ? " enemy looks" : " enemies look").Append(" for one by name");
-        Log.Write(line.ToString());
+        Log.Write(Kept(line));
         _unmarked.Clear();
         _characters = _searching = 0;
+    }
+
+    private string Kept(StringBuilder line)
+    {
+        foreach (var kept in _lines)
+            if (line.Equals(kept.AsSpan())) return kept;
+        if (_lines.Count == LinesKept) _lines.Clear();
+        var made = line.ToString();
+        _lines.Add(made);
+        return made;
     }
 }

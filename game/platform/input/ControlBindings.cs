@@ -17,6 +17,12 @@ public sealed class ControlBindings
 
     private World _world = null!;
 
+    // Every row's binding in every slot, the player's choices laid over the defaults, worked out again only when
+    // the player's bindings change: reading an action is then an array index, not three look-ups by slot name.
+    private readonly InputBinding[] _resolved = new InputBinding[ControlTable.Rows.Count * Slots.Length];
+    private BindingOverrides? _resolvedFrom;
+    private int _resolvedVersion;
+
     public static ControlBindings Of(World world)
     {
         var b = world.Session.Get<ControlBindings>();
@@ -26,20 +32,40 @@ public sealed class ControlBindings
 
     private UserSettings Settings => _world.Settings;
 
-    public InputBinding Get(ControlRow row, BindingSlot slot) =>
+    public InputBinding Get(ControlRow row, BindingSlot slot)
+    {
+        if (row.Index < 0) return Lookup(row, slot);
+        var overrides = Settings.Bindings;
+        if (overrides != _resolvedFrom || overrides.Version != _resolvedVersion) Resolve(overrides);
+        return _resolved[row.Index * Slots.Length + (int)slot];
+    }
+
+    private InputBinding Lookup(ControlRow row, BindingSlot slot) =>
         !row.Fixed && Settings.Bindings.TryGetValue(row.SlotId(slot), out var b) ? b : row.Default(slot);
+
+    private void Resolve(BindingOverrides overrides)
+    {
+        var rows = ControlTable.Rows;
+        for (int r = 0; r < rows.Count; r++)
+            foreach (var slot in Slots)
+                _resolved[r * Slots.Length + (int)slot] = Lookup(rows[r], slot);
+        (_resolvedFrom, _resolvedVersion) = (overrides, overrides.Version);
+    }
 
     public InputBinding Get(string action, BindingSlot slot) => ControlTable.Row(action) is { } row ? Get(row, slot) : InputBinding.None;
 
     /// <summary>Held on any of the action's devices.</summary>
-    public bool Held(string action) => Read(action, keys: true, pad: true, Reading.Held);
+    public bool Held(string action) => ControlTable.Row(action) is { } row && Read(row, keys: true, pad: true, Reading.Held);
 
     /// <summary>Pressed this frame on any of its devices.</summary>
-    public bool Down(string action) => Read(action, keys: true, pad: true, Reading.Down);
+    public bool Down(string action) => ControlTable.Row(action) is { } row && Read(row, keys: true, pad: true, Reading.Down);
 
     /// <summary>Held on the keyboard and mouse slots, or on the pad slot, now or in the previous frame.</summary>
     public bool Held(string action, bool keys, bool pad, bool before = false) =>
-        Read(action, keys, pad, before ? Reading.Before : Reading.Held);
+        ControlTable.Row(action) is { } row && Read(row, keys, pad, before ? Reading.Before : Reading.Held);
+
+    /// <summary>Held on the keyboard and mouse slots, or on the pad slot, for a row already in hand.</summary>
+    public bool Held(ControlRow row, bool keys, bool pad) => Read(row, keys, pad, Reading.Held);
 
     /// <summary>The first thing to press for an action: its key, else its second key, else (with <paramref name="pad"/>) its pad button.</summary>
     public InputBinding First(string action, bool pad = true)
@@ -95,9 +121,8 @@ public sealed class ControlBindings
 
     private enum Reading { Held, Down, Before }
 
-    private bool Read(string action, bool keys, bool pad, Reading reading)
+    private bool Read(ControlRow row, bool keys, bool pad, Reading reading)
     {
-        if (ControlTable.Row(action) is not { } row) return false;
         var input = _world.Input;
         var claims = row.Play ? PressClaims.Of(_world) : null;
         foreach (var slot in Slots)

@@ -22,6 +22,9 @@ public sealed class ControlRow
     }
 
     public string Action { get; }
+
+    /// <summary>Where the row stands in <see cref="ControlTable.Rows"/>; -1 for a row outside the table.</summary>
+    public int Index { get; internal set; } = -1;
     public string Label { get; }
 
     /// <summary>Kept as it is (Esc and Start also back out of every menu).</summary>

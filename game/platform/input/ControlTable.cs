@@ -23,7 +23,7 @@ public static class ControlTable
     private static InputBinding P(GamepadButton button) => InputBinding.Of(button);
     private static readonly InputBinding None = InputBinding.None;
 
-    public static IReadOnlyList<ControlRow> Rows { get; } =
+    public static IReadOnlyList<ControlRow> Rows { get; } = Numbered(
     [
         new(Forward, "Walk forward", K(Key.W), K(Key.Up), P(GamepadButton.DpadUp)),
         new(Back, "Walk back", K(Key.S), K(Key.Down), P(GamepadButton.DpadDown)),
@@ -43,9 +43,15 @@ public static class ControlTable
         new(Skills[2], "Skill 3", K(Key.Alpha3), None, None),
         new(Help, "Controls help", K(Key.H), K(Key.F1), None, play: false),
         new(TouchInput.Pause, "Pause", K(Key.Escape), None, P(GamepadButton.Start), fixedKeys: true, play: false),
-    ];
+    ]);
 
     private static readonly Dictionary<string, ControlRow> ByAction = Rows.ToDictionary(r => r.Action, StringComparer.Ordinal);
+
+    private static ControlRow[] Numbered(ControlRow[] rows)
+    {
+        for (int i = 0; i < rows.Length; i++) rows[i].Index = i;
+        return rows;
+    }
 
     /// <summary>The row of an action; null for a name the table does not have.</summary>
     public static ControlRow? Row(string action) => ByAction.GetValueOrDefault(action);

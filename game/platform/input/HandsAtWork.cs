@@ -23,8 +23,8 @@ public static class HandsAtWork
         for (int i = 0; i < rows.Count; i++)
         {
             if (rows[i].Action == except) continue;
-            if (bindings.Held(rows[i].Action, keys: false, pad: true)) return Hands.Pad;
-            if (bindings.Held(rows[i].Action, keys: true, pad: false)) return Hands.Keys;
+            if (bindings.Held(rows[i], keys: false, pad: true)) return Hands.Pad;
+            if (bindings.Held(rows[i], keys: true, pad: false)) return Hands.Keys;
         }
         for (var axis = GamepadAxis.LeftX; axis <= GamepadAxis.RightY; axis++)
             if (MathF.Abs(world.Input.GetGamepadAxis(axis)) > StickDrive) return Hands.Pad;

@@ -7,7 +7,8 @@ namespace Hornwick.Engine.Tests.Core;
 /// <summary>
 /// A recycling template hands a destroyed copy out again instead of building a new one: it comes back as a fresh copy
 /// would (placed, set back, enabled, started again at the next frame, found by name), an old delayed destroy meant for
-/// its last life does not end its new one, and copies that are not plain roots are taken apart as usual.
+/// its last life does not end its new one, one under a parent leaves it, and one given a child since its build is taken
+/// apart as usual.
 /// </summary>
 public sealed class RecyclingTests
 {
@@ -79,7 +80,7 @@ public sealed class RecyclingTests
     }
 
     [Fact]
-    public void A_copy_under_a_parent_or_with_children_is_taken_apart()
+    public void A_copy_under_a_parent_is_put_away_and_one_given_a_child_after_its_build_is_taken_apart()
     {
         var w = TestWorld.Inline(_ => { });
         var holder = w.Scene.CreateObject("Holder");
@@ -91,8 +92,10 @@ public sealed class RecyclingTests
         w.World.Destroy(held);
         w.World.Destroy(withChild);
         w.Step();
-        Assert.Equal(1, heldSpark.Destroys);
+        Assert.Equal(0, heldSpark.Destroys);
+        Assert.Empty(holder.Transform.Children);
         Assert.Equal(1, parentSpark.Destroys);
+        Assert.Same(held, w.World.Instantiate(Sparks, Vector3.Zero, Quaternion.Identity));
         var fresh = w.World.Instantiate(Sparks, Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(held, fresh);
         Assert.NotSame(withChild, fresh);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Engine.Physics;
+using Hornwick.Engine.Tests.Core;
 using Hornwick.Testing;
 
 namespace Hornwick.Engine.Tests.Physics;
@@ -32,7 +33,12 @@ public sealed class WorldPoseTests
         });
 
         WorldPose.Of(leaf!, out var position, out var rotation, out var scale);
+        ChainArithmetic.Walk(leaf!, out var walkedPosition, out var walkedRotation, out var walkedScale);
 
+        // Against the arithmetic from local values, not only the transform's own (kept) answer.
+        Assert.Equal(walkedPosition, position);
+        Assert.Equal(walkedRotation, rotation);
+        Assert.Equal(walkedScale, scale);
         Assert.Equal(leaf!.Position, position);
         Assert.Equal(leaf.Rotation, rotation);
         Assert.Equal(leaf.LossyScale, scale);

@@ -44,6 +44,26 @@ public sealed class MinimapMarkTallyTests
     }
 
     [Fact]
+    public void An_animal_of_a_kind_coming_back_again_writes_the_line_it_wrote_before_without_making_it_anew()
+    {
+        var w = Field();
+        var lines = new List<string>();
+        foreach (var name in new[] { "Wolf", "Fox", "Wolf" })
+        {
+            int before = w.World.Log.Lines.Count;
+            var go = w.Scene.CreateObject(name);
+            go.Tag = "Enemy";
+            go.AddComponent<StatusC>();
+            w.Step(3);
+            lines.Add(Assert.Single(w.World.Log.Lines.Skip(before)));
+        }
+
+        Assert.Equal("Minimap marks: 1 character has no mark of their own (Wolf 1); 1 enemy looks for one by name", lines[0]);
+        Assert.Contains("(Fox 1)", lines[1]);
+        Assert.Same(lines[0], lines[2]);
+    }
+
+    [Fact]
     public void A_level_start_writes_one_summary_and_no_line_for_each_character()
     {
         var w = Level.Start(0);

@@ -40,6 +40,47 @@ public sealed class ControlBindingsTests
         Assert.Equal(1f, touch.GetAxis(TouchInput.Vertical)); // the second key stays
     }
 
+    /// <summary>
+    /// The bindings can change behind the binding table's back (settings loaded, a recording's header, the Controls
+    /// page): an action read before the change reads the player's new choice at once, not what it read last.
+    /// </summary>
+    [Theory]
+    [InlineData("set in the settings", true)]
+    [InlineData("set from a settings line", true)]
+    [InlineData("set, then taken out again", false)]
+    [InlineData("set, then all cleared", false)]
+    [InlineData("set, then reset through the table", false)]
+    public void A_change_to_the_players_bindings_is_read_at_once(string change, bool newKeyJumps)
+    {
+        var w = Empty();
+        var bindings = ControlBindings.Of(w.World);
+        var overrides = w.World.Settings.Bindings;
+        var slot = Row(TouchInput.Jump).SlotId(BindingSlot.Key);
+        w.Hold(Key.G).Step();
+        Assert.False(bindings.Held(TouchInput.Jump));
+
+        if (change == "set from a settings line") overrides.SetText($"{slot}={InputBinding.Of(Key.G)}");
+        else overrides[slot] = InputBinding.Of(Key.G);
+        if (change == "set, then taken out again") Assert.True(bindings.Held(TouchInput.Jump) && overrides.Remove(slot));
+        if (change == "set, then all cleared") Assert.True(bindings.Held(TouchInput.Jump) && ClearAll(overrides));
+        if (change == "set, then reset through the table")
+        {
+            Assert.True(bindings.Held(TouchInput.Jump));
+            bindings.ResetAll();
+        }
+
+        Assert.Equal(newKeyJumps, bindings.Held(TouchInput.Jump));
+        Assert.Equal(newKeyJumps ? InputBinding.Of(Key.G) : InputBinding.Of(Key.Space), bindings.Get(TouchInput.Jump, BindingSlot.Key));
+        w.Release(Key.G).Hold(Key.Space).Step();
+        Assert.Equal(!newKeyJumps, bindings.Held(TouchInput.Jump));
+    }
+
+    private static bool ClearAll(BindingOverrides overrides)
+    {
+        overrides.Clear();
+        return true;
+    }
+
     [Theory]
     [InlineData(TouchInput.Camera, Key.C, Key.V)]
     [InlineData(TouchInput.Minimap, Key.M, Key.N)]

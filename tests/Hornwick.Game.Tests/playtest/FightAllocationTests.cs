@@ -13,8 +13,8 @@ namespace Hornwick.Game.Tests.Playtest;
 /// Steady fighting in the real level allocates nothing per frame: the scripted player walks the goat into the
 /// wolves and strikes them through the input frame, they bite back, numbers rise, wolves fall and the goat walks
 /// on to the next. What is still built once is measured and held apart, not hidden: a frame that builds a new
-/// object or in which the goat's level rises (the new numbers' texts) may allocate; every other frame allocates
-/// nothing. Every object built is a kill's (a fallen body before the first bodies can be handed out again, a herd's
+/// object may allocate; every other frame allocates nothing, a level rise's too (the numbers of the coming levels
+/// are made before play). Every object built is a kill's (a fallen body before the first bodies can be handed out again, a herd's
 /// animal coming back) or a copy that is handed out again, made while more of its kind are out at once than ever
 /// before. The same fight runs twice and the second is measured, so what the process does once (compiling, a
 /// class's first use) is not taken for garbage of play.
@@ -38,8 +38,8 @@ public sealed class FightAllocationTests(ITestOutputHelper output)
         var frames = Fight(WarmUpFrames, MeasuredFrames, sturdy: false, out int kills);
 
         Assert.True(kills >= 1, "a wolf fell while measured");
-        var steady = frames.Where(f => !f.BuiltObject && !f.LevelRose).ToList();
-        var offending = frames.Select((f, i) => (f, i)).Where(x => !x.f.BuiltObject && !x.f.LevelRose && x.f.Bytes is > 0).Take(5).ToList();
+        var steady = frames.Where(f => !f.BuiltObject).ToList();
+        var offending = frames.Select((f, i) => (f, i)).Where(x => !x.f.BuiltObject && x.f.Bytes is > 0).Take(5).ToList();
         Assert.True(offending.Count == 0,
             "frames that allocated: " + string.Join(", ", offending.Select(x => $"frame {x.i}: {x.f.Bytes} B")));
         Assert.True(steady.Count(f => f.Bytes == 0) >= MeasuredFrames * 8 / 10,
@@ -49,7 +49,7 @@ public sealed class FightAllocationTests(ITestOutputHelper output)
     /// <summary>
     /// Once play is warm a kill allocates nothing: its frame (the death, a body handed out again, the herd's respawner
     /// handed out again, the experience) is held at zero like any other. What is left is held apart and named: the
-    /// herd's animal coming back is built new (its frame and the frames it wakes in), and a level's new numbers.
+    /// herd's animal coming back is built new (its frame and the frames it wakes in).
     /// </summary>
     [Fact]
     public void In_warm_play_a_kill_allocates_nothing_and_only_an_animal_coming_back_is_built()
@@ -65,15 +65,41 @@ public sealed class FightAllocationTests(ITestOutputHelper output)
         Assert.True(kills.Count >= 3, $"{kills.Count} kills while measured");
         Assert.True(kills.Any(f => !f.BuiltObject && f.Bytes == 0),
             "a kill measured at nothing: " + string.Join(", ", kills.Select(f => $"{f.Bytes} B{(f.BuiltObject ? " (built)" : "")}")));
-        var offending = frames.Select((f, i) => (f, i)).Where(x => !x.f.BuiltObject && !x.f.LevelRose && !x.f.Waking && x.f.Bytes is > 0).Take(5).ToList();
+        AssertOnlyBuildingAndWakingAllocate(frames);
+    }
+
+    /// <summary>
+    /// A level rise in warm play allocates nothing: the goat is kept a point short of its next level, so every kill's
+    /// experience raises it (the panel's new numbers and notice, the cheer and its popup handed out again, skills
+    /// learned, the level saved), and each rise's frame is held at zero unless it is one in which a kill's new
+    /// object wakes.
+    /// </summary>
+    [Fact]
+    public void In_warm_play_a_level_rise_allocates_nothing()
+    {
+        Fight(WarmPlayWarmUp, WarmPlayFrames, sturdy: true, out _, rising: true);
+        var frames = Fight(WarmPlayWarmUp, WarmPlayFrames, sturdy: true, out _, rising: true);
+
+        var rises = frames.Where(f => f.LevelRose).ToList();
+        output.WriteLine("rises: " + string.Join(", ", rises.Select(f => $"{f.Bytes} B{(f.Waking ? " (waking)" : "")}{(f.BuiltObject ? " (built)" : "")}")));
+        Assert.True(rises.Count >= 3, $"{rises.Count} level rises while measured");
+        Assert.True(rises.Any(f => !f.BuiltObject && !f.Waking && f.Bytes == 0),
+            "rises measured at nothing: " + string.Join(", ", rises.Select(f => $"{f.Bytes} B{(f.Waking ? " (waking)" : "")}")));
+        AssertOnlyBuildingAndWakingAllocate(frames);
+    }
+
+    private static void AssertOnlyBuildingAndWakingAllocate(FrameCost[] frames)
+    {
+        var offending = frames.Select((f, i) => (f, i)).Where(x => !x.f.BuiltObject && !x.f.Waking && x.f.Bytes is > 0).Take(5).ToList();
         Assert.True(offending.Count == 0,
-            "frames that allocated: " + string.Join(", ", offending.Select(x => $"frame {x.i}: {x.f.Bytes} B{(x.f.Killed ? " (a kill)" : "")}")));
-        Assert.True(frames.Count(f => f.Bytes == 0) >= WarmPlayFrames * 8 / 10,
-            $"most frames measured at nothing: {frames.Count(f => f.Bytes == 0)} of {WarmPlayFrames}");
+            "frames that allocated: " + string.Join(", ", offending.Select(x => $"frame {x.i}: {x.f.Bytes} B{(x.f.Killed ? " (a kill)" : "")}{(x.f.LevelRose ? " (a level rise)" : "")}")));
+        Assert.True(frames.Count(f => f.Bytes == 0) >= frames.Length * 8 / 10,
+            $"most frames measured at nothing: {frames.Count(f => f.Bytes == 0)} of {frames.Length}");
     }
 
     /// <summary>Quest 0 asking for more wolves than come, past its start and the walk into the fight, then the frames measured.</summary>
-    private static FrameCost[] Fight(int warmUp, int measured, bool sturdy, out int wolves)
+    /// <param name="rising">The goat is kept a point short of its next level, so every kill's experience raises it.</param>
+    private static FrameCost[] Fight(int warmUp, int measured, bool sturdy, out int wolves, bool rising = false)
     {
         var w = Level.Start(design: Level.Campaign("""[{"target":"Wolf","amount":99}]"""));
         var world = w;
@@ -90,6 +116,7 @@ public sealed class FightAllocationTests(ITestOutputHelper output)
         int lastBuilt = -WakingFrames - 1;
         for (int f = 0; f < measured; f++)
         {
+            if (rising) goat.exp = Math.Max(goat.exp, goat.maxExp - 1);
             int level = goat.level, lying = Bodies(w.World.Scene, bodies);
             long made = w.World.ObjectsMade;
             var bytes = Frame(w, script);

@@ -108,6 +108,6 @@ public static class GoatProgressBuilder
                 bubble.Add<UpDownObjectC>(d => { d.moveY = 0.5f; d.duration = 0.3f + 0.05f * i; });
                 bubble.Add<MeshShape>(m => { m.Primitive = Primitive.Cube; m.Size = new Vector3(0.14f, 0.14f, 0.14f); m.Color = new Color(0.5f, 0.85f, 0.2f); });
             }
-        });
+        }) { Recycles = true }; // one cloud a poison tick: the cloud with its ring and bubbles is handed out again
     }
 }

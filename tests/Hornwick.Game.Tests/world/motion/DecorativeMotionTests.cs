@@ -59,6 +59,41 @@ public sealed class DecorativeMotionTests
         Assert.True(MathF.Abs(Quaternion.Dot(turn, expected)) > 0.9999f, $"turned {turn}, expected {expected}");
     }
 
+    /// <summary>
+    /// The spin keeps one step's turn while its rates and the step stay the same; after any change it must turn
+    /// exactly as working the turn out afresh every step would, bit for bit.
+    /// </summary>
+    [Theory]
+    [InlineData("steady")]
+    [InlineData("the rates change on the way")]
+    [InlineData("a rate is set to nothing")]
+    [InlineData("the time scale changes on the way")]
+    [InlineData("time stops for a while")]
+    public void The_set_rate_spin_turns_exactly_as_a_turn_worked_out_every_step(string change)
+    {
+        var (w, thing) = With<RotateObjectC>(r => { r.rotateX = 12f; r.rotateY = -40f; r.rotateZ = 3.5f; }, yaw: 20);
+        var spin = thing.GetComponent<RotateObjectC>()!;
+        var reference = thing.Transform.LocalRotation;
+        for (int f = 0; f < 240; f++)
+        {
+            if (f == 100)
+            {
+                switch (change)
+                {
+                    case "the rates change on the way": (spin.rotateX, spin.rotateY) = (-7f, 90f); break;
+                    case "a rate is set to nothing": spin.rotateX = 0f; break;
+                    case "the time scale changes on the way": w.World.Time.TimeScale = 0.37f; break;
+                    case "time stops for a while": w.World.Time.TimeScale = 0f; break;
+                }
+            }
+            if (f == 160 && change == "time stops for a while") w.World.Time.TimeScale = 1f;
+            w.Step();
+            float t = w.World.Time.DeltaTime;
+            if (t != 0) reference = Quaternion.Normalize(reference * GameMath.Euler(new Vector3(spin.rotateX * t, spin.rotateY * t, spin.rotateZ * t)));
+            Assert.Equal(reference, thing.Transform.LocalRotation);
+        }
+    }
+
     [Fact]
     public void The_drift_with_its_defaults_comes_back_to_its_starting_height_every_cycle()
     {
@@ -91,6 +126,25 @@ public sealed class DecorativeMotionTests
         w.Step();
         Assert.True(thing.Transform.Position.X < turnedAt, "after the reversal it comes back");
         Assert.Equal(TestWorld.Frame, drift.Wait, 5);
+    }
+
+    [Fact]
+    public void A_drift_handed_out_again_moves_as_built_from_the_start_of_an_interval()
+    {
+        var drifting = new Template("Drifting", go => go.Add<UpDownObjectC>(d => { d.moveY = 0; d.moveX = 6; d.duration = 0.5f; })) { Recycles = true };
+        var w = TestWorld.Inline(_ => { });
+        var first = w.World.Instantiate(drifting, Vector3.Zero, Quaternion.Identity);
+        var drift = first.GetComponent<UpDownObjectC>()!;
+        w.RunUntil(() => drift.moveX < 0 && drift.Wait > 0.2f, 120, "a reversal and a while after it");
+        w.World.Destroy(first);
+        w.Step();
+
+        var again = w.World.Instantiate(drifting, Vector3.Zero, Quaternion.Identity);
+
+        Assert.Same(first, again);
+        Assert.Equal((6f, 0f, 0f), (drift.moveX, drift.moveY, drift.Wait));
+        w.StepSeconds(0.25);
+        Assert.True(again.Transform.Position.X > 1f, $"it drifts out as at first, at {again.Transform.Position.X}");
     }
 
     [Fact]

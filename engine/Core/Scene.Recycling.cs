@@ -1,0 +1,56 @@
+namespace Hornwick.Engine.Core;
+
+// Copies of recycling templates: put away when destroyed, handed out again by the next copy.
+public sealed partial class Scene
+{
+    private readonly Dictionary<Template, Stack<GameObject>> _spares = new();
+
+    /// <summary>A destroyed copy of a recycling template, with its parts, out of the scene, kept for the template's next copy.</summary>
+    internal void PutAway(GameObject go)
+    {
+        Remove(go);
+        go.Shape.PutAway(this);
+        SparesOf(go.RecycledFrom!).Push(go);
+    }
+
+    private Stack<GameObject> SparesOf(Template template)
+    {
+        if (!_spares.TryGetValue(template, out var spares)) _spares[template] = spares = new Stack<GameObject>(16); // room to grow into without a fight reallocating it
+        return spares;
+    }
+
+    // Back in the scene as a fresh copy would come: placed, its parts posed as built, every component set back, and
+    // only then enabled (now) and started (next frame). Each part's life goes up with the root's, so a destroy meant
+    // for a part of the old life never reaches the new one.
+    private GameObject Revive(GameObject go, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent)
+    {
+        Adopt(go);
+        var shape = go.Shape;
+        shape.Restore(this);
+        if (parent != null) go.Transform.SetParent(parent, keepWorld: false);
+        go.Transform.Position = position;
+        go.Transform.Rotation = rotation;
+        go.Transform.LocalScale = go.BuiltScale;
+        Renew(go);
+        for (int i = 0; i < shape.Count; i++) Renew(shape[i]);
+        go.IsDestroyed = false;
+        go.Life++;
+        for (int i = 0; i < shape.Count; i++)
+        {
+            shape[i].IsDestroyed = false;
+            shape[i].Life++;
+        }
+        go.RefreshHierarchy();
+        return go;
+    }
+
+    private static void Renew(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].Started = false;
+            if (components[i] is IRecycled recycled) recycled.Renew();
+        }
+    }
+}
