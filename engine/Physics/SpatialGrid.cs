@@ -14,7 +14,7 @@ namespace Hornwick.Engine.Physics;
 /// query drawn round one collider finds out from a count or two, without fetching the heads, when that collider is
 /// alone in the buckets it covers.
 /// </summary>
-internal sealed class SpatialGrid
+internal sealed partial class SpatialGrid
 {
     public const int MaxCellsPerAxis = 24;
     private const int FirstTileShift = 7, LastTileShift = 10;
@@ -24,21 +24,11 @@ internal sealed class SpatialGrid
     private int BucketCount => _heads.Length;
 
     private int[] _heads = new int[1 << (2 * FirstTileShift)];
-    private int[] _blockCounts = new int[1 << (2 * (FirstTileShift - BlockShift))];
-    private const int BlockShift = 2;
     private readonly List<Collider> _large = new();
     private readonly float _inverseCell;
     private Entry[] _pool = new Entry[256];
     private int _poolUsed;
     private int _free = -1;
-    private Collider?[] _slotColliders = new Collider?[64];
-    private int[] _slotMarks = new int[64];
-    private uint[] _slotLayers = new uint[64];
-    private byte[] _slotCrowded = new byte[64];
-    /// <summary>Queries round a collider found not alone that go straight to the walk before the counts are read again.</summary>
-    private const byte CrowdedQueries = 8;
-    private int _slotsUsed;
-    private int _freeSlot = -1;
 
     public SpatialGrid(float cellSize)
     {
@@ -132,12 +122,6 @@ internal sealed class SpatialGrid
         for (int i = 0; i < cells; i++) _pool[entries[i]].Bounds = b;
     }
 
-    /// <summary>The collider's object is on a layer now (it changed layer): queries sift by the new one.</summary>
-    public void NoteLayer(Collider c)
-    {
-        if (c.GridSlot >= 0) _slotLayers[c.GridSlot] = 1u << c.GameObject.Layer;
-    }
-
     /// <summary>
     /// Add every collider on a layer of <paramref name="layers"/> whose bounds touch <paramref name="area"/> and not yet
     /// marked with <paramref name="mark"/>. <paramref name="around"/>, when given, is a collider the area is drawn round:
@@ -156,14 +140,7 @@ internal sealed class SpatialGrid
         if (x1 < x0 || z1 < z0) return;
         if (around != null && Alone(around, x0, z0, x1, z1))
         {
-            // The walk would meet no entry but the collider's own: its answer is that collider, if it qualifies.
-            int slot = around.GridSlot;
-            ref readonly var b = ref _pool[around.GridEntries[0]].Bounds;
-            if (b.Intersects(area) && _slotMarks[slot] != mark && (_slotLayers[slot] & layers) != 0)
-            {
-                _slotMarks[slot] = mark;
-                into.Add(around);
-            }
+            TakeOwn(around, area, mark, layers, into);
             return;
         }
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount)
@@ -176,60 +153,10 @@ internal sealed class SpatialGrid
                 TakeBucket(Hash(x, z), area, mark, layers, into);
     }
 
-    /// <summary>
-    /// Whether the buckets of cells x0..x1 × z0..z1 hold no entry but those of <paramref name="c"/>: the blocks covering
-    /// them count no more entries than the collider has in them. Counted by bucket, so entries of far cells that share
-    /// a bucket count too, and the answer is never a wrong yes.
-    /// </summary>
-    private bool Alone(Collider c, int x0, int z0, int x1, int z1)
-    {
-        int slot = c.GridSlot;
-        if (slot < 0 || slot >= _slotsUsed || _slotColliders[slot] != c) return false;
-        // One in a crowd stays in it for a while: the counts are not worth reading at every query round it.
-        if (_slotCrowded[slot] > 0)
-        {
-            _slotCrowded[slot]--;
-            return false;
-        }
-        // Blocks of the plane, which map onto distinct blocks of the table while the span is narrower than a tile.
-        int bx0 = x0 >> BlockShift, bx1 = x1 >> BlockShift, bz0 = z0 >> BlockShift, bz1 = z1 >> BlockShift;
-        int tileBlocks = TileCells >> BlockShift;
-        if (bx1 - bx0 >= tileBlocks || bz1 - bz0 >= tileBlocks) return false;
-        int total = 0;
-        for (int bz = bz0; bz <= bz1; bz++)
-            for (int bx = bx0; bx <= bx1; bx++)
-                total += _blockCounts[BlockIndex(bx, bz)];
-        // The collider's own cells inside those blocks: each holds one of its entries.
-        int ox = Math.Min(c.CellX1, (bx1 << BlockShift) + (1 << BlockShift) - 1) - Math.Max(c.CellX0, bx0 << BlockShift) + 1;
-        int oz = Math.Min(c.CellZ1, (bz1 << BlockShift) + (1 << BlockShift) - 1) - Math.Max(c.CellZ0, bz0 << BlockShift) + 1;
-        int own = ox > 0 && oz > 0 ? ox * oz : 0;
-        if (total <= own) return true;
-        _slotCrowded[slot] = CrowdedQueries;
-        return false;
-    }
-
-    private int Block(int x, int z) => BlockIndex(x >> BlockShift, z >> BlockShift);
-
-    private int BlockIndex(int bx, int bz)
-    {
-        int shift = _tileShift - BlockShift;
-        uint mask = (1u << shift) - 1;
-        return (int)(((uint)bx & mask) | (((uint)bz & mask) << shift));
-    }
-
     /// <summary>First entry of the bucket holding cell (x, z); follow <see cref="Next"/> (-1 ends).</summary>
     public int Head(int x, int z) => _heads[Hash(x, z)];
 
     public int Next(int e) => _pool[e].Next;
-
-    /// <summary>The collider of entry <paramref name="e"/> unless this query (<paramref name="mark"/>) has already met it; it is marked met.</summary>
-    public Collider? Claim(int e, int mark)
-    {
-        int slot = _pool[e].Slot;
-        if (_slotMarks[slot] == mark) return null;
-        _slotMarks[slot] = mark;
-        return _slotColliders[slot];
-    }
 
     private void TakeBucket(int h, in Bounds area, int mark, uint layers, ColliderList into)
     {
@@ -293,40 +220,6 @@ internal sealed class SpatialGrid
             _free = e;
             return;
         }
-    }
-
-    private int AllocateSlot(Collider c)
-    {
-        int slot;
-        if (_freeSlot >= 0)
-        {
-            slot = _freeSlot;
-            _freeSlot = _slotMarks[slot];
-        }
-        else
-        {
-            if (_slotsUsed == _slotColliders.Length)
-            {
-                Array.Resize(ref _slotColliders, _slotsUsed * 2);
-                Array.Resize(ref _slotMarks, _slotsUsed * 2);
-                Array.Resize(ref _slotLayers, _slotsUsed * 2);
-                Array.Resize(ref _slotCrowded, _slotsUsed * 2);
-            }
-            slot = _slotsUsed++;
-        }
-        _slotColliders[slot] = c;
-        _slotMarks[slot] = 0; // marks count up from 1, so no query has met a fresh slot
-        _slotLayers[slot] = 1u << c.GameObject.Layer;
-        _slotCrowded[slot] = 0;
-        return slot;
-    }
-
-    // A free slot's mark field links the free slots.
-    private void FreeSlot(int slot)
-    {
-        _slotColliders[slot] = null;
-        _slotMarks[slot] = _freeSlot;
-        _freeSlot = slot;
     }
 
     // The table tiles the plane: any block of cells as wide as the table maps onto distinct buckets, and
