@@ -102,13 +102,7 @@ public static class FastForwardBench
 
     private static string? Child(bool played, bool phases)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
-        // Under the dotnet host the bench's own assembly is the first argument; its own launcher needs none.
-        var self = Environment.GetCommandLineArgs()[0];
-        bool hosted = Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
-        if (hosted && self.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) info.ArgumentList.Add(self);
-        info.ArgumentList.Add("fastforward");
-        info.ArgumentList.Add("--once");
+        var info = SelfLaunch.With("fastforward", "--once");
         if (played) info.ArgumentList.Add("--played");
         if (phases) info.ArgumentList.Add("--phases");
         using var p = Process.Start(info)!;

@@ -32,6 +32,8 @@ internal sealed partial class BarePassTimer
         _last = now;
     }
 
+    public const string Prefix = "bare passes";
+
     public string Summary(int skip)
     {
         string Median(List<double> s)
@@ -39,6 +41,6 @@ internal sealed partial class BarePassTimer
             var kept = s.Skip(Math.Min(skip, s.Count / 2)).Order().ToList();
             return (kept.Count == 0 ? 0 : kept[kept.Count / 2]).ToString("F2", CultureInfo.InvariantCulture);
         }
-        return $"bare passes (median ms): world={Median(_samples[World])} screen={Median(_samples[Screen])}";
+        return $"{Prefix} (median ms): world={Median(_samples[World])} screen={Median(_samples[Screen])}";
     }
 }

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Hornwick.Bench.Render;
 
 /// <summary>What one run of the real game printed with --bench: the frame figures, memory and the detail line's numbers.</summary>
-internal sealed record GameFigures(Figures Figures, double RssMb, IReadOnlyDictionary<string, double> Detail, string DetailLine, string DevLog, string PassLine = "")
+internal sealed record GameFigures(Figures Figures, double RssMb, IReadOnlyDictionary<string, double> Detail, string DetailLine, string DevLog, string PassLine = "", string StateHash = "")
 {
     public double DetailOr(string name, double fallback = double.NaN) => Detail.TryGetValue(name, out var v) ? v : fallback;
 }
@@ -18,6 +18,9 @@ internal static partial class GameRun
 
     [GeneratedRegex(@"(\w+)=([\d.]+)")]
     private static partial Regex Pair();
+
+    [GeneratedRegex(@"bench state: steps=\d+ hash=([0-9a-f]+)")]
+    private static partial Regex StateLine();
 
     /// <summary>
     /// One run of <paramref name="frames"/> frames of a scene at 1280×720 in a fresh data folder. Environment
@@ -53,7 +56,9 @@ internal static partial class GameRun
             var detail = Pair().Matches(detailLine).ToDictionary(x => x.Groups[1].Value, x => double.Parse(x.Groups[2].Value, CultureInfo.InvariantCulture));
             var devLog = Path.Combine(data, "hornwick.log");
             var passLine = output.Split('\n').FirstOrDefault(l => l.StartsWith("bench passes", StringComparison.Ordinal))?.Trim() ?? "";
-            return new GameFigures(new Figures(D(2), D(3), D(4)), D(6), detail, detailLine, File.Exists(devLog) ? File.ReadAllText(devLog) : "", passLine);
+            var state = StateLine().Match(output);
+            return new GameFigures(new Figures(D(2), D(3), D(4)), D(6), detail, detailLine, File.Exists(devLog) ? File.ReadAllText(devLog) : "", passLine,
+                state.Success ? state.Groups[1].Value : "");
         }
         finally
         {

@@ -96,6 +96,7 @@ internal sealed class GameHost
         {
             double start = clockWatch.Elapsed.TotalSeconds;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            double threadCpu = options.Bench ? CpuClock.ThreadMs() : 0, processCpu = options.Bench ? CpuClock.ProcessMs() : 0;
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             // The bench runs one step per frame, uncapped: its figures are the cost of a whole 60 Hz frame.
@@ -128,6 +129,7 @@ internal sealed class GameHost
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, allocatedStepping);
+            if (options.Bench) stats.AddCpu(CpuClock.ThreadMs() - threadCpu, CpuClock.ProcessMs() - processCpu);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (options.CrashTest) NativeFault.Now(session.Log.Write);
             if (lastFrame) break;

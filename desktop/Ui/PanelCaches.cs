@@ -10,7 +10,10 @@ namespace Hornwick.Desktop.Ui;
 /// </summary>
 internal sealed class PanelCaches : IDisposable
 {
-    /// <summary>Fewer drawing elements than this are cheaper drawn than shown from a texture.</summary>
+    /// <summary>
+    /// Fewer drawing elements than this are cheaper drawn than shown from a texture; a picture counts as several
+    /// (<see cref="PanelLook.PictureWeight"/>), so a button with its icon is kept.
+    /// </summary>
     public const int MinItems = 4;
 
     /// <summary>Frames a look must hold before it is painted: a panel that changes every other frame is not worth a texture.</summary>
@@ -48,7 +51,7 @@ internal sealed class PanelCaches : IDisposable
     public PanelTexture? Lookup(GameObject panel, PanelLook.Summary look, out bool paint)
     {
         paint = false;
-        if (!Enabled || !look.Cacheable || look.Items < MinItems) return null;
+        if (!Enabled || !look.Cacheable || look.Weight < MinItems) return null;
         // In place in the table: a panel seen for the first time (or again) makes no garbage.
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, panel, out _);
         entry.LastFrame = _frame;

@@ -33,4 +33,15 @@ public sealed class FrameStatsTests
         Assert.Equal("100.0", m.Groups[5].Value);
         Assert.Equal("150", m.Groups[6].Value);
     }
+
+    [Fact]
+    public void The_detail_line_gives_the_median_cpu_time_of_a_frame_past_the_warm_up()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < 10; i++) stats.AddCpu(300, 900);
+        for (int i = 0; i < 90; i++) stats.AddCpu(i < 60 ? 4 : 6, i < 30 ? 7 : 9);
+        var line = stats.Detail(skipWarmup: 10);
+        Assert.Contains("main_cpu_median_ms=4.000", line);
+        Assert.Contains("process_cpu_median_ms=9.000", line);
+    }
 }

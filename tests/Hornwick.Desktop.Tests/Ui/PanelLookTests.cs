@@ -81,6 +81,7 @@ public sealed class PanelLookTests
         p.Icon.SetActive(true);
         Assert.Equal(before, Look(p));
         Assert.Equal(6, before.Items); // panel, label, bar, icon, the row's label, the button
+        Assert.Equal(5 + PanelLook.PictureWeight, before.Weight); // the icon is a picture
         Assert.True(before.Cacheable);
     }
 

@@ -38,24 +38,49 @@ public sealed class PanelTextureTests
             panels.Enabled = false;
             var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
             panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
+            ShowsAsDrawn(painter, world.World, direct);
             Assert.Equal(1, panels.Paints);
             var cached = InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
             Assert.True(InterfaceScreen.Near(direct, cached, Width, out var first), first);
             Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
 
-            label!.Text = "Sheep 12 m";
-            panels.Enabled = false;
-            var changedDirect = InterfaceScreen.Frame(painter, world.World, Width, Height);
-            Assert.True(Differing(direct, changedDirect) > 100, "the new text changed nothing on screen");
-            panels.Enabled = true;
-            for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++) Assert.True(InterfaceScreen.Near(changedDirect, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
-            Assert.Equal(2, panels.Paints);
+            RepaintedAfter(() => label!.Text = "Sheep 12 m", "the new text", painter, world.World, direct, paints: 2);
 
-            label.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
+            label!.Text = string.Concat("Sheep ", "12 m"); // the same text again: the texture stands
             InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.Equal(2, panels.Paints);
+        });
+    }
+
+    [SkippableFact]
+    public void A_button_with_only_its_icon_is_kept_too_and_a_new_icon_paints_it_again()
+    {
+        Display.Require();
+        InterfaceScreen.Open(Width, Height, () =>
+        {
+            UiImage? icon = null;
+            var world = TestWorld.Inline(scene =>
+            {
+                var canvas = scene.CreateObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                canvas.Add<UiRect>(r => r.Stretch());
+                var button = Child(canvas, "PauseButton", new Vector2(500.6f, 20.3f), new Vector2(90, 90));
+                button.Add<UiImage>(i => { i.Color = new Color(0.1f, 0.12f, 0.16f, 0.8f); i.CornerRadius = 20; });
+                button.AddComponent<UiButton>();
+                icon = Child(button, "Icon", new Vector2(15, 15), new Vector2(60, 60)).Add<UiImage>(i => { i.Picture = "star"; i.Color = new Color(1, 0.85f, 0.3f, 0.9f); });
+            });
+            world.Resize(Width, Height);
+            using var painter = new InterfacePainter();
+            var panels = painter.Panels;
+            panels.Enabled = false;
+            var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
+            panels.Enabled = true;
+            ShowsAsDrawn(painter, world.World, direct);
+            Assert.Equal(1, panels.Paints);
+            Assert.True(panels.Shows > PanelCaches.SteadyFrames, "two elements, one a picture, were not shown from a texture");
+
+            RepaintedAfter(() => icon!.Picture = "heart", "the new icon", painter, world.World, direct, paints: 2);
         });
     }
 
@@ -96,6 +121,25 @@ public sealed class PanelTextureTests
         var go = parent.CreateChild(name);
         go.Add<UiRect>(r => r.At(UiAnchor.TopLeft, at, size));
         return go;
+    }
+
+    // Frame after frame while the panel is first drawn, then painted and shown from its texture: always as drawn directly.
+    private static void ShowsAsDrawn(InterfacePainter painter, World world, RlColor[] direct)
+    {
+        for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++)
+            Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world, Width, Height), Width, out var why), why);
+    }
+
+    // A change a player can see: drawn directly it differs from before, and the panel is painted again and shown as drawn.
+    private static void RepaintedAfter(Action change, string what, InterfacePainter painter, World world, RlColor[] before, int paints)
+    {
+        change();
+        painter.Panels.Enabled = false;
+        var changed = InterfaceScreen.Frame(painter, world, Width, Height);
+        Assert.True(Differing(before, changed) > 100, what + " changed nothing on screen");
+        painter.Panels.Enabled = true;
+        ShowsAsDrawn(painter, world, changed);
+        Assert.Equal(paints, painter.Panels.Paints);
     }
 
     private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => InterfaceScreen.Channel(a[i], b[i]) > 40);
