@@ -42,6 +42,7 @@ internal sealed class Broadphase
     {
         if (c.Grid == GridKind.Static) StaticLayers |= 1u << c.GameObject.Layer;
         if (c.Grid == GridKind.Solid) MovingLayers |= 1u << c.GameObject.Layer;
+        GridOf(c).NoteLayer(c);
     }
 
     public void Insert(Collider c)
@@ -57,20 +58,24 @@ internal sealed class Broadphase
     /// <summary>Colliders whose bounds touch <paramref name="area"/>, each once, appended to <paramref name="into"/>.</summary>
     public void Query(in Bounds area, bool solids, bool triggers, ColliderList into) => Query(area, solids, triggers, LayerMask.All, into);
 
-    /// <summary>The same, skipping the static solids when none of them can be on a layer of <paramref name="mask"/>.</summary>
-    public void Query(in Bounds area, bool solids, bool triggers, LayerMask mask, ColliderList into)
+    /// <summary>
+    /// The same, only those on a layer of <paramref name="mask"/> (a grid whose colliders cannot be on one is not walked).
+    /// <paramref name="around"/>: the collider the area is drawn round, if any, which lets a grid skip its walk where that
+    /// collider is alone.
+    /// </summary>
+    public void Query(in Bounds area, bool solids, bool triggers, LayerMask mask, ColliderList into, Collider? around = null)
     {
         int mark = ++_mark;
         if (BruteForce)
         {
-            Brute(_moving, area, solids, triggers, into);
-            Brute(_still, area, solids, triggers, into);
+            Brute(_moving, area, solids, triggers, mask, into);
+            Brute(_still, area, solids, triggers, mask, into);
             return;
         }
         // A sweep for walls and trunks never walks the crowd of animals, nor a look round for animals the trunks.
-        if (solids && (mask.Bits & MovingLayers) != 0) _solids.Query(area, mark, into);
-        if (solids && Statics(mask)) _statics.Query(area, mark, into);
-        if (triggers) _triggers.Query(area, mark, into);
+        if (solids && (mask.Bits & MovingLayers) != 0) _solids.Query(area, mark, mask.Bits, into, around);
+        if (solids && Statics(mask)) _statics.Query(area, mark, mask.Bits, into);
+        if (triggers) _triggers.Query(area, mark, mask.Bits, into);
     }
 
     /// <summary>
@@ -111,22 +116,17 @@ internal sealed class Broadphase
 
     private bool Statics(LayerMask mask) => (mask.Bits & StaticLayers) != 0;
 
-    private static void Brute(List<Collider> list, in Bounds area, bool solids, bool triggers, ColliderList into)
+    private static void Brute(List<Collider> list, in Bounds area, bool solids, bool triggers, LayerMask mask, ColliderList into)
     {
         foreach (var c in list)
-            if ((c.IsTrigger ? triggers : solids) && c.Shape.Bounds.Intersects(area)) into.Add(c);
+            if ((c.IsTrigger ? triggers : solids) && mask.Contains(c.GameObject.Layer) && c.Shape.Bounds.Intersects(area)) into.Add(c);
     }
 
     private static void VisitCell(SpatialGrid grid, int x, int z, int mark, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,
         List<RaycastHit>? all, ref float bestT, ref RaycastHit best, ref bool found)
     {
-        for (int e = grid.Head(x, z); e >= 0; e = grid.EntryAt(e).Next)
-        {
-            var c = grid.EntryAt(e).Collider;
-            if (c.QueryMark == mark) continue;
-            c.QueryMark = mark;
-            TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
-        }
+        for (int e = grid.Head(x, z); e >= 0; e = grid.Next(e))
+            if (grid.Claim(e, mark) is { } c) TryHit(c, o, d, mask, hitTriggers, all, ref bestT, ref best, ref found);
     }
 
     private static void TryHit(Collider c, Vector3 o, Vector3 d, LayerMask mask, bool hitTriggers,

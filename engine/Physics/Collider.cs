@@ -72,7 +72,10 @@ public abstract class Collider : Component
     /// <summary>Registered among the static colliders (so <see cref="RegistryIndex"/> points into their list).</summary>
     internal bool InStaticRegistry;
     internal bool Registered => RegistryIndex >= 0;
+    /// <summary>The last query that met the collider, for those in a grid's list of wide colliders.</summary>
     internal int QueryMark;
+    /// <summary>Its slot in the grid that holds it in cells (-1: none).</summary>
+    internal int GridSlot = -1;
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InLargeList;
     /// <summary>Pool indices of the collider's grid entries, one per covered cell, row by row; grown, never shrunk.</summary>

@@ -192,7 +192,7 @@ internal sealed class ControllerMotion
         var swept = b.Union(new Bounds(b.Min + motion, b.Max + motion));
         var area = new Bounds(swept.Min - grow, swept.Max + grow);
         _near.Clear();
-        _cc.World.Physics.QuerySolids(area, _near);
+        _cc.World.Physics.QuerySolids(area, _near, around: _cc);
         var own = _cc.Transform;
         int w = 0;
         for (int i = 0; i < _near.Count; i++)

@@ -27,9 +27,9 @@ public sealed partial class PhysicsWorld
         _broadphase.Query(area, solids: true, triggers: hitTriggers, mask, _swept);
         float best = maxDistance;
         bool found = false;
+        // The query gave only colliders on masked layers, and triggers only when asked for.
         foreach (var c in _swept)
         {
-            if (!mask.Contains(c.GameObject.Layer) || (c.IsTrigger && !hitTriggers)) continue;
             var grown = Grown(c.Shape, radius);
             if (!RayTests.Cast(grown, origin, direction, best, out float t, out var normal)) continue;
             best = t;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Physics;
@@ -24,14 +25,20 @@ public sealed partial class PhysicsWorld
     /// Colliders on the masked layers whose bounds touch the sphere's, in the order <see cref="OverlapSphere"/> lists
     /// them, into <paramref name="results"/> (its old contents are replaced): candidates for a caller that runs a cheap
     /// test of its own first and <see cref="OverlapsSphere"/> on what passes, so it finds what the sphere would.
+    /// <paramref name="around"/>: the collider the sphere is drawn round, if any (an animal looking round itself); the
+    /// answer is the same, found without walking the grid where that collider has no one near.
     /// </summary>
-    public int NearSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true)
+    public int NearSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool hitTriggers = true, Collider? around = null)
     {
         results.Clear();
-        if (!SphereCandidates(center, radius, mask, hitTriggers, out _)) return 0;
-        foreach (var c in _scratch)
-            if (mask.Contains(c.GameObject.Layer)) results.Add(c);
+        if (!SphereCandidates(center, radius, mask, hitTriggers, out _, around)) return 0;
+        // Written through a span: a list's own add checks each reference's type against the array's, which is most
+        // of what copying a crowd's candidates costs.
+        int n = _scratch.Count;
+        CollectionsMarshal.SetCount(results, n);
+        var into = CollectionsMarshal.AsSpan(results);
+        for (int i = 0; i < n; i++) into[i] = _scratch[i];
         _scratch.Clear();
-        return results.Count;
+        return n;
     }
 }

@@ -87,19 +87,19 @@ public sealed partial class PhysicsWorld
         results.Clear();
         if (!SphereCandidates(center, radius, mask, hitTriggers, out var probe)) return 0;
         foreach (var c in _scratch)
-            if (mask.Contains(c.GameObject.Layer) && ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
+            if (ShapeContacts.Overlaps(probe, c.Shape)) results.Add(c);
         _scratch.Clear();
         return results.Count;
     }
 
-    /// <summary>The grid's candidates for a sphere, in <see cref="_scratch"/>; false (and none) for a radius that is no size.</summary>
-    private bool SphereCandidates(Vector3 center, float radius, LayerMask mask, bool hitTriggers, out WorldShape probe)
+    /// <summary>The grid's candidates for a sphere on the masked layers, in <see cref="_scratch"/>; false (and none) for a radius that is no size.</summary>
+    private bool SphereCandidates(Vector3 center, float radius, LayerMask mask, bool hitTriggers, out WorldShape probe, Collider? around = null)
     {
         _scratch.Clear();
         probe = default;
         if (!(radius >= 0) || !float.IsFinite(radius)) return false;
         probe = WorldShape.Capsule(center, center, radius);
-        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch);
+        _broadphase.Query(probe.Bounds, solids: true, triggers: hitTriggers, mask, _scratch, around);
         return true;
     }
 
@@ -133,8 +133,9 @@ public sealed partial class PhysicsWorld
             if (components[i] is Collider { Registered: true } c) _broadphase.NoteLayer(c);
     }
 
-    /// <summary>Solid colliders near an area, for moves and contacts.</summary>
-    internal void QuerySolids(in Bounds area, ColliderList into) => _broadphase.Query(area, solids: true, triggers: false, into);
+    /// <summary>Solid colliders near an area, for moves and contacts; <paramref name="around"/>: the collider it is drawn round, if any.</summary>
+    internal void QuerySolids(in Bounds area, ColliderList into, Collider? around = null) =>
+        _broadphase.Query(area, solids: true, triggers: false, LayerMask.All, into, around);
 
     internal void Register(Collider c)
     {

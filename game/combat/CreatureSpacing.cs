@@ -36,7 +36,7 @@ public sealed class CreatureSpacing
         float reach = mine + LargestNeighbour;
         // The circles first, as they rule out most of a crowd; the exact touch of the look-round sphere only then.
         var near = _near ??= animal.World.Session.Get<Neighbours>().Near;
-        physics.NearSphere(centre, reach, WorldLayers.Characters, near, hitTriggers: false);
+        physics.NearSphere(centre, reach, WorldLayers.Characters, near, hitTriggers: false, around: self);
         var ease = Vector3.Zero;
         foreach (var c in near)
         {

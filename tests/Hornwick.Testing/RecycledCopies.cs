@@ -12,7 +12,7 @@ public static class RecycledCopies
     /// </summary>
     public static readonly IReadOnlyList<string> Naming =
         ["GameObject.Id", "GameObject.Life", "SceneSlot", "NameSlot", "TagSlot", "IndexSlot", "ListIndex", "Stamp", "SourceId",
-         "Collider.Id", "RegistryIndex", "GridEntries", "_poseStamp", "CreatureModel._sourceSearched",
+         "Collider.Id", "RegistryIndex", "GridEntries", "GridSlot", "_poseStamp", "CreatureModel._sourceSearched",
          "Transform._worldPosition", "Transform._worldRotation", "Transform._worldScale",
          "RotateObjectC._stepDegrees", "RotateObjectC._stepTurn"];
 }
