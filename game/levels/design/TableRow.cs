@@ -1,18 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 
 namespace Hornwick.Game.Levels.Design;
 
 /// <summary>One object of a design table, read field by field with messages that point at it.</summary>
 public sealed class TableRow
 {
-    private readonly TableValue _value;
+    private readonly JsonElement _element;
 
-    internal TableRow(string table, string where, TableValue value)
+    internal TableRow(string table, string where, JsonElement element)
     {
         Table = table;
         Where = where;
-        _value = value;
+        _element = element;
     }
 
     public string Table { get; }
@@ -20,13 +21,13 @@ public sealed class TableRow
     /// <summary>"row 3" or "row 3, targets 1": where in the table this object sits.</summary>
     public string Where { get; }
 
-    public bool Has(string field) => _value.Field(field) is { Kind: not TableValueKind.Null };
+    public bool Has(string field) => _element.TryGetProperty(field, out var v) && v.ValueKind != JsonValueKind.Null;
 
     public string Text(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.Text) throw Fail(field, "expected text");
-        return v.Text;
+        if (v.ValueKind != JsonValueKind.String) throw Fail(field, "expected text");
+        return v.GetString()!;
     }
 
     public string Text(string field, string absent) => Has(field) ? Text(field) : absent;
@@ -34,8 +35,7 @@ public sealed class TableRow
     public int Whole(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.Number || !int.TryParse(v.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i))
-            throw Fail(field, "expected a whole number");
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i)) throw Fail(field, "expected a whole number");
         return i;
     }
 
@@ -44,8 +44,8 @@ public sealed class TableRow
     public float Number(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.Number) throw Fail(field, "expected a number");
-        var f = Single(v);
+        if (v.ValueKind != JsonValueKind.Number) throw Fail(field, "expected a number");
+        var f = v.GetSingle();
         if (!float.IsFinite(f)) throw Fail(field, "expected a finite number");
         return f;
     }
@@ -56,10 +56,10 @@ public sealed class TableRow
     {
         if (!Has(field)) return absent;
         var v = Require(field);
-        return v.Kind switch
+        return v.ValueKind switch
         {
-            TableValueKind.True => true,
-            TableValueKind.False => false,
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
             _ => throw Fail(field, "expected true or false"),
         };
     }
@@ -71,28 +71,30 @@ public sealed class TableRow
     public IReadOnlyList<Vector3> Vectors(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.List) throw Fail(field, "expected a list of [x, y, z]");
-        var list = new List<Vector3>(v.Items.Count);
-        foreach (var e in v.Items) list.Add(Point(field, e));
+        if (v.ValueKind != JsonValueKind.Array) throw Fail(field, "expected a list of [x, y, z]");
+        var list = new List<Vector3>();
+        foreach (var e in v.EnumerateArray()) list.Add(Point(field, e));
         return list;
     }
 
-    private Vector3 Point(string field, TableValue v)
+    private Vector3 Point(string field, JsonElement v)
     {
-        if (v.Kind != TableValueKind.List || v.Items.Count != 3) throw Fail(field, "expected [x, y, z]");
-        foreach (var e in v.Items)
-            if (e.Kind != TableValueKind.Number) throw Fail(field, "expected [x, y, z] of numbers");
-        return new Vector3(Single(v.Items[0]), Single(v.Items[1]), Single(v.Items[2]));
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3) throw Fail(field, "expected [x, y, z]");
+        var c = new float[3];
+        int i = 0;
+        foreach (var e in v.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Number) throw Fail(field, "expected [x, y, z] of numbers");
+            c[i++] = e.GetSingle();
+        }
+        return new Vector3(c[0], c[1], c[2]);
     }
-
-    /// <summary>A number as written, rounded to the nearest float (a number too large for one reads as infinite).</summary>
-    private static float Single(TableValue number) => float.Parse(number.Text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     /// <summary>A nested object, named after this row and the field.</summary>
     public TableRow Row(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.Object) throw Fail(field, "expected an object");
+        if (v.ValueKind != JsonValueKind.Object) throw Fail(field, "expected an object");
         return new TableRow(Table, Where == "top" ? field : $"{Where}, {field}", v);
     }
 
@@ -100,14 +102,14 @@ public sealed class TableRow
     public IReadOnlyList<TableRow> Rows(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.List) throw Fail(field, "expected a list");
-        var rows = new List<TableRow>(v.Items.Count);
+        if (v.ValueKind != JsonValueKind.Array) throw Fail(field, "expected a list");
+        var rows = new List<TableRow>();
         int i = 0;
-        foreach (var e in v.Items)
+        foreach (var e in v.EnumerateArray())
         {
             var n = i.ToString(CultureInfo.InvariantCulture);
             var where = Where == "top" ? $"row {n}" : $"{Where}, {field} {n}";
-            if (e.Kind != TableValueKind.Object) throw new DesignDataException($"{Table}: {where}: expected an object");
+            if (e.ValueKind != JsonValueKind.Object) throw new DesignDataException($"{Table}: {where}: expected an object");
             rows.Add(new TableRow(Table, where, e));
             i++;
         }
@@ -117,12 +119,12 @@ public sealed class TableRow
     public IReadOnlyList<string> Strings(string field)
     {
         var v = Require(field);
-        if (v.Kind != TableValueKind.List) throw Fail(field, "expected a list of texts");
-        var list = new List<string>(v.Items.Count);
-        foreach (var e in v.Items)
+        if (v.ValueKind != JsonValueKind.Array) throw Fail(field, "expected a list of texts");
+        var list = new List<string>();
+        foreach (var e in v.EnumerateArray())
         {
-            if (e.Kind != TableValueKind.Text) throw Fail(field, "expected a list of texts");
-            list.Add(e.Text);
+            if (e.ValueKind != JsonValueKind.String) throw Fail(field, "expected a list of texts");
+            list.Add(e.GetString()!);
         }
         return list;
     }
@@ -130,10 +132,9 @@ public sealed class TableRow
     public DesignDataException Fail(string field, string problem) =>
         new($"{Table}: {Where}: field \"{field}\": {problem}");
 
-    private TableValue Require(string field)
+    private JsonElement Require(string field)
     {
-        var v = _value.Field(field);
-        if (v == null || v.Kind == TableValueKind.Null) throw Fail(field, "missing");
+        if (!_element.TryGetProperty(field, out var v) || v.ValueKind == JsonValueKind.Null) throw Fail(field, "missing");
         return v;
     }
 }
