@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hornwick.Engine.Core;
 
 /// <summary>A scene object: name, tag, layer, active flag, transform and components.</summary>
@@ -89,6 +91,9 @@ public sealed class GameObject
         RefreshHierarchy();
     }
 
+    // Inlined where the type is known: measured, a fresh process built the level faster than through the one
+    // shared generic body, which has to find each component type's constructor at run time on first use.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Component component)
@@ -101,6 +106,7 @@ public sealed class GameObject
     }
 
     /// <summary>Add a component with fields set before it wakes: <c>go.Add&lt;T&gt;(c =&gt; c.speed = 3)</c>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Add<T>(Action<T> setup) where T : Component, new()
     {
         var c = new T { GameObject = this };

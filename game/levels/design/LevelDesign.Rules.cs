@@ -64,7 +64,9 @@ public sealed partial class LevelDesign
         if (rules.CollectsMeat)
         {
             if (!HasTarget("Meat") || !rules.Timed) throw QuestFail(q, "timeLimit", "the meat route collects \"Meat\" against the countdown");
-            int asked = record.targets.Where(t => t!.target == "Meat").Max(t => t!.amount);
+            int asked = int.MinValue;
+            foreach (var t in record.targets)
+                if (t!.target == "Meat") asked = Math.Max(asked, t.amount);
             if (rules.MeatRoute.Count < asked)
                 throw QuestFail(q, "meatRoute", $"{N(rules.MeatRoute.Count)} route points give fewer pieces than the {N(asked)} asked for");
         }

@@ -100,10 +100,15 @@ public sealed partial class LevelDesign
         return list;
     }
 
-    private static List<TutorialPage> ParseTutorial(string json) =>
-        JsonTable.Rows(TutorialTable, json, "pages")
-            .Select(r => new TutorialPage(r.Text("title"), r.Text("text"), r.Text("picture", "star")))
-            .ToList();
+    // Plain loops here and in the other table readers: a query over rows of a value type is compiled afresh in
+    // every fresh process, where the list alone is compiled ahead of time.
+    private static List<TutorialPage> ParseTutorial(string json)
+    {
+        var rows = JsonTable.Rows(TutorialTable, json, "pages");
+        var pages = new List<TutorialPage>(rows.Count);
+        foreach (var r in rows) pages.Add(new TutorialPage(r.Text("title"), r.Text("text"), r.Text("picture", "star")));
+        return pages;
+    }
 
     private static List<PendingRow> ParsePending(string json)
     {

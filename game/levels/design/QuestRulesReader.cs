@@ -26,7 +26,7 @@ public static class QuestRulesReader
             ObjectCounter = NotNegative(row, "objectCounter"),
             EnemiesTagged = row.Bool("enemiesTagged", true),
             HomePopUp = row.Bool("homePopUp", false),
-            Steps = steps.ToArray().AsReadOnly(),
+            Steps = Copy(steps).AsReadOnly(),
             DestinationFollow = row.Bool("destinationFollow", false),
             TimeLimit = NotNegative(row, "timeLimit"),
             MeatRoute = Points(row, "meatRoute"),
@@ -67,5 +67,13 @@ public static class QuestRulesReader
     }
 
     private static System.Collections.ObjectModel.ReadOnlyCollection<Vector3> Points(TableRow row, string field) =>
-        (row.Has(field) ? row.Vectors(field).ToArray() : []).AsReadOnly();
+        (row.Has(field) ? Copy(row.Vectors(field)) : []).AsReadOnly();
+
+    // Copied by hand: the query's copy of a list of a value type is compiled afresh in every fresh process.
+    private static T[] Copy<T>(IReadOnlyList<T> list)
+    {
+        var copy = new T[list.Count];
+        for (int i = 0; i < copy.Length; i++) copy[i] = list[i];
+        return copy;
+    }
 }

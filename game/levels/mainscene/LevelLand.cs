@@ -23,7 +23,7 @@ public static class LevelLand
             t.Origin = origin;
             t.CellSize = Cell;
             // The shore's sand follows the lowest water of the level.
-            t.WaterLevel = water.Bodies.Count > 0 ? water.Bodies.Min(b => b.Surface) : float.NegativeInfinity;
+            t.WaterLevel = LowestSurface(water.Bodies);
             t.Generate(GridPoints, GridPoints, LandShape.Height);
         });
         // The ground the goat walks on is the very grid that is drawn.
@@ -35,11 +35,23 @@ public static class LevelLand
         ctx.Home2 = Structures.Barn(scene, "Home2", new Vector3(58, ctx.Ground(58, 82), 82), 200f, new Color(0.55f, 0.36f, 0.22f));
     }
 
+    /// <summary>The lowest water surface, or none without water (a loop: a query over this value type compiles afresh in a fresh process).</summary>
+    private static float LowestSurface(IReadOnlyList<WaterBody> bodies)
+    {
+        if (bodies.Count == 0) return float.NegativeInfinity;
+        float lowest = bodies[0].Surface;
+        for (int i = 1; i < bodies.Count; i++)
+            if (bodies[i].Surface < lowest) lowest = bodies[i].Surface;
+        return lowest;
+    }
+
     /// <summary>Each body of water is drawn as a sheet; the one water map answers how deep it is anywhere.</summary>
     private static WaterMap Waters(LevelContext ctx, WaterTable table, Func<float, float, float> ground)
     {
         var root = ctx.Scene.CreateObject("Waters");
-        foreach (var body in table.Bodies)
+        var bodies = new List<WaterBody>(table.Bodies.Count);
+        for (int i = 0; i < table.Bodies.Count; i++) bodies.Add(table.Bodies[i]);
+        foreach (var body in bodies)
             root.CreateChild(body.Name).Add<WaterSurface>(w =>
             {
                 w.Area = body.Area;
@@ -47,7 +59,7 @@ public static class LevelLand
             });
         return root.Add<WaterMap>(m =>
         {
-            m.bodies = [.. table.Bodies];
+            m.bodies = bodies;
             m.ground = ground;
             m.goat = table.Goat;
             m.animalMaxDepth = table.AnimalMaxDepth;

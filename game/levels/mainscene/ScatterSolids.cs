@@ -20,7 +20,9 @@ public static class ScatterSolids
 
     public static void Build(Scene scene, IEnumerable<Scatter> scatters)
     {
-        var chunks = new Dictionary<(int, int, string), GameObject>();
+        // Keyed by one number (stretch across, stretch along, rock or trunk): a tuple key's comparer is made by
+        // reflection on first use in a fresh process.
+        var chunks = new Dictionary<long, GameObject>();
         foreach (var scatter in scatters)
         {
             var core = ScatterShape.For(scatter.Kind);
@@ -28,13 +30,15 @@ public static class ScatterSolids
             bool rock = scatter.Kind == Scatter.Rock;
             foreach (var i in scatter.Instances)
             {
-                var key = ((int)MathF.Floor(i.Position.X / ChunkSize), (int)MathF.Floor(i.Position.Z / ChunkSize), rock ? "Rocks" : "Trunks");
-                if (!chunks.TryGetValue(key, out var holder)) chunks[key] = holder = Holder(scene, key.Item3);
+                long key = ChunkKey((int)MathF.Floor(i.Position.X / ChunkSize), (int)MathF.Floor(i.Position.Z / ChunkSize), rock);
+                if (!chunks.TryGetValue(key, out var holder)) chunks[key] = holder = Holder(scene, rock ? "Rocks" : "Trunks");
                 if (rock) AddRock(holder, i, core);
                 else AddTrunk(holder, i, core);
             }
         }
     }
+
+    private static long ChunkKey(int across, int along, bool rock) => ((long)across << 33) | ((long)(uint)along << 1) | (rock ? 1L : 0L);
 
     private static GameObject Holder(Scene scene, string name)
     {

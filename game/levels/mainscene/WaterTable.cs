@@ -18,7 +18,9 @@ public sealed class WaterTable
     public static WaterTable Read(string json)
     {
         var root = JsonTable.Root(Table, json);
-        var bodies = root.Rows("waters").Select(Body).ToList();
+        var rows = root.Rows("waters");
+        var bodies = new List<WaterBody>(rows.Count);
+        foreach (var r in rows) bodies.Add(Body(r));
         return new WaterTable
         {
             Bodies = bodies,

@@ -21,7 +21,9 @@ public static class EndingBuilder
         LevelLook.AddCamera(cam, CameraDepth, fieldOfView: 55f);
         var flight = cam.Add<ClosingFlight>(f =>
         {
-            f.points = [.. table.Flight.Select(p => new FlightPoint(ctx.OnGround(p.At), ctx.OnGround(p.Look)))];
+            f.points = new List<FlightPoint>(table.Flight.Count);
+            for (int i = 0; i < table.Flight.Count; i++)
+                f.points.Add(new FlightPoint(ctx.OnGround(table.Flight[i].At), ctx.OnGround(table.Flight[i].Look)));
             f.Seconds = table.FlightSeconds;
             f.circleAround = ctx.Goat;
             f.ground = ctx.Ground;

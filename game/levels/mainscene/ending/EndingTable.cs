@@ -20,7 +20,9 @@ public sealed class EndingTable
         var root = JsonTable.Root(Table, json);
         float seconds = root.Number("flightSeconds");
         if (seconds <= 0) throw root.Fail("flightSeconds", "must be above 0");
-        var flight = root.Rows("flight").Select(r => new FlightPoint(r.Vector("at"), r.Vector("look"))).ToList();
+        var rows = root.Rows("flight");
+        var flight = new List<FlightPoint>(rows.Count);
+        foreach (var r in rows) flight.Add(new FlightPoint(r.Vector("at"), r.Vector("look")));
         if (flight.Count < 2) throw root.Fail("flight", "a flight needs at least two points");
         float page = root.Number("pageSeconds");
         if (page <= 0) throw root.Fail("pageSeconds", "must be above 0");
