@@ -1,10 +1,12 @@
 using Hornwick.Desktop.Audio;
 using Hornwick.Engine.Audio;
+using Hornwick.Desktop.Tests.Window;
 using Raylib_cs;
 
 namespace Hornwick.Desktop.Tests.Audio;
 
 /// <summary>The real device path (a null ALSA device under CI): sounds play from the audio thread without a fault.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class RaylibAudioSinkTests
 {
     [SkippableFact]

@@ -9,6 +9,7 @@ namespace Hornwick.Desktop.Tests.Ui;
 /// The fonts' combined texture changes nothing on screen: text in both weights and shapes drawn from its white
 /// square come out pixel for pixel as with each font's own texture and raylib's own white texture.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class FontAtlasTests
 {
     private const int Width = 360, Height = 150;
