@@ -16,7 +16,7 @@ public static class AudioBench
         int rounds = BenchArgs.Int(args, "--rounds", 3), frames = BenchArgs.Int(args, "--frames", 1500);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            Console.Error.WriteLine("audio bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\".");
+            Console.Error.WriteLine("audio bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\".");
             return 1;
         }
         var exe = GameRun.BuildGame(Console.Error);

@@ -28,7 +28,7 @@ public static class LevelRenderBench
         bool passes = args.Contains("--passes"), bareHere = args.Contains("--bare-here");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            Console.Error.WriteLine("level render bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\".");
+            Console.Error.WriteLine("level render bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\".");
             return 1;
         }
         if (args.Contains(BareRun.OnceFlag)) return BareRun.Once(frames, Warmup, shot, passes);

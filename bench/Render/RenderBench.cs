@@ -31,7 +31,7 @@ public static class RenderBench
             if (args[i] == "--frames" && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var f) && f > Warmup) frames = f;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            Console.Error.WriteLine("render bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\".");
+            Console.Error.WriteLine("render bench: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\".");
             return 1;
         }
 

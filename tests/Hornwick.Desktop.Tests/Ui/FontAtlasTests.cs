@@ -24,6 +24,7 @@ public sealed class FontAtlasTests
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "font atlas test");
+        Assert.True(Raylib.IsWindowReady(), "the font test's window did not open");   // else drawing crashes the test process
         try
         {
             var codepoints = FontSet.Codepoints();

@@ -16,6 +16,8 @@ internal static class InterfaceScreen
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, "interface test");
+        // Drawing without a window would crash the whole test process instead of failing this test.
+        Assert.True(Raylib.IsWindowReady(), "the interface test's window did not open");
         try
         {
             body();
