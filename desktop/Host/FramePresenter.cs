@@ -29,6 +29,9 @@ internal sealed class FramePresenter : IDisposable
     /// <summary>Main-thread CPU milliseconds the last frame's corner map and interface took, their submission included.</summary>
     public double ScreenCpuMs { get; private set; }
 
+    /// <summary>The corner map's share of <see cref="ScreenCpuMs"/>.</summary>
+    public double MapCpuMs { get; private set; }
+
     /// <summary>How often interface panels were painted into textures and shown from them, for the bench.</summary>
     public string PanelSummary(int frames) => _painter.Panels.Summary(frames) + _painter.Runs.Summary(frames);
 
@@ -40,6 +43,11 @@ internal sealed class FramePresenter : IDisposable
         double before = TimeScreen ? CpuClock.ThreadMs() : 0;
         _minimap.Draw(world, width, height);
         Timer?.Mark(PassTimer.Minimap);
+        if (TimeScreen)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            MapCpuMs = CpuClock.ThreadMs() - before;
+        }
         _painter.Draw(world, width, height);
         Timer?.Mark(PassTimer.Interface);
         if (TimeScreen)

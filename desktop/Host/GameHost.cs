@@ -129,7 +129,7 @@ internal sealed class GameHost
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, allocatedStepping);
-            if (options.Bench) stats.AddCpu(CpuClock.ThreadMs() - threadCpu, CpuClock.ProcessMs() - processCpu, presenter.ScreenCpuMs);
+            if (options.Bench) stats.AddCpu(CpuClock.ThreadMs() - threadCpu, CpuClock.ProcessMs() - processCpu, presenter.ScreenCpuMs, presenter.MapCpuMs);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (options.CrashTest) NativeFault.Now(session.Log.Write);
             if (lastFrame) break;
