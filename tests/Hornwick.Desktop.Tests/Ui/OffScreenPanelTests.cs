@@ -5,7 +5,6 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.UI;
 using Hornwick.Testing;
 using Color = Hornwick.Engine.Core.Color;
-using RlColor = Raylib_cs.Color;
 
 namespace Hornwick.Desktop.Tests.Ui;
 
@@ -46,7 +45,7 @@ public sealed class OffScreenPanelTests
             painter.Panels.Enabled = false;
             var direct = InterfaceScreen.Frame(painter, world.World, Width, Height);
             painter.Panels.Enabled = true;
-            Assert.True(Differing(bare, direct) > 2_000, "the banner sliding in did not show");
+            Assert.True(InterfaceScreen.Differing(bare, direct) > 2_000, "the banner sliding in did not show");
             for (int i = 0; i < PanelCaches.SteadyFrames + 3; i++)
                 Assert.True(InterfaceScreen.Near(direct, InterfaceScreen.Frame(painter, world.World, Width, Height), Width, out var why), why);
         });
@@ -68,7 +67,7 @@ public sealed class OffScreenPanelTests
             var bare = InterfaceScreen.Frame(painter, world.World, Width, Height);
             banner.GameObject.SetActive(true);
             var shown = InterfaceScreen.Frame(painter, world.World, Width, Height);
-            Assert.True(Differing(bare, shown) > 200, "the text reaching onto the screen was left out");
+            Assert.True(InterfaceScreen.Differing(bare, shown) > 200, "the text reaching onto the screen was left out");
         });
     }
 
@@ -92,6 +91,4 @@ public sealed class OffScreenPanelTests
         });
         return rect;
     }
-
-    private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => InterfaceScreen.Channel(a[i], b[i]) > 40);
 }
