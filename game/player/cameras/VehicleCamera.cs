@@ -108,7 +108,7 @@ public sealed class VehicleCamera : Component
         var eye = probe.Resolve(look, look + back * wish, Body());
         // Pulled in close, the camera tilts down from the point above the goat to the goat itself.
         float reach = Vector3.Distance(eye, look) / MathF.Max(wish, 1e-3f);
-        var aim = Vector3.Lerp(Body(), look, GameMath.Clamp01(reach));
+        var aim = VectorLerp.Between(Body(), look, GameMath.Clamp01(reach));
         Transform.Position = eye;
         Transform.Rotation = Vector3.DistanceSquared(eye, look + back * wish) < 1e-6f
             ? GameMath.Euler(pitch, yaw, 0)
