@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hornwick.Engine.Core;
 
@@ -11,6 +12,8 @@ namespace Hornwick.Engine.Core;
 /// </summary>
 public static class QuaternionMath
 {
+    // Inlined where it is used, as the framework's own is: it sits in the innermost loops of poses and colliders.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 Rotate(Vector3 v, Quaternion q)
     {
         // p * conjugate(q), with p = (v, 1): the conjugate's vector part is negated, so its products change sign.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hornwick.Engine.Core;
 
@@ -11,6 +12,8 @@ namespace Hornwick.Engine.Core;
 /// </summary>
 public static class VectorLerp
 {
+    // Inlined where it is used, as the framework's own is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 Between(Vector3 a, Vector3 b, float t)
     {
         float keep = 1f - t;
