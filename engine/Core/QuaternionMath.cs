@@ -5,7 +5,7 @@ namespace Hornwick.Engine.Core;
 
 /// <summary>
 /// A vector turned by a rotation in plain single-precision arithmetic: the same bits as
-/// <see cref="QuaternionMath.Rotate(Vector3, Quaternion)"/> (the point as the quaternion (x, y, z, 1), turned as
+/// <c>Vector3.Transform(Vector3, Quaternion)</c> (the point as the quaternion (x, y, z, 1), turned as
 /// q * p * conjugate(q), each product rounded and summed in the same order). The framework's version calls a vector
 /// helper that ahead-of-time code cannot hold, so every method of ours that used it was compiled again while the
 /// level started; this one stays in the compiled image.

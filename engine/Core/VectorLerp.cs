@@ -5,7 +5,7 @@ namespace Hornwick.Engine.Core;
 
 /// <summary>
 /// A point part-way between two others, as a · (1 − t) + b · t with the first product fused into the sum: the bits
-/// <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> gives on processors that fuse multiply-add (every 64-bit
+/// <c>Vector3.Lerp(Vector3, Vector3, float)</c> gives on processors that fuse multiply-add (every 64-bit
 /// desktop processor of the last decade), and the same bits on any other. The framework's version calls a vector
 /// helper that ahead-of-time code cannot hold, so the methods using it (the goat's camera among them, every frame)
 /// were compiled again while the level started.
