@@ -33,7 +33,7 @@ public sealed class QuaternionMathTests
                 2 => new Vector3(Any(size), 0, -Any(size)),
                 _ => Vector3.UnitZ * (float)size,
             };
-            AssertSameBits(Vector3.Transform(v, q), QuaternionMath.Rotate(v, q), v, q);
+            SameBits.Assert(Vector3.Transform(v, q), QuaternionMath.Rotate(v, q), $"{v} turned by {q}");
         }
     }
 
@@ -53,13 +53,5 @@ public sealed class QuaternionMathTests
     [Theory]
     [MemberData(nameof(Edges))]
     public void Zeros_axes_tiny_and_unnormalised_values_have_the_framework_bits(Vector3 v, Quaternion q) =>
-        AssertSameBits(Vector3.Transform(v, q), QuaternionMath.Rotate(v, q), v, q);
-
-    private static void AssertSameBits(Vector3 expected, Vector3 actual, Vector3 v, Quaternion q)
-    {
-        bool same = BitConverter.SingleToInt32Bits(expected.X) == BitConverter.SingleToInt32Bits(actual.X)
-            && BitConverter.SingleToInt32Bits(expected.Y) == BitConverter.SingleToInt32Bits(actual.Y)
-            && BitConverter.SingleToInt32Bits(expected.Z) == BitConverter.SingleToInt32Bits(actual.Z);
-        Assert.True(same, $"{v} turned by {q}: the framework gives {expected:R}, ours {actual:R}");
-    }
+        SameBits.Assert(Vector3.Transform(v, q), QuaternionMath.Rotate(v, q), $"{v} turned by {q}");
 }

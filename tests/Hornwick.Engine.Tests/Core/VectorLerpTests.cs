@@ -24,7 +24,7 @@ public sealed class VectorLerpTests
             var a = new Vector3(Any(), Any(), Any());
             var b = i % 5 == 0 ? a + new Vector3(Any(), 0, 0) * 1e-3f : new Vector3(Any(), Any(), Any());
             float t = i % 9 == 0 ? (i / 9 % 3) * 0.5f : (float)(lowest + random.NextDouble() * (highest - lowest));
-            AssertSameBits(Vector3.Lerp(a, b, t), VectorLerp.Between(a, b, t), a, b, t);
+            SameBits.Assert(Vector3.Lerp(a, b, t), VectorLerp.Between(a, b, t), $"{a} to {b} at {t:R}");
         }
     }
 
@@ -38,14 +38,6 @@ public sealed class VectorLerpTests
         var points = new[] { Vector3.Zero, new Vector3(-0f, 0f, -0f), new Vector3(1e-40f, -3f, 7.25f), new Vector3(3e38f, -3e38f, 1f) };
         foreach (var a in points)
             foreach (var b in points)
-                AssertSameBits(Vector3.Lerp(a, b, t), VectorLerp.Between(a, b, t), a, b, t);
-    }
-
-    private static void AssertSameBits(Vector3 expected, Vector3 actual, Vector3 a, Vector3 b, float t)
-    {
-        bool same = BitConverter.SingleToInt32Bits(expected.X) == BitConverter.SingleToInt32Bits(actual.X)
-            && BitConverter.SingleToInt32Bits(expected.Y) == BitConverter.SingleToInt32Bits(actual.Y)
-            && BitConverter.SingleToInt32Bits(expected.Z) == BitConverter.SingleToInt32Bits(actual.Z);
-        Assert.True(same, $"{a} to {b} at {t:R}: the framework gives {expected:R}, ours {actual:R}");
+                SameBits.Assert(Vector3.Lerp(a, b, t), VectorLerp.Between(a, b, t), $"{a} to {b} at {t:R}");
     }
 }
