@@ -25,6 +25,10 @@ public sealed partial class Scene
     private GameObject Revive(GameObject go, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent)
     {
         Adopt(go);
+        // Named, tagged and layered as a fresh copy is: whatever renamed or retagged it in its last life is forgotten.
+        go.Name = go.RecycledFrom!.CloneName;
+        go.Tag = go.BuiltTag;
+        go.Layer = go.BuiltLayer;
         var shape = go.Shape;
         shape.Restore(this);
         if (parent != null) go.Transform.SetParent(parent, keepWorld: false);
@@ -44,12 +48,22 @@ public sealed partial class Scene
         return go;
     }
 
+    /// <summary>After a recycling template's build: which components of the copy and its parts it left switched on.</summary>
+    internal static void NoteBuilt(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) components[i].BuiltEnabled = components[i].Enabled;
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) NoteBuilt(children[i].GameObject);
+    }
+
     private static void Renew(GameObject go)
     {
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             components[i].Started = false;
+            components[i].Enabled = components[i].BuiltEnabled; // the object is still switched off: nothing wakes yet
             if (components[i] is IRecycled recycled) recycled.Renew();
         }
     }

@@ -28,13 +28,17 @@ public sealed class CreatureFactory
     public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent, WanderArea? home = null, float pace = 0f,
         HerdRefill? herd = null)
     {
-        var animal = scene.Instantiate(Template(s, home, pace, herd), position, GameMath.Euler(0, yaw, 0), parent);
+        var animal = scene.Instantiate(new Template(s.Name, go => Fill(go, s, home, pace, herd)), position, GameMath.Euler(0, yaw, 0), parent);
         animal.Name = s.Name;
         return animal;
     }
 
-    /// <summary>The animal as a template named as its kind, for bringing one back after a kill.</summary>
-    public Template Template(AnimalStats s, WanderArea? home, float pace, HerdRefill? herd = null) => new(s.Name, go => Fill(go, s, home, pace, herd));
+    /// <summary>
+    /// The animal as a template named as its kind, for bringing one back after a kill: one that died is handed out
+    /// again, so a herd's kills build nothing once each of its returns has been made once.
+    /// </summary>
+    public Template Template(AnimalStats s, WanderArea? home, float pace, HerdRefill? herd = null) =>
+        new(s.Name, go => Fill(go, s, home, pace, herd)) { Recycles = true };
 
     private void Fill(GameObject animal, AnimalStats s, WanderArea? home, float pace, HerdRefill? herd)
     {

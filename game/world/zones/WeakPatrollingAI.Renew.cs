@@ -1,0 +1,19 @@
+using Hornwick.Engine.Animation;
+using Hornwick.Engine.Core;
+using Hornwick.Game.Combat;
+
+namespace Hornwick.Game.Ambience.Zones;
+
+// Handed out again with its animal, the stroll starts over as built: standing, nothing waited, its brain found again.
+public sealed partial class WeakPatrollingAI : IRecycled
+{
+    private (GameObject? MainModel, string? Moving, string? Idle, bool Mecanim, Animator? Animator, IWanderingBrain? Ai) _built;
+
+    protected override void Awake() => _built = (mainModel, movingAnimation, idleAnimation, useMecanim, animator, ai);
+
+    public void Renew()
+    {
+        (mainModel, movingAnimation, idleAnimation, useMecanim, animator, ai) = _built;
+        (state, wait, _clips, _wasIdle) = (0, 0f, null, true);
+    }
+}
