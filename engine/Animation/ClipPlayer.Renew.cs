@@ -4,11 +4,11 @@ namespace Hornwick.Engine.Animation;
 
 // Handed out again, the player is as its build left it: nothing playing or queued, each clip on its built layer,
 // speed and wrap.
-public sealed partial class ClipPlayer : IRecycled
+public sealed partial class ClipPlayer : IRecycled, IRecordsBuild
 {
     private (int Layer, float Speed, WrapMode Wrap)[] _built = [];
 
-    protected internal override void Awake()
+    public void RecordBuild()
     {
         _built = new (int, float, WrapMode)[_states.Count];
         for (int i = 0; i < _states.Count; i++) _built[i] = (_states[i].Layer, _states[i].Speed, _states[i].Wrap);

@@ -48,11 +48,15 @@ public sealed partial class Scene
         return go;
     }
 
-    /// <summary>After a recycling template's build: which components of the copy and its parts it left switched on.</summary>
+    /// <summary>After a recycling template's build: which components of the copy and its parts it left switched on, and what they record of it.</summary>
     internal static void NoteBuilt(GameObject go)
     {
         var components = go.Components;
-        for (int i = 0; i < components.Count; i++) components[i].BuiltEnabled = components[i].Enabled;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].BuiltEnabled = components[i].Enabled;
+            if (components[i] is IRecordsBuild records) records.RecordBuild();
+        }
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) NoteBuilt(children[i].GameObject);
     }

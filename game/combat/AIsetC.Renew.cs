@@ -5,11 +5,11 @@ namespace Hornwick.Game.Combat;
 
 // A returning fighter handed out again knows nothing of its last life: no target, no strike or shove under way,
 // idle, and bound to its parts again when it starts.
-public sealed partial class AIsetC : IRecycled
+public sealed partial class AIsetC : IRecycled, IRecordsBuild
 {
     private (GameObject? MainModel, Transform? FollowTarget, Transform? AttackPoint, Animator? Animator, bool Flee, bool Mecanim) _built;
 
-    protected override void Awake() => _built = (mainModel, followTarget, attackPoint, animator, fleeModeOn, useMecanim);
+    public void RecordBuild() => _built = (mainModel, followTarget, attackPoint, animator, fleeModeOn, useMecanim);
 
     public void Renew()
     {

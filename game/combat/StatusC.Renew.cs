@@ -4,16 +4,16 @@ namespace Hornwick.Game.Combat;
 
 // A returning animal handed out again is, in every number and flag, the animal its build made: alive, unhurt, with
 // no effect on it, not yet looked round the scene.
-public sealed partial class StatusC : IRecycled
+public sealed partial class StatusC : IRecycled, IRecordsBuild
 {
     // The numbers as the build set them, kept as a copy of this component that never joins a scene.
     private StatusC? _built;
 
-    protected override void Awake() => _built = (StatusC)MemberwiseClone();
+    public void RecordBuild() => _built = (StatusC)MemberwiseClone();
 
     public void Renew()
     {
-        var b = _built!;
+        if (_built is not { } b) return; // not made by a recycling template's build
         (characterName, characterId, level, atk, def, matk, mdef) = (b.characterName, b.characterId, b.level, b.atk, b.def, b.matk, b.mdef);
         (exp, maxExp, maxHealth, health, maxMana, mana, statusPoint) = (b.exp, b.maxExp, b.maxHealth, b.health, b.maxMana, b.mana, b.statusPoint);
         (levelUp, minimapMark, mainModel, deathBody, questM, spawnPointName) = (b.levelUp, b.minimapMark, b.mainModel, b.deathBody, b.questM, b.spawnPointName);

@@ -5,11 +5,11 @@ using Hornwick.Engine.Core;
 namespace Hornwick.Game.Combat;
 
 // A returning prey animal handed out again has run from nothing yet: idle, facing as built, bound again at start.
-public sealed partial class WeakAI : IRecycled
+public sealed partial class WeakAI : IRecycled, IRecordsBuild
 {
     private (GameObject? MainModel, Transform? FollowTarget, Animator? Animator, bool Mecanim) _built;
 
-    protected override void Awake() => _built = (mainModel, followTarget, animator, useMecanim);
+    public void RecordBuild() => _built = (mainModel, followTarget, animator, useMecanim);
 
     public void Renew()
     {

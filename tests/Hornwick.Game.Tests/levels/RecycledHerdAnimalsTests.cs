@@ -15,7 +15,17 @@ public sealed class RecycledHerdAnimalsTests
 {
     private static readonly string[] RefilledKinds = ["Deer", "Rabbit", "Fox", "Boar", "Rabid Fox", "Skunk", "Alpha Wolf"];
 
-    public static TheoryData<string> Kinds() => new(RefilledKinds);
+    /// <summary>Each kind, its dead animal one that came back before or one of the herd's first animals.</summary>
+    public static TheoryData<string, bool> Kinds()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var kind in RefilledKinds)
+        {
+            data.Add(kind, false);
+            data.Add(kind, true);
+        }
+        return data;
+    }
 
     [Fact]
     public void The_kinds_checked_are_every_kind_a_herd_brings_back()
@@ -27,15 +37,17 @@ public sealed class RecycledHerdAnimalsTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_returning_animal_handed_out_again_is_in_every_field_what_a_fresh_one_is(string kind)
+    public void A_returning_animal_handed_out_again_is_in_every_field_what_a_fresh_one_is(string kind, bool firstOfHerd)
     {
         var w = Level.Start(0).CloseIntro();
         var goat = w.Find("Player");
-        var template = Refills(w).First(r => r.animal!.Name == kind).animal!;
+        var refill = Refills(w).First(r => r.animal!.Name == kind);
+        var template = refill.animal!;
         Assert.True(template.Recycles, $"a returning {kind} is not handed out again");
         // High over the goat, out of its sight and out of reach of anything a strike or a bite could meet.
         var at = goat.Transform.Position + new Vector3(0, 40, 0);
-        var used = w.World.Instantiate(template, at, Quaternion.Identity);
+        var used = firstOfHerd ? FirstOf(refill) : w.World.Instantiate(template, at, Quaternion.Identity);
+        if (firstOfHerd) used.Transform.Position = at;
         w.StepSeconds(1.3);
         var status = used.GetComponent<StatusC>()!;
         status.OnDamage(1, 0); // hurt first, so it has something to forget
@@ -52,6 +64,14 @@ public sealed class RecycledHerdAnimalsTests
         foreach (var copy in new[] { fresh, again }) copy.GetComponent<CharacterController>()!.IsTrigger = true;
         w.Step(5);
         AssertAlike(kind, fresh, again);
+    }
+
+    // One of the animals the herd started with, switched on with its region so it plays.
+    private static GameObject FirstOf(HerdRefill refill)
+    {
+        var group = refill.Transform.Parent!.GameObject;
+        group.SetActive(true);
+        return group.Transform.Children.Select(c => c.GameObject).First(a => a.GetComponent<HerdMember>()?.herd == refill);
     }
 
     private static List<HerdRefill> Refills(TestWorld w)

@@ -28,7 +28,17 @@ public sealed class CreatureFactory
     public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent, WanderArea? home = null, float pace = 0f,
         HerdRefill? herd = null)
     {
-        var animal = scene.Instantiate(new Template(s.Name, go => Fill(go, s, home, pace, herd)), position, GameMath.Euler(0, yaw, 0), parent);
+        var rotation = GameMath.Euler(0, yaw, 0);
+        if (herd?.animal is { } returning)
+        {
+            // One of the herd's first animals is a copy of what the herd brings back, strolling to its own rhythm:
+            // once it dies it is handed out again as the herd's next animal, as that template builds it.
+            var first = scene.Instantiate(returning, position, rotation, parent);
+            first.Name = s.Name;
+            Stroll(first.GetComponent<WeakPatrollingAI>()!, s, home, pace);
+            return first;
+        }
+        var animal = scene.Instantiate(new Template(s.Name, go => Fill(go, s, home, pace, herd)), position, rotation, parent);
         animal.Name = s.Name;
         return animal;
     }
@@ -81,12 +91,17 @@ public sealed class CreatureFactory
     private static void AddStrolls(GameObject animal, AnimalStats s, WanderArea? home, float pace) =>
         animal.Add<WeakPatrollingAI>(p =>
         {
-            p.speed = s.StrollSpeed;
             p.movingAnimation = "walk";
-            p.idleDuration = 2f + 3f * pace;
-            p.moveDuration = 3f + 1.5f * (1f - pace);
-            p.area = home;
+            Stroll(p, s, home, pace);
         });
+
+    private static void Stroll(WeakPatrollingAI p, AnimalStats s, WanderArea? home, float pace)
+    {
+        p.speed = s.StrollSpeed;
+        p.idleDuration = 2f + 3f * pace;
+        p.moveDuration = 3f + 1.5f * (1f - pace);
+        p.area = home;
+    }
 
     private static void AddPreyBrain(GameObject animal, GameObject model, AnimalStats s) =>
         animal.Add<WeakAI>(ai =>
