@@ -48,6 +48,12 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
         }
     }
 
+    // The line a return writes, made as the level starts rather than at the herd's first return.
+    protected override void Start()
+    {
+        if (animal != null) CameBackLines.Of(World).For(animal);
+    }
+
     /// <summary>An animal of the herd came into the level.</summary>
     public void Join(GameObject member)
     {
