@@ -23,7 +23,7 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
     public Transform? into;
 
     // Each in the life it joined or was sent in: an animal or respawner handed out again since is a new one.
-    private readonly List<(RespawnMonsterC Respawner, ObjectLife Life)> _underway = new();
+    private readonly List<(RespawnMonsterC Respawner, ObjectLife Life)> _underway = new(4); // room for a few kills at once, so the first grows nothing
     private readonly List<ObjectLife> _members = new();
     // The herd's own respawners, handed out again once gone: a kill builds none once play is warm.
     private readonly Template _respawner = new("Respawner", go => go.AddComponent<RespawnMonsterC>()) { Recycles = true };
@@ -48,10 +48,15 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
         }
     }
 
-    // The line a return writes, made as the level starts rather than at the herd's first return.
+    /// <summary>With the level: the herd's first respawner made and put away, so its first kill builds nothing.</summary>
+    public void PrepareRespawner() => GameObject.Scene.Prepare(_respawner);
+
+    // The lines a return writes, made as the level starts rather than at the herd's first return.
     protected override void Start()
     {
-        if (animal != null) CameBackLines.Of(World).For(animal);
+        if (animal == null) return;
+        CameBackLines.Of(World).For(animal);
+        Scene.FindComponent<MinimapMarkTally>()?.Expect(animal.Name, searching: true); // its animals are enemies without marks of their own
     }
 
     /// <summary>An animal of the herd came into the level.</summary>

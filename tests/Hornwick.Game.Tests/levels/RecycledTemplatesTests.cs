@@ -39,6 +39,25 @@ public sealed class RecycledTemplatesTests
         AssertAlike(kind, fresh, again);
     }
 
+    [Theory]
+    [InlineData("Wolf")]
+    [InlineData("Deer")]
+    public void A_body_made_with_the_level_is_handed_out_first_building_nothing_and_is_what_a_fresh_one_is(string kind)
+    {
+        var w = Level.Start(0).CloseIntro();
+        var template = w.Scene.FindIncludingInactive(kind)!.GetComponent<StatusC>()!.deathBody!;
+        var at = w.Find("Player").Transform.Position + new Vector3(0, 40, 0);
+        long made = w.World.ObjectsMade;
+        var first = w.World.Instantiate(template, at, Quaternion.Identity);
+        Assert.Equal(made, w.World.ObjectsMade);
+        var fresh = w.World.Instantiate(template, at, Quaternion.Identity);
+        Assert.True(w.World.ObjectsMade > made);
+
+        AssertAlike(kind + " body", fresh, first);
+        w.Step(5);
+        AssertAlike(kind + " body", fresh, first);
+    }
+
     private static (Template Template, Transform? Parent) Of(TestWorld w, GameObject goat, string kind)
     {
         var wolf = w.Scene.Find("Wolf") ?? throw new TestWorldException("no wolf");

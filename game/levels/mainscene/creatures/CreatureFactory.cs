@@ -43,6 +43,12 @@ public sealed class CreatureFactory
         return animal;
     }
 
+    /// <summary>With the level, once its animals are placed: one fallen body of each kind made and put away, so a kind's first kill builds none.</summary>
+    public void PrepareBodies(Scene scene)
+    {
+        foreach (var body in _bodies.Values) scene.Prepare(body);
+    }
+
     /// <summary>
     /// The animal as a template named as its kind, for bringing one back after a kill: one that died is handed out
     /// again, so a herd's kills build nothing once each of its returns has been made once.
