@@ -48,8 +48,11 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
         }
     }
 
-    /// <summary>With the level: the herd's first respawner made and put away, so its first kill builds nothing.</summary>
-    public void PrepareRespawner() => GameObject.Scene.Prepare(_respawner);
+    /// <summary>Respawners made with the level: one for a kill, one more for a second kill while the first is on its way.</summary>
+    public const int RespawnersReady = 2;
+
+    /// <summary>With the level: the herd's first respawners made and put away, so its first kills build nothing.</summary>
+    public void PrepareRespawner() => GameObject.Scene.Prepare(_respawner, RespawnersReady);
 
     // The lines a return writes, made as the level starts rather than at the herd's first return.
     protected override void Start()

@@ -43,10 +43,13 @@ public sealed class CreatureFactory
         return animal;
     }
 
-    /// <summary>With the level, once its animals are placed: one fallen body of each kind made and put away, so a kind's first kill builds none.</summary>
+    /// <summary>Bodies of each kind made with the level: enough for a few kills of one kind while the first still lie.</summary>
+    public const int BodiesReady = 3;
+
+    /// <summary>With the level, once its animals are placed: fallen bodies of each kind made and put away, so a kind's first kills build none.</summary>
     public void PrepareBodies(Scene scene)
     {
-        foreach (var body in _bodies.Values) scene.Prepare(body);
+        foreach (var body in _bodies.Values) scene.Prepare(body, BodiesReady);
     }
 
     /// <summary>
