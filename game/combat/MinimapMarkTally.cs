@@ -37,11 +37,11 @@ public sealed class MinimapMarkTally : Component
     /// The line of one such character arriving alone (a herd's animal coming back), made ahead and kept, so its kind's
     /// first return makes nothing.
     /// </summary>
-    public void Expect(string name, bool searching)
+    public string Expect(string name, bool searching)
     {
         _expected.Clear();
         _expected.Add((name, 1));
-        Kept(Compose(1, searching ? 1 : 0, _expected));
+        return Kept(Compose(1, searching ? 1 : 0, _expected));
     }
 
     protected override void LateUpdate()
