@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Levels.MainScene.Creatures;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Testing;
 
@@ -49,9 +50,10 @@ public sealed class RecycledTemplatesTests
         var at = w.Find("Player").Transform.Position + new Vector3(0, 40, 0);
         long made = w.World.ObjectsMade;
         var first = w.World.Instantiate(template, at, Quaternion.Identity);
+        for (int i = 1; i < CreatureFactory.BodiesReady; i++) w.World.Instantiate(template, at, Quaternion.Identity);
         Assert.Equal(made, w.World.ObjectsMade);
         var fresh = w.World.Instantiate(template, at, Quaternion.Identity);
-        Assert.True(w.World.ObjectsMade > made);
+        Assert.True(w.World.ObjectsMade > made, "more bodies than the level made ahead, and none built");
 
         AssertAlike(kind + " body", fresh, first);
         w.Step(5);
