@@ -16,6 +16,8 @@ internal sealed class ColdPhases
     private double _lastMs;
     private long _lastMethods;
     private double _lastJitMs;
+    private long _lastOwnMethods;
+    private double _lastOwnJitMs;
 
     public ColdPhases(Stopwatch clock) => _clock = clock;
 
@@ -31,9 +33,13 @@ internal sealed class ColdPhases
         double ms = _clock.Elapsed.TotalMilliseconds;
         long methods = JitInfo.GetCompiledMethodCount();
         double jitMs = JitInfo.GetCompilationTime().TotalMilliseconds;
-        _text.Append(string.Format(CultureInfo.InvariantCulture, "    {0,-28} +{1,7:F1} ms  compiled +{2,5} methods in {3,6:F1} ms  gen0 {4} gen2 {5}\n",
-            name, ms - _lastMs, methods - _lastMethods, jitMs - _lastJitMs, GC.CollectionCount(0), GC.CollectionCount(2)));
-        (_lastMs, _lastMethods, _lastJitMs) = (ms, methods, jitMs);
+        // The part compiled on this thread held the minute up; the rest was the background recompiling hot methods.
+        long ownMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
+        double ownJitMs = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        _text.Append(string.Format(CultureInfo.InvariantCulture, "    {0,-28} +{1,7:F1} ms  compiled +{2,5} methods in {3,6:F1} ms (here +{4,4} in {5,5:F1} ms)  gen0 {6} gen2 {7}\n",
+            name, ms - _lastMs, methods - _lastMethods, jitMs - _lastJitMs, ownMethods - _lastOwnMethods, ownJitMs - _lastOwnJitMs,
+            GC.CollectionCount(0), GC.CollectionCount(2)));
+        (_lastMs, _lastMethods, _lastJitMs, _lastOwnMethods, _lastOwnJitMs) = (ms, methods, jitMs, ownMethods, ownJitMs);
     }
 
     /// <summary>The level's build with a mark after each stage it reports.</summary>

@@ -8,7 +8,7 @@ namespace Hornwick.Engine.Animation;
 /// advance after movement each frame by scaled time, so a time scale of 0 freezes them.
 /// Asking for a clip the object does not have does nothing (noted once in the developer log).
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed partial class ClipPlayer : Component
 {
     private readonly List<ClipState> _states = new();
     private readonly Dictionary<string, ClipState> _byName = new(StringComparer.Ordinal);

@@ -50,6 +50,8 @@ public abstract class Component
     /// <summary>True while OnEnable has run without a matching OnDisable.</summary>
     internal bool LiveEnabled;
     internal bool PendingStart;
+    /// <summary>Switched on as its recycling template's build left it: a copy handed out again is switched so again.</summary>
+    internal bool BuiltEnabled = true;
     internal bool InUpdate;
     internal bool InLate;
     internal bool InGui;

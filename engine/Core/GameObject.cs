@@ -76,9 +76,16 @@ public sealed class GameObject
 
     /// <summary>The recycling template this object is a copy of (roots only), and the scale it was built with.</summary>
     internal Template? RecycledFrom;
-    /// <summary>How many times a recycling template has handed this object out again.</summary>
-    internal int Life;
+    /// <summary>
+    /// How many times a recycling template has handed this object out again: whoever remembers an object keeps the
+    /// life it saw (<see cref="ObjectLife"/>), so a copy handed out since is a new object to it, not the old one.
+    /// </summary>
+    public int Life { get; internal set; }
     internal System.Numerics.Vector3 BuiltScale;
+    internal string BuiltTag = "Untagged";
+    /// <summary>A spare made with its scene and put away before it ever woke (roots only).</summary>
+    internal bool Prepared;
+    internal int BuiltLayer;
     /// <summary>The parts under a recycling copy as built (roots only).</summary>
     internal BuiltShape Shape = BuiltShape.Alone;
 

@@ -32,7 +32,7 @@ public sealed partial class Transform
         else
         {
             p.HoldPose();
-            _worldPosition = p._worldPosition + Vector3.Transform(_localPosition * p._worldScale, p._worldRotation);
+            _worldPosition = p._worldPosition + QuaternionMath.Rotate(_localPosition * p._worldScale, p._worldRotation);
             _worldRotation = Quaternion.Normalize(p._worldRotation * _localRotation);
             _worldScale = p._worldScale * _localScale;
         }

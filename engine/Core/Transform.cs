@@ -125,28 +125,28 @@ public sealed partial class Transform
 
     public Vector3 Forward
     {
-        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        get => QuaternionMath.Rotate(Vector3.UnitZ, Rotation);
         set => Rotation = GameMath.LookRotation(value, Vector3.UnitY);
     }
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Right => QuaternionMath.Rotate(Vector3.UnitX, Rotation);
+    public Vector3 Up => QuaternionMath.Rotate(Vector3.UnitY, Rotation);
 
     public Matrix4x4 LocalToWorld =>
         Matrix4x4.CreateScale(LossyScale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 
     public Vector3 TransformPoint(Vector3 local) =>
-        Position + Vector3.Transform(local * LossyScale, Rotation);
+        Position + QuaternionMath.Rotate(local * LossyScale, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var s = LossyScale;
-        var v = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var v = QuaternionMath.Rotate(world - Position, Quaternion.Inverse(Rotation));
         return new Vector3(Div(v.X, s.X), Div(v.Y, s.Y), Div(v.Z, s.Z));
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 TransformDirection(Vector3 local) => QuaternionMath.Rotate(local, Rotation);
+    public Vector3 InverseTransformDirection(Vector3 world) => QuaternionMath.Rotate(world, Quaternion.Inverse(Rotation));
 
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
@@ -185,7 +185,7 @@ public sealed partial class Transform
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * GameMath.Deg2Rad);
-        Position = point + Vector3.Transform(Position - point, q);
+        Position = point + QuaternionMath.Rotate(Position - point, q);
         Rotation = Quaternion.Normalize(q * Rotation);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Physics;
 
@@ -21,5 +22,5 @@ public sealed class BoxCollider : Collider
     }
 
     internal override void BuildShape(ref WorldShape shape, Vector3 position, Quaternion rotation, Vector3 scale) =>
-        shape = WorldShape.Box(position + Vector3.Transform(_center * scale, rotation), rotation, Vector3.Abs(_size * scale) * 0.5f);
+        shape = WorldShape.Box(position + QuaternionMath.Rotate(_center * scale, rotation), rotation, Vector3.Abs(_size * scale) * 0.5f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hornwick.Engine.Core;
 
 namespace Hornwick.Engine.Physics;
 
@@ -17,8 +18,8 @@ public sealed class CapsuleCollider : RoundCollider
     {
         float r = MathF.Abs(Radius) * MaxAbs(scale.X, scale.Z);
         float half = MathF.Max(0f, MathF.Abs(_height * scale.Y) * 0.5f - r);
-        var c = position + Vector3.Transform(Center * scale, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation) * half;
+        var c = position + QuaternionMath.Rotate(Center * scale, rotation);
+        var up = QuaternionMath.Rotate(Vector3.UnitY, rotation) * half;
         shape = WorldShape.Capsule(c - up, c + up, r);
     }
 }

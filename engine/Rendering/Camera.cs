@@ -54,9 +54,9 @@ public sealed class Camera : Component, IRenderListed
     {
         var rot = Transform.Rotation;
         var d = world - Transform.Position;
-        float cx = Vector3.Dot(d, Vector3.Transform(Vector3.UnitX, rot));
-        float cy = Vector3.Dot(d, Vector3.Transform(Vector3.UnitY, rot));
-        float cz = Vector3.Dot(d, Vector3.Transform(Vector3.UnitZ, rot));
+        float cx = Vector3.Dot(d, QuaternionMath.Rotate(Vector3.UnitX, rot));
+        float cy = Vector3.Dot(d, QuaternionMath.Rotate(Vector3.UnitY, rot));
+        float cz = Vector3.Dot(d, QuaternionMath.Rotate(Vector3.UnitZ, rot));
         float t = MathF.Tan(_fieldOfView * GameMath.Deg2Rad / 2f);
         float w = World.Host.ScreenWidth, h = World.Host.ScreenHeight;
         float depth = MathF.Abs(cz) < 1e-6f ? 1e-6f : cz;
@@ -73,10 +73,10 @@ public sealed class Camera : Component, IRenderListed
         float t = MathF.Tan(_fieldOfView * GameMath.Deg2Rad / 2f);
         float ndcX = 2f * screen.X / w - 1f;
         float ndcY = 1f - 2f * screen.Y / h;
-        var forward = Vector3.Transform(Vector3.UnitZ, rot);
+        var forward = QuaternionMath.Rotate(Vector3.UnitZ, rot);
         var dir = Vector3.Normalize(forward
-            + Vector3.Transform(Vector3.UnitX, rot) * (ndcX * t * Aspect)
-            + Vector3.Transform(Vector3.UnitY, rot) * (ndcY * t));
+            + QuaternionMath.Rotate(Vector3.UnitX, rot) * (ndcX * t * Aspect)
+            + QuaternionMath.Rotate(Vector3.UnitY, rot) * (ndcY * t));
         var origin = Transform.Position + dir * (Near / Vector3.Dot(dir, forward));
         return new Ray(origin, dir);
     }

@@ -75,7 +75,7 @@ public sealed record SkyMaterial
             SkyTop = Color.Lerp(a.SkyTop, b.SkyTop, t), SkyHorizon = Color.Lerp(a.SkyHorizon, b.SkyHorizon, t),
             FogColor = Color.Lerp(a.FogColor, b.FogColor, t),
             FogStart = GameMath.Lerp(a.FogStart, b.FogStart, t), FogEnd = GameMath.Lerp(a.FogEnd, b.FogEnd, t),
-            SunDirection = SafeNormalize(Vector3.Lerp(a.SunDirection, b.SunDirection, t), b.SunDirection),
+            SunDirection = SafeNormalize(VectorLerp.Between(a.SunDirection, b.SunDirection, t), b.SunDirection),
             SunColor = Color.Lerp(a.SunColor, b.SunColor, t),
             AmbientSky = Color.Lerp(a.AmbientSky, b.AmbientSky, t), AmbientGround = Color.Lerp(a.AmbientGround, b.AmbientGround, t),
         };

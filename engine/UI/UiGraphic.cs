@@ -13,8 +13,13 @@ public abstract class UiGraphic : Component
     /// <summary>Stamp of the last change to how it looks (<see cref="UiRevision"/>); setting a value it already has keeps it.</summary>
     public long Revision { get; private set; } = UiRevision.Next();
 
-    protected void Set<T>(ref T field, T value)
+    protected void Set<T>(ref T field, T value) where T : IEquatable<T>?
     {
         if (UiRevision.Store(ref field, value)) Revision = UiRevision.Next();
+    }
+
+    protected void SetChoice<T>(ref T field, T value) where T : struct, Enum
+    {
+        if (UiRevision.StoreChoice(ref field, value)) Revision = UiRevision.Next();
     }
 }

@@ -15,7 +15,7 @@ public sealed class UiImage : UiGraphic
         set => Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f));
     } = 1f;
 
-    public FillMethod FillMethod { get; set => Set(ref field, value); } = FillMethod.Horizontal;
+    public FillMethod FillMethod { get; set => SetChoice(ref field, value); } = FillMethod.Horizontal;
 
     /// <summary>
     /// The part of <paramref name="full"/> a straight fill shows: the left part for Horizontal,

@@ -38,7 +38,7 @@ public abstract class UiSelectable : Component
     /// <summary>Stamp of the last change to how it looks (<see cref="UiRevision"/>): its state, colours or value.</summary>
     public long Revision { get; private set; } = UiRevision.Next();
 
-    protected void Set<T>(ref T field, T value)
+    protected void Set<T>(ref T field, T value) where T : IEquatable<T>?
     {
         if (UiRevision.Store(ref field, value)) Touch();
     }

@@ -10,7 +10,7 @@ public sealed class UiText : UiGraphic
     /// <summary>Font size in reference units; the painter scales it with the window.</summary>
     public float FontSize { get; set => Set(ref field, value); } = 24;
 
-    public TextAnchor Alignment { get; set => Set(ref field, value); } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment { get; set => SetChoice(ref field, value); } = TextAnchor.UpperLeft;
     public bool Bold { get; set => Set(ref field, value); }
     public bool Outline { get; set => Set(ref field, value); }
     public Color OutlineColor { get; set => Set(ref field, value); } = Color.Black;

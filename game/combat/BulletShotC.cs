@@ -21,7 +21,7 @@ public sealed class BulletShotC : Component
     }
 
     protected override void Update() =>
-        Transform.Position += Vector3.Transform(relativeDirection, Transform.Rotation) * Speed * Time.DeltaTime;
+        Transform.Position += QuaternionMath.Rotate(relativeDirection, Transform.Rotation) * Speed * Time.DeltaTime;
 
     protected override void OnTriggerEnter(Collider other) => Touch(other.GameObject);
 

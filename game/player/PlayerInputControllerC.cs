@@ -138,7 +138,7 @@ public sealed partial class PlayerInputControllerC : Component, IHudPlayer
             float m = move.Length();
             move = Vector3.Normalize(move) * MathF.Pow(MathF.Min(1f, m), 2);
         }
-        _motor.inputMoveDirection = Vector3.Transform(move, Transform.Rotation);
+        _motor.inputMoveDirection = QuaternionMath.Rotate(move, Transform.Rotation);
         _motor.inputTurn = touch.GetAxis(TouchInput.Horizontal);
     }
 

@@ -65,7 +65,7 @@ public sealed class QuestProgress : Component
             _arm = (cam.Parent != null ? cam.Parent.TransformPoint(_designLocal) : cam.Position) - centre;
         }
         _orbitDegrees += OrbitDegreesPerSecond * Time.DeltaTime;
-        var wished = centre + Vector3.Transform(_arm, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _orbitDegrees * GameMath.Deg2Rad));
+        var wished = centre + QuaternionMath.Rotate(_arm, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _orbitDegrees * GameMath.Deg2Rad));
         cam.Position = probe.Resolve(centre + new Vector3(0, PivotHeight, 0), wished, centre + new Vector3(0, BodyHeight, 0));
         cam.LookAt(centre);
     }

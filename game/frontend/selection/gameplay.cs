@@ -98,7 +98,7 @@ public sealed partial class gameplay : Component
     {
         var target = Choice.count switch { 0 => pos1, 1 => pos2, _ => pos3 };
         float t = journeyLength > 1e-4f ? (Time.Time - startTime) * speed / journeyLength : 1f;
-        cam.Position = Vector3.Lerp(cam.Position, target.Position, Math.Clamp(t, 0f, 1f));
+        cam.Position = VectorLerp.Between(cam.Position, target.Position, Math.Clamp(t, 0f, 1f));
     }
 
     /// <summary>The back key answers an open box with its cancel first; only then it leaves the screen.</summary>

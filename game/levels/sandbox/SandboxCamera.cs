@@ -35,7 +35,7 @@ public sealed class SandboxCamera : Component
         {
             _yaw += turn * 70f * dt;
             var forward = GameMath.Euler(0, _yaw, 0);
-            pos = Transform.Position + Vector3.Transform(Vector3.UnitZ, forward) * (move * 20f * dt);
+            pos = Transform.Position + QuaternionMath.Rotate(Vector3.UnitZ, forward) * (move * 20f * dt);
         }
         else
         {

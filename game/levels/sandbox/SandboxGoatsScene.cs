@@ -35,7 +35,7 @@ public static class SandboxGoatsScene
         var pivot = GoatAt + new Vector3(GoatCameraBuilder.FollowShoulder, GoatCameraBuilder.FollowHeight, 0);
         var rotation = GameMath.Euler(GoatCameraBuilder.FollowPitch, 0, 0);
         var camera = scene.CreateObject("Camera");
-        camera.Transform.Position = pivot + Vector3.Transform(-Vector3.UnitZ, rotation) * GoatCameraBuilder.FollowDistance;
+        camera.Transform.Position = pivot + QuaternionMath.Rotate(-Vector3.UnitZ, rotation) * GoatCameraBuilder.FollowDistance;
         camera.Transform.Rotation = rotation;
         camera.Add<Camera>(c => c.FieldOfView = GoatCameraBuilder.FieldOfView);
     }

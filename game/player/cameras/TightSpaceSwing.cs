@@ -57,5 +57,5 @@ public sealed class TightSpaceSwing
     }
 
     private static float Room(CameraProbe probe, Vector3 pivot, float yaw, float pitch, float wish) =>
-        probe.Reach(pivot, pivot + Vector3.Transform(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0)) * wish);
+        probe.Reach(pivot, pivot + QuaternionMath.Rotate(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0)) * wish);
 }

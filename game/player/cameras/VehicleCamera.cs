@@ -102,13 +102,13 @@ public sealed class VehicleCamera : Component
         }
         else if (!steering.Steered) swing.Update(probe, pivot, _followYaw + steering.Yaw, pitch, wish, dt);
         float yaw = _followYaw + steering.Yaw + swing.Yaw;
-        var back = Vector3.Transform(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0));
-        var aside = Vector3.Transform(Vector3.UnitX, GameMath.Euler(0, yaw, 0)) * indoor.Shoulder(shoulder);
+        var back = QuaternionMath.Rotate(-Vector3.UnitZ, GameMath.Euler(pitch, yaw, 0));
+        var aside = QuaternionMath.Rotate(Vector3.UnitX, GameMath.Euler(0, yaw, 0)) * indoor.Shoulder(shoulder);
         var look = aside == Vector3.Zero ? pivot : probe.Resolve(pivot, pivot + aside, Body());
         var eye = probe.Resolve(look, look + back * wish, Body());
         // Pulled in close, the camera tilts down from the point above the goat to the goat itself.
         float reach = Vector3.Distance(eye, look) / MathF.Max(wish, 1e-3f);
-        var aim = Vector3.Lerp(Body(), look, GameMath.Clamp01(reach));
+        var aim = VectorLerp.Between(Body(), look, GameMath.Clamp01(reach));
         Transform.Position = eye;
         Transform.Rotation = Vector3.DistanceSquared(eye, look + back * wish) < 1e-6f
             ? GameMath.Euler(pitch, yaw, 0)

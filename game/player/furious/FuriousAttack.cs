@@ -136,7 +136,7 @@ public sealed partial class FuriousAttack : Component, IHudFurious
         if (ActionCamera is not { ActiveSelf: true }) return; // only the strike is seen from it
         _orbitDegrees += OrbitDegreesPerSecond * Time.DeltaTime;
         var centre = ActionFocus();
-        var arm = Vector3.Transform(_orbitArm, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _orbitDegrees * GameMath.Deg2Rad));
+        var arm = QuaternionMath.Rotate(_orbitArm, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _orbitDegrees * GameMath.Deg2Rad));
         var pivot = centre + new Vector3(0, ActionPivotRise, 0);
         ActionCamera.Transform.Position = probe.Resolve(pivot, centre + arm, centre);
         ActionCamera.Transform.LookAt(centre);

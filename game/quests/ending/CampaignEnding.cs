@@ -167,8 +167,8 @@ public sealed class CampaignEnding : Component
     {
         if (goat == null || _quests == null) return;
         var t = goat.Transform;
-        var side = Vector3.Transform(Vector3.UnitX, t.Rotation);
-        var back = -Vector3.Transform(Vector3.UnitZ, t.Rotation);
+        var side = QuaternionMath.Rotate(Vector3.UnitX, t.Rotation);
+        var back = -QuaternionMath.Rotate(Vector3.UnitZ, t.Rotation);
         Place(_quests.Mate, t, side * 2.4f);
         Place(_quests.childHorse1, t, -side * 2f + back * 1.2f);
         Place(_quests.childHorse2, t, -side * 1.2f + back * 2.6f);

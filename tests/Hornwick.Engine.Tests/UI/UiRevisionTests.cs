@@ -70,6 +70,29 @@ public sealed class UiRevisionTests
         Assert.Equal(stamp, ui.Image.Revision);
     }
 
+    [Fact]
+    public void A_picture_taken_away_is_a_change_and_taking_it_away_again_is_not()
+    {
+        var ui = Build();
+        ui.Image.Picture = "heart";
+        long shown = ui.Image.Revision;
+        ui.Image.Picture = null;
+        long cleared = ui.Image.Revision;
+        ui.Image.Picture = null;
+        Assert.True(cleared > shown);
+        Assert.Equal(cleared, ui.Image.Revision);
+    }
+
+    [Fact]
+    public void A_size_that_is_not_a_number_set_twice_is_one_change()
+    {
+        var ui = Build();
+        ui.Text.FontSize = float.NaN;
+        long once = ui.Text.Revision;
+        ui.Text.FontSize = float.NaN;
+        Assert.Equal(once, ui.Text.Revision);
+    }
+
     private static Func<long> Stamp((UiText Text, UiImage Image, UiRect Rect, UiSlider Slider) ui, string change) => change switch
     {
         "text" or "font size" or "alignment" or "bold" or "outline" or "outline colour" or "text colour" => () => ui.Text.Revision,

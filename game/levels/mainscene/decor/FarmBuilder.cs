@@ -63,7 +63,7 @@ public static class FarmBuilder
         var root = ctx.Scene.CreateObject(row.Name);
         for (int i = 0; i < row.Count; i++)
         {
-            var at = Vector3.Lerp(row.From, row.To, row.Count == 1 ? 0.5f : i / (float)(row.Count - 1));
+            var at = VectorLerp.Between(row.From, row.To, row.Count == 1 ? 0.5f : i / (float)(row.Count - 1));
             DecorParts.ClearScatter(ctx, at, 1.5f);
             var flower = root.CreateChild("Sunflower" + i);
             flower.Transform.Position = ctx.OnGround(at);
