@@ -80,7 +80,7 @@ public sealed class CreatureFactory
             m.BodyColor = s.Body;
             m.AccentColor = s.Accent;
             m.Scale = s.Scale;
-            m.ClipSource = () => clips.CurrentClipName;
+            m.Clips = clips;
         });
         animal.Add<StatusC>(st =>
         {
