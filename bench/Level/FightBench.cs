@@ -5,6 +5,7 @@ using Hornwick.Engine.Core;
 using Hornwick.Engine.Input;
 using Hornwick.Engine.Storage;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Diagnostics;
 using Hornwick.Game.Frontend.Progress;
 using Hornwick.Game.Levels;
 using Hornwick.Game.Levels.Design;
@@ -31,15 +32,16 @@ public static class FightBench
 
     private readonly record struct StepCost(long Bytes, bool Built, bool Killed, bool LevelRose, bool Saved);
 
-    private readonly record struct Options(int Steps, int WarmUp, bool Sturdy, bool Rising, bool FileStore);
+    private readonly record struct Options(int Steps, int WarmUp, bool Sturdy, bool Rising, bool FileStore, bool Built);
 
     public static int Run(string[] args)
     {
         int steps = BenchArgs.Int(args, "--frames", 600, 60);
         int warmUp = BenchArgs.Int(args, "--warm-up", DefaultWarmUp, 0);
-        var o = new Options(steps, warmUp, args.Contains("--sturdy"), args.Contains("--rising"), args.Contains("--file-store"));
-        Fight(o, out _);
-        var cost = Fight(o, out int kills);
+        var o = new Options(steps, warmUp, args.Contains("--sturdy"), args.Contains("--rising"), args.Contains("--file-store"), args.Contains("--built"));
+        Fight(o, out _, out _);
+        _builtNames.Clear();
+        var cost = Fight(o, out int kills, out ulong trail);
         var c = CultureInfo.InvariantCulture;
         var allocating = cost.Where(s => s.Bytes > 0).Select(s => s.Bytes).Order().ToList();
         Console.WriteLine($"fight headless: quest 0 (wolves without end), {steps} steps measured after {warmUp}{(o.Sturdy ? $", goat of {SturdyHealth} health" : "")}"
@@ -61,16 +63,36 @@ public static class FightBench
         Console.WriteLine($"other steps that allocated: {other.Count}, {other.Sum(i => cost[i].Bytes)} B in all{(other.Count > 0 ? " (" + string.Join(", ", other.Take(5).Select(i => $"step {i}: {cost[i].Bytes} B")) + ")" : "")}");
         Console.WriteLine($"kill steps (a body falls): {kill.Count}; building nothing: {kill.Count(i => !cost[i].Built)}, {kill.Where(i => !cost[i].Built).Sum(i => cost[i].Bytes)} B in all; "
             + $"building (a body of a kind with none to hand out): {kill.Count(i => cost[i].Built)}, {kill.Where(i => cost[i].Built).Sum(i => cost[i].Bytes)} B in all");
+        if (o.Built) PrintBuilt(cost);
+        Console.WriteLine($"state: trail of every measured step's hash={trail:x16}");
         return 0;
     }
 
-    private static StepCost[] Fight(Options o, out int kills)
+    // With --built: what the steps that built something built, by the names of the new objects at the top of
+    // their trees, with those steps' bytes (a step building two kinds counts for both).
+    private static readonly List<(int Step, string Names)> _builtNames = new();
+
+    private static void PrintBuilt(StepCost[] cost)
+    {
+        foreach (var group in _builtNames.GroupBy(b => b.Names).OrderByDescending(g => g.Count()))
+            Console.WriteLine($"  built {group.Key}: {group.Count()} steps, {group.Sum(b => cost[b.Step].Bytes)} B in all");
+    }
+
+    private static void NoteBuilt(World world, long madeBefore, int step)
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var go in world.Scene.Objects)
+            if (go.Id > madeBefore && (go.Transform.Parent == null || go.Transform.Parent.GameObject.Id <= madeBefore)) names.Add(go.Name);
+        _builtNames.Add((step, names.Count == 0 ? "(gone within the step)" : string.Join(" + ", names)));
+    }
+
+    private static StepCost[] Fight(Options o, out int kills, out ulong trail)
     {
         string? folder = o.FileStore ? Directory.CreateTempSubdirectory("hornwick-fight-").FullName : null;
         try
         {
             using var file = folder != null ? new FileProgressStore(folder, _ => { }, () => DateTime.UnixEpoch) : null;
-            return Fight(o, file ?? (IProgressStore)new MemoryProgressStore(), out kills);
+            return Fight(o, file ?? (IProgressStore)new MemoryProgressStore(), out kills, out trail);
         }
         finally
         {
@@ -78,7 +100,7 @@ public static class FightBench
         }
     }
 
-    private static StepCost[] Fight(Options o, IProgressStore store, out int kills)
+    private static StepCost[] Fight(Options o, IProgressStore store, out int kills, out ulong trail)
     {
         var (steps, warmUp, sturdy) = (o.Steps, o.WarmUp, o.Sturdy);
         store.SetInt("Quest", 0);
@@ -102,12 +124,16 @@ public static class FightBench
         int before = quests?.Amount[0] ?? 0;
         var cost = new StepCost[steps];
         var bodies = new List<GainEXPC>();
+        trail = 0;
         for (int f = 0; f < steps; f++)
         {
             if (o.Rising && goat != null) goat.exp = Math.Max(goat.exp, goat.maxExp - 1);
             long made = world.ObjectsMade;
             int lying = Bodies(world, bodies), level = goat?.level ?? 0, played = store.GetInt(ProgressKeys.PlayTime);
             long bytes = Step(world, script, input);
+            if (o.Built && world.ObjectsMade > made) NoteBuilt(world, made, f);
+            // Outside the measured step: two builds that fight alike print the same trail.
+            trail = (trail * 0x100000001B3UL) ^ GameStateHash.Of(world);
             cost[f] = new StepCost(bytes, world.ObjectsMade > made, Bodies(world, bodies) > lying, (goat?.level ?? 0) > level, store.GetInt(ProgressKeys.PlayTime) != played);
         }
         kills = before - (quests?.Amount[0] ?? 0);

@@ -8,11 +8,13 @@ namespace Hornwick.Engine.Animation;
 /// advance after movement each frame by scaled time, so a time scale of 0 freezes them.
 /// Asking for a clip the object does not have does nothing (noted once in the developer log).
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed partial class ClipPlayer : Component
 {
     private readonly List<ClipState> _states = new();
     private readonly Dictionary<string, ClipState> _byName = new(StringComparer.Ordinal);
     private readonly ClipQueue _queue = new();
+    // How many clips wait in the queue, kept here: a frame's advance of a player with none waiting reads no queue.
+    private int _queued;
     private HashSet<string>? _reportedMissing;
     // Which of the first 64 states play: a frame's advance and the current clip visit only those, instead of
     // fetching every clip an animal knows each frame. Kept in step by the states' own Enabled.
@@ -38,6 +40,7 @@ public sealed class ClipPlayer : Component
         {
             _states.Remove(old);
             _queue.RemoveAll(old);
+            _queued = _queue.Count;
             old.Owner = null;
             Reindex();
         }
@@ -96,6 +99,7 @@ public sealed class ClipPlayer : Component
         else
         {
             _queue.Add(state);
+            _queued = _queue.Count;
         }
         return true;
     }
@@ -104,12 +108,14 @@ public sealed class ClipPlayer : Component
     {
         if (!_byName.TryGetValue(name, out var state)) return;
         _queue.RemoveAll(state);
+        _queued = _queue.Count;
         StopState(state);
     }
 
     public void Stop()
     {
         _queue.Clear();
+        _queued = 0;
         foreach (var s in _states) StopState(s);
     }
 
@@ -157,7 +163,9 @@ public sealed class ClipPlayer : Component
             var s = _states[i];
             if (s.Enabled) ClipStepper.Step(s, seconds, GameObject, this);
         }
+        if (_queued == 0) return;
         _queue.StartReady(this);
+        _queued = _queue.Count;
     }
 
     internal void NoteEnabled(int index, bool enabled)

@@ -5,6 +5,8 @@ internal sealed class ClipQueue
 {
     private readonly List<ClipState> _waiting = new();
 
+    public int Count => _waiting.Count;
+
     public void Add(ClipState state) => _waiting.Add(state);
 
     public void RemoveAll(ClipState state)

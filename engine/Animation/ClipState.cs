@@ -7,11 +7,16 @@ public sealed class ClipState
     {
         Clip = clip;
         Wrap = clip.WrapMode;
+        Name = clip.Name;
+        Length = clip.Length;
+        Sample = clip.Sample;
     }
 
     public AnimationClip Clip { get; }
-    public string Name => Clip.Name;
-    public float Length => Clip.Length;
+    // The clip's own values, kept here: a frame's advance of a crowd's clips then reads no clip object.
+    public string Name { get; }
+    public float Length { get; }
+    internal Action<Core.GameObject, float>? Sample { get; }
 
     /// <summary>Seconds played since the clip started; keeps counting through loops.</summary>
     public float Time { get; set; }

@@ -23,7 +23,7 @@ internal static class ClipStepper
         s.Time += seconds * s.Speed;
         bool ended = s.Wrap == WrapMode.Once && (s.Length <= 0 || s.Time >= s.Length);
         if (s.Wrap == WrapMode.ClampForever && s.Length > 0 && s.Time > s.Length) s.Time = s.Length;
-        var sample = s.Clip.Sample;
+        var sample = s.Sample;
         if (sample != null && s.Weight > 0)
         {
             try

@@ -10,7 +10,8 @@ namespace Hornwick.Engine.Core;
 /// </summary>
 internal sealed class BuiltShape
 {
-    private readonly record struct Part(GameObject Object, Transform Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active);
+    private readonly record struct Part(GameObject Object, Transform Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active,
+        string Name, string Tag, int Layer);
 
     public static readonly BuiltShape Alone = new([]);
 
@@ -34,7 +35,8 @@ internal sealed class BuiltShape
     {
         foreach (var child in parent.ChildList)
         {
-            into.Add(new Part(child.GameObject, parent, child.LocalPosition, child.LocalRotation, child.LocalScale, child.GameObject.ActiveSelf));
+            var go = child.GameObject;
+            into.Add(new Part(go, parent, child.LocalPosition, child.LocalRotation, child.LocalScale, go.ActiveSelf, go.Name, go.Tag, go.Layer));
             Gather(child, into);
         }
     }
@@ -68,13 +70,16 @@ internal sealed class BuiltShape
         }
     }
 
-    /// <summary>Back in the scene, each part posed and switched as built (the root still marked destroyed, so nothing wakes yet).</summary>
+    /// <summary>Back in the scene, each part named, posed and switched as built (the root still marked destroyed, so nothing wakes yet).</summary>
     public void Restore(Scene scene)
     {
         foreach (var part in _parts)
         {
             var go = part.Object;
             scene.Adopt(go);
+            go.Name = part.Name;
+            go.Tag = part.Tag;
+            go.Layer = part.Layer;
             go.Transform.LocalPosition = part.Position;
             go.Transform.LocalRotation = part.Rotation;
             go.Transform.LocalScale = part.Scale;

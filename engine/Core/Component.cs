@@ -13,10 +13,25 @@ namespace Hornwick.Engine.Core;
 public abstract class Component
 {
     private bool _enabled = true;
+    private GameObject _gameObject = null!;
+    // Kept beside the object itself: what nearly every callback reads first is one field away, not two or three
+    // objects away (a crowd's frame walks hundreds of them). An object's transform and world never change.
+    private Transform _transform = null!;
+    private World _world = null!;
 
-    public GameObject GameObject { get; internal set; } = null!;
-    public Transform Transform => GameObject.Transform;
-    public World World => GameObject.World;
+    public GameObject GameObject
+    {
+        get => _gameObject;
+        internal set
+        {
+            _gameObject = value;
+            _transform = value.Transform;
+            _world = value.World;
+        }
+    }
+
+    public Transform Transform => _transform;
+    public World World => _world;
 
     // Short-hands for what nearly every component reads.
     public GameTime Time => World.Time;
@@ -35,6 +50,8 @@ public abstract class Component
     /// <summary>True while OnEnable has run without a matching OnDisable.</summary>
     internal bool LiveEnabled;
     internal bool PendingStart;
+    /// <summary>Switched on as its recycling template's build left it: a copy handed out again is switched so again.</summary>
+    internal bool BuiltEnabled = true;
     internal bool InUpdate;
     internal bool InLate;
     internal bool InGui;

@@ -15,17 +15,19 @@ internal sealed class ComponentHooks
     public bool Update { get; private init; }
     public bool LateUpdate { get; private init; }
     public bool OnGui { get; private init; }
+    public bool ControllerHit { get; private init; }
 
     public static ComponentHooks For(Type type) => Cache.GetOrAdd(type, static t => new ComponentHooks
     {
         Update = Overrides(t, nameof(Component.Update)),
         LateUpdate = Overrides(t, nameof(Component.LateUpdate)),
         OnGui = Overrides(t, nameof(Component.OnGUI)),
+        ControllerHit = Overrides(t, nameof(Component.OnControllerColliderHit), typeof(Physics.ControllerColliderHit)),
     });
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m != null && m.DeclaringType != typeof(Component);
     }
 }

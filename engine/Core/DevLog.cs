@@ -7,7 +7,7 @@ namespace Hornwick.Engine.Core;
 public sealed class DevLog
 {
     private const int Keep = 4096;
-    private readonly List<string> _lines = new();
+    private readonly List<string> _lines = new(Keep); // all the room it keeps, so a line written in play never grows it
     private readonly List<Action<string>> _sinks = new();
 
     public IReadOnlyList<string> Lines => _lines;

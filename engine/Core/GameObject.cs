@@ -6,6 +6,9 @@ namespace Hornwick.Engine.Core;
 public sealed class GameObject
 {
     private readonly List<Component> _components = new();
+    // Those of the components whose type hears controller hits, in the same order: a move reports to these
+    // only, instead of fetching every component of the object for each thing it touched.
+    private List<Component>? _hitListeners;
     private string _name;
     private string _tag = "Untagged";
     private bool _activeSelf = true;
@@ -24,6 +27,9 @@ public sealed class GameObject
     public World World => Scene.World;
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components whose type overrides the controller-hit callback, in component order (null: none ever).</summary>
+    internal List<Component>? ControllerHitListeners => _hitListeners;
 
     public string Name
     {
@@ -70,9 +76,16 @@ public sealed class GameObject
 
     /// <summary>The recycling template this object is a copy of (roots only), and the scale it was built with.</summary>
     internal Template? RecycledFrom;
-    /// <summary>How many times a recycling template has handed this object out again.</summary>
-    internal int Life;
+    /// <summary>
+    /// How many times a recycling template has handed this object out again: whoever remembers an object keeps the
+    /// life it saw (<see cref="ObjectLife"/>), so a copy handed out since is a new object to it, not the old one.
+    /// </summary>
+    public int Life { get; internal set; }
     internal System.Numerics.Vector3 BuiltScale;
+    internal string BuiltTag = "Untagged";
+    /// <summary>A spare made with its scene and put away before it ever woke (roots only).</summary>
+    internal bool Prepared;
+    internal int BuiltLayer;
     /// <summary>The parts under a recycling copy as built (roots only).</summary>
     internal BuiltShape Shape = BuiltShape.Alone;
 
@@ -100,6 +113,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        if (ComponentHooks.For(component.GetType()).ControllerHit) (_hitListeners ??= new List<Component>(1)).Add(component);
         Scene.Index.AddComponent(component);
         if (_activeInHierarchy && !Scene.World.IsBuilding(this)) World.Lifecycle.Activate(component);
         return component;
@@ -177,6 +191,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component c)
     {
         _components.Remove(c);
+        _hitListeners?.Remove(c);
         Scene.Index.RemoveComponent(c);
     }
 

@@ -113,6 +113,8 @@ internal sealed class Lifecycle
         int n = list.Count, w = 0;
         for (int i = 0; i < n; i++)
         {
+            // A few ahead, so the component is on its way from memory by the time it is called.
+            if (i + 4 < n) FetchAhead.Object(list[i + 4]);
             var c = list[i];
             if (!c.LiveEnabled || c.Destroyed)
             {

@@ -55,7 +55,9 @@ public sealed partial class Scene
             {
                 root.RecycledFrom = template;
                 root.BuiltScale = root.Transform.LocalScale;
+                (root.BuiltTag, root.BuiltLayer) = (root.Tag, root.Layer);
                 root.Shape = BuiltShape.Of(root);
+                NoteBuilt(root);
                 SparesOf(template); // made with the first copy, so putting one away later makes nothing
             }
             return root;

@@ -40,6 +40,7 @@ internal sealed class Broadphase
     /// <summary>A collider in the grids is on a layer now (it joined, or its object changed layer): masks naming it must find it.</summary>
     public void NoteLayer(Collider c)
     {
+        c.LayerBit = 1u << c.GameObject.Layer;
         if (c.Grid == GridKind.Static) StaticLayers |= 1u << c.GameObject.Layer;
         if (c.Grid == GridKind.Solid) MovingLayers |= 1u << c.GameObject.Layer;
         GridOf(c).NoteLayer(c);
@@ -133,7 +134,7 @@ internal sealed class Broadphase
         List<RaycastHit>? all, ref float bestT, ref RaycastHit best, ref bool found)
     {
         if (c.IsTrigger && !hitTriggers) return;
-        if (!mask.Contains(c.GameObject.Layer)) return;
+        if ((mask.Bits & c.LayerBit) == 0) return;
         if (!RayTests.Cast(c.Shape, o, d, bestT, out float t, out var normal)) return;
         var hit = new RaycastHit { Point = o + d * t, Normal = normal, Distance = t, Collider = c };
         found = true;

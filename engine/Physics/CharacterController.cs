@@ -8,7 +8,7 @@ namespace Hornwick.Engine.Physics;
 /// <see cref="SlopeLimit"/>, and passes through triggers. The transform's rotation and
 /// scale do not turn or size it.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed partial class CharacterController : Collider
 {
     private Vector3 _center;
     private float _radius = 0.5f;

@@ -80,6 +80,9 @@ public abstract class Collider : Component
     internal bool InLargeList;
     /// <summary>Pool indices of the collider's grid entries, one per covered cell, row by row; grown, never shrunk.</summary>
     internal int[] GridEntries = [];
+    /// <summary>Its object's layer as a mask bit, kept while registered (told of every change), so a test against a
+    /// mask reads no object.</summary>
+    internal uint LayerBit;
     /// <summary>Which grid took the collider in (so it is removed from the right one).</summary>
     internal GridKind Grid;
 

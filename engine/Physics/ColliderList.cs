@@ -36,7 +36,8 @@ internal sealed class ColliderList
     public void Truncate(int count)
     {
         if ((uint)count > (uint)Count) throw new ArgumentOutOfRangeException(nameof(count));
-        Array.Clear(_slots, count, Count - count);
+        // Cleared through a span: the untyped array clear checks its arguments at a cost a query pays several times.
+        if (count < Count) _slots.AsSpan(count, Count - count).Clear();
         Count = count;
     }
 

@@ -9,7 +9,7 @@ namespace Hornwick.Engine.Physics;
 /// that went into the surface (which makes it slide). A blocked move on the ground is
 /// retried as up-over-down to climb a step.
 /// </summary>
-internal sealed class ControllerMotion
+internal sealed partial class ControllerMotion
 {
     private const int MaxSubSteps = 128;
     private const int Iterations = 4;

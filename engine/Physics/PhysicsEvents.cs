@@ -84,7 +84,8 @@ internal sealed class PhysicsEvents
     /// <summary>A controller's move reports straight away, from inside Move, as game code expects.</summary>
     public void ControllerHit(GameObject go, ControllerColliderHit hit)
     {
-        var components = go.Components;
+        var components = go.ControllerHitListeners;
+        if (components == null) return;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];

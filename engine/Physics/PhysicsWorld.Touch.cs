@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
         if (!collider.Registered || !ReferenceEquals(collider.World.Physics, this)) return false;
         if (!(radius >= 0) || !float.IsFinite(radius)) return false;
         if (collider.IsTrigger && !hitTriggers) return false;
-        if (!mask.Contains(collider.GameObject.Layer)) return false;
+        if ((mask.Bits & collider.LayerBit) == 0) return false;
         var probe = WorldShape.Capsule(center, center, radius);
         return probe.Bounds.Intersects(collider.Shape.Bounds) && ShapeContacts.Overlaps(probe, collider.Shape);
     }

@@ -115,8 +115,12 @@ public sealed partial class PhysicsWorld
     internal void Step(float deltaTime)
     {
         _movers.Clear();
-        foreach (var c in _colliders)
+        for (int i = 0; i < _colliders.Count; i++)
         {
+            // Each collider and its transform are read here for the first time this step: fetched a few ahead.
+            if (i + 4 < _colliders.Count) FetchAhead.Object(_colliders[i + 4]);
+            if (i + 2 < _colliders.Count) FetchAhead.Object(_colliders[i + 2].Transform);
+            var c = _colliders[i];
             if (c.RefreshShape()) _broadphase.Update(c);
             if (c.IsMover) _movers.Add(c);
         }

@@ -131,7 +131,7 @@ internal sealed partial class SpatialGrid
     {
         foreach (var c in _large)
         {
-            if (c.QueryMark == mark || (layers & (1u << c.GameObject.Layer)) == 0 || !c.Shape.Bounds.Intersects(area)) continue;
+            if (c.QueryMark == mark || (layers & c.LayerBit) == 0 || !c.Shape.Bounds.Intersects(area)) continue;
             c.QueryMark = mark;
             into.Add(c);
         }

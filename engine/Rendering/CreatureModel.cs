@@ -29,9 +29,12 @@ public sealed class CreatureModel : Component, IRenderListed, IRecycled
     public string? Clip { get; set; }
 
     /// <summary>
-    /// Where the playing clip's name comes from. Unset, the model finds a clip player or animator on its
-    /// object, its parents or its children when it first poses (a player takes precedence).
+    /// The clip player whose current clip poses the model. Unset (with no <see cref="ClipSource"/>), the model finds a
+    /// clip player or animator on its object, its parents or its children when it first poses (a player takes precedence).
     /// </summary>
+    public ClipPlayer? Clips { get; set; }
+
+    /// <summary>Where the playing clip's name comes from when no clip player poses the model.</summary>
     public Func<string?>? ClipSource { get; set; }
 
     /// <summary>Horizontal speed in units per second, smoothed over a few frames.</summary>
@@ -44,26 +47,22 @@ public sealed class CreatureModel : Component, IRenderListed, IRecycled
 
     int IRenderListed.ListIndex { get; set; } = -1;
 
-    public string? CurrentClip => Clip ?? ClipSource?.Invoke();
+    // The player read directly: a delegate to it would be two more objects to fetch for every model every frame.
+    public string? CurrentClip => Clip ?? (Clips != null ? Clips.CurrentClipName : ClipSource?.Invoke());
 
     private bool _sourceSearched;
 
     private void FindClipSource()
     {
         _sourceSearched = true;
-        if (ClipSource != null) return;
-        var player = GetComponent<ClipPlayer>() ?? GameObject.GetComponentInParent<ClipPlayer>() ?? GetComponentInChildren<ClipPlayer>(true);
-        if (player != null)
-        {
-            ClipSource = SourceOf(player);
-            return;
-        }
+        if (Clips != null || ClipSource != null) return;
+        Clips = GetComponent<ClipPlayer>() ?? GameObject.GetComponentInParent<ClipPlayer>() ?? GetComponentInChildren<ClipPlayer>(true);
+        if (Clips != null) return;
         var animator = GetComponent<Animator>() ?? GameObject.GetComponentInParent<Animator>() ?? GetComponentInChildren<Animator>(true);
         if (animator != null) ClipSource = SourceOf(animator);
     }
 
     // Apart from the search, so a model with no clip source (a fallen body) makes no closure when it looks.
-    private static Func<string?> SourceOf(ClipPlayer player) => () => player.CurrentClipName;
     private static Func<string?> SourceOf(Animator animator) => () => animator.CurrentState;
 
     protected internal override void OnEnable()

@@ -10,14 +10,15 @@ public sealed partial class LevelPilot
     public const float GiveUpSeconds = 40f;
     public const float RestSeconds = 30f;
 
-    private readonly Dictionary<GameObject, float> _givenUp = new();
-    private readonly List<GameObject> _rested = new();
+    // Places in the life they were given up in: an animal that died and came back as a herd's new one is not given up.
+    private readonly Dictionary<ObjectLife, float> _givenUp = new();
+    private readonly List<ObjectLife> _rested = new();
     private long _progressMark = -1;
     private float _progressAt;
     private float _nearest = float.MaxValue;
-    private GameObject? _nearestTo;
+    private ObjectLife _nearestTo;
 
-    private bool GivenUp(GameObject place) => _givenUp.TryGetValue(place, out float until) && _goat.Time < until;
+    private bool GivenUp(GameObject place) => _givenUp.TryGetValue(new ObjectLife(place), out float until) && _goat.Time < until;
 
     private void WatchProgress()
     {
@@ -32,7 +33,7 @@ public sealed partial class LevelPilot
         }
         if (now - _progressAt < GiveUpSeconds || Errand == null) return;
         _world.Log.Write($"Autopilot: no progress for {GiveUpSeconds:0} s on {Errand} (goat at {_goat.Position}); trying elsewhere for a while");
-        _givenUp[Errand.Place] = now + RestSeconds;
+        _givenUp[new ObjectLife(Errand.Place)] = now + RestSeconds;
         Errand = null;
         _navigator.Reset();
         _progressAt = now;
@@ -43,9 +44,9 @@ public sealed partial class LevelPilot
     {
         if (Errand == null) return false;
         float d = _goat.FlatDistance(Errand.Place.Transform.Position);
-        if (Errand.Place != _nearestTo)
+        if (!_nearestTo.Is(Errand.Place))
         {
-            _nearestTo = Errand.Place;
+            _nearestTo = new ObjectLife(Errand.Place);
             _nearest = d;
             return true;
         }
@@ -58,7 +59,7 @@ public sealed partial class LevelPilot
     {
         _rested.Clear();
         foreach (var (place, until) in _givenUp)
-            if (until <= now || place.IsDestroyed) _rested.Add(place);
+            if (until <= now || !place.Alive) _rested.Add(place);
         foreach (var place in _rested) _givenUp.Remove(place);
     }
 }

@@ -113,7 +113,7 @@ public sealed partial class LevelPilot
         var next = _picker.Pick(_quest, _goat.Position, _givenUp.Count == 0 ? null : GivenUp) ?? _picker.Pick(_quest, _goat.Position);
         _pickedAt = _goat.Time;
         if (next == Errand || Keeps(next)) return;
-        if (next?.Place != Errand?.Place) _navigator.Reset();
+        if (next == null ? Errand != null : !next.SamePlace(Errand)) _navigator.Reset();
         Errand = next;
         if (next != null) _world.Log.Write("Autopilot: " + next);
     }

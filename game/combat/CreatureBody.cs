@@ -10,7 +10,7 @@ namespace Hornwick.Game.Combat;
 /// The parts of an animal its brain drives — status, controller, voice and clips — and the
 /// hurt reaction every animal shares: a cry, the hurt clip and a short shove backwards.
 /// </summary>
-public sealed class CreatureBody
+public sealed partial class CreatureBody
 {
     public const double KnockBackSeconds = 0.2;
 

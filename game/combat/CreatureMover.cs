@@ -11,7 +11,7 @@ namespace Hornwick.Game.Combat;
 /// animal out of the bodies around it and out of deep water, and adds the fall so an animal
 /// never floats over a dip. Motion another part queues (a stroll) joins the brain's.
 /// </summary>
-public sealed class CreatureMover
+public sealed partial class CreatureMover
 {
     public const float Gravity = 20f;
     public const float MaxFall = 30f;

@@ -12,7 +12,7 @@ namespace Hornwick.Game.Combat;
 /// neighbour's circle and is eased out of any circle it already stands in; each of two animals
 /// eases half the way, so a pair settles without shaking.
 /// </summary>
-public sealed class CreatureSpacing
+public sealed partial class CreatureSpacing
 {
     /// <summary>A character's circle, in capsule radii.</summary>
     public const float SpaceFactor = 1.6f;

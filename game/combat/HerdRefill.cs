@@ -22,8 +22,9 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
     /// <summary>Where the copies go: the region's group the herd's animals live in, switched with it.</summary>
     public Transform? into;
 
-    private readonly List<RespawnMonsterC> _underway = new();
-    private readonly List<GameObject> _members = new();
+    // Each in the life it joined or was sent in: an animal or respawner handed out again since is a new one.
+    private readonly List<(RespawnMonsterC Respawner, ObjectLife Life)> _underway = new(4); // room for a few kills at once, so the first grows nothing
+    private readonly List<ObjectLife> _members = new();
     // The herd's own respawners, handed out again once gone: a kill builds none once play is warm.
     private readonly Template _respawner = new("Respawner", go => go.AddComponent<RespawnMonsterC>()) { Recycles = true };
 
@@ -42,20 +43,35 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
     {
         get
         {
-            _members.RemoveAll(m => m.IsDestroyed || m.GetComponent<StatusC>() is { IsDead: true });
+            _members.RemoveAll(static m => !m.Alive || m.Held!.GetComponent<StatusC>() is { IsDead: true });
             return _members.Count;
         }
+    }
+
+    /// <summary>Respawners made with the level: one for a kill, one more for a second kill while the first is on its way.</summary>
+    public const int RespawnersReady = 2;
+
+    /// <summary>With the level: the herd's first respawners made and put away, so its first kills build nothing.</summary>
+    public void PrepareRespawner() => GameObject.Scene.Prepare(_respawner, RespawnersReady);
+
+    // The lines a return writes, made as the level starts rather than at the herd's first return.
+    protected override void Start()
+    {
+        if (animal == null) return;
+        CameBackLines.Of(World).For(animal);
+        Scene.FindComponent<MinimapMarkTally>()?.Expect(animal.Name, searching: true); // its animals are enemies without marks of their own
     }
 
     /// <summary>An animal of the herd came into the level.</summary>
     public void Join(GameObject member)
     {
-        if (!_members.Contains(member)) _members.Add(member);
+        if (IndexOf(member) < 0) _members.Add(new ObjectLife(member));
     }
 
     public void CreatureDied(GameObject creature)
     {
-        _members.Remove(creature);
+        int at = IndexOf(creature);
+        if (at >= 0) _members.RemoveAt(at);
         if (animal == null || GameObject.IsDestroyed) return;
         PruneUnderway(); // a respawner gone and handed out again must not be counted twice
         var r = World.Instantiate(_respawner, Vector3.Zero, Quaternion.Identity).GetComponent<RespawnMonsterC>()!;
@@ -63,10 +79,17 @@ public sealed class HerdRefill : Component, ICreatureDeathListener, ITargetSuppl
         r.pointName = spawnTag;
         r.delay = delay;
         r.into = into;
-        _underway.Add(r);
+        _underway.Add((r, new ObjectLife(r.GameObject)));
     }
 
-    private void PruneUnderway() => _underway.RemoveAll(static r => r.Done || r.GameObject.IsDestroyed);
+    private int IndexOf(GameObject member)
+    {
+        for (int i = 0; i < _members.Count; i++)
+            if (_members[i].Is(member)) return i;
+        return -1;
+    }
+
+    private void PruneUnderway() => _underway.RemoveAll(static u => u.Respawner.Done || !u.Life.Alive);
 
     public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)
     {

@@ -15,6 +15,7 @@ public sealed class MinimapMarkTally : Component
     private const int LinesKept = 32;
 
     private readonly List<(string Name, int Count)> _unmarked = new();
+    private readonly List<(string Name, int Count)> _expected = new(1);
     private readonly StringBuilder _line = new(256);
     private readonly List<string> _lines = new(LinesKept);
     private int _characters, _searching;
@@ -32,6 +33,17 @@ public sealed class MinimapMarkTally : Component
         else _unmarked[i] = (name, _unmarked[i].Count + 1);
     }
 
+    /// <summary>
+    /// The line of one such character arriving alone (a herd's animal coming back), made ahead and kept, so its kind's
+    /// first return makes nothing.
+    /// </summary>
+    public string Expect(string name, bool searching)
+    {
+        _expected.Clear();
+        _expected.Add((name, 1));
+        return Kept(Compose(1, searching ? 1 : 0, _expected));
+    }
+
     protected override void LateUpdate()
     {
         if (_characters == 0) return;
@@ -40,17 +52,21 @@ public sealed class MinimapMarkTally : Component
             _arrived = false; // more may wake next frame: the line waits for a frame without arrivals
             return;
         }
-        var line = _line.Clear().Append("Minimap marks: ").Append(_characters).Append(_characters == 1 ? " character has" : " characters have")
-            .Append(" no mark of their own (");
-        for (int i = 0; i < _unmarked.Count; i++)
-        {
-            if (i > 0) line.Append(", ");
-            line.Append(_unmarked[i].Name).Append(' ').Append(_unmarked[i].Count);
-        }
-        line.Append("); ").Append(_searching).Append(_searching == 1 ? " enemy looks" : " enemies look").Append(" for one by name");
-        Log.Write(Kept(line));
+        Log.Write(Kept(Compose(_characters, _searching, _unmarked)));
         _unmarked.Clear();
         _characters = _searching = 0;
+    }
+
+    private StringBuilder Compose(int characters, int searching, List<(string Name, int Count)> unmarked)
+    {
+        var line = _line.Clear().Append("Minimap marks: ").Append(characters).Append(characters == 1 ? " character has" : " characters have")
+            .Append(" no mark of their own (");
+        for (int i = 0; i < unmarked.Count; i++)
+        {
+            if (i > 0) line.Append(", ");
+            line.Append(unmarked[i].Name).Append(' ').Append(unmarked[i].Count);
+        }
+        return line.Append("); ").Append(searching).Append(searching == 1 ? " enemy looks" : " enemies look").Append(" for one by name");
     }
 
     private string Kept(StringBuilder line)

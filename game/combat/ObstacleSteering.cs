@@ -11,7 +11,7 @@ namespace Hornwick.Game.Combat;
 /// the solid leaves open until the way ahead is clear. The side chosen is kept for a moment, so a walker
 /// does not waver between two ways round the same tree.
 /// </summary>
-public sealed class ObstacleSteering
+public sealed partial class ObstacleSteering
 {
     /// <summary>How far ahead is looked, beyond the walker's radius, in metres and in seconds of its speed.</summary>
     public const float LookMetres = 0.9f, LookSeconds = 0.35f;

@@ -10,7 +10,7 @@ namespace Hornwick.Game.Combat;
 /// roster's few colliders instead of everything near the animal. Cheap enough to look every frame, so a reaction
 /// comes in the very frame the goat comes within range.
 /// </summary>
-public sealed class PlayerSense
+public sealed partial class PlayerSense
 {
     private PlayerRoster? _roster;
 

@@ -24,13 +24,11 @@ public sealed class RespawnMonsterC : Component, ITargetSupply, IRecycled
 
     private bool _done;
     private ISpawnSight? _sight;
-    private readonly List<GameObject> _points = new();
+    // Room for a herd's two rings of spawn squares, so a respawner handed out again to another herd grows nothing.
+    private readonly List<GameObject> _points = new(32);
     private GameObject? _point;
     private readonly RespawnSteps _steps;
     private (Template? Enemy, string PointName, float Delay, float RandomPoint, Transform? Into) _built;
-    // The log line, made once per kind rather than at every return.
-    private Template? _loggedKind;
-    private string _cameBack = "";
 
     public RespawnMonsterC() => _steps = new RespawnSteps(this);
 
@@ -104,18 +102,14 @@ public sealed class RespawnMonsterC : Component, ITargetSupply, IRecycled
         {
             Spawned = World.Instantiate(enemy, at, Quaternion.Identity, into != null && !into.GameObject.IsDestroyed ? into : null);
             Spawned.Name = enemy.Name;
-            Log.Write(CameBack(enemy));
+            Log.Write(CameBackLines.Of(World).For(enemy));
         }
         _done = true;
         World.Destroy(GameObject, 1f);
         return false;
     }
 
-    private string CameBack(Template kind)
-    {
-        if (!ReferenceEquals(kind, _loggedKind)) (_loggedKind, _cameBack) = (kind, kind.Name + " came back");
-        return _cameBack;
-    }
+
 
     /// <summary>One creature of the template's name is still to come, if there is a point to bring it to.</summary>
     public void Supply(QuestTarget target, QuestRules rules, List<TargetSource> into)

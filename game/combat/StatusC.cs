@@ -91,13 +91,26 @@ public sealed partial class StatusC : Component, ITargetSupply
 
     public void assignMarks()
     {
-        string markName = Name + "Mark";
-        foreach (var mark in Scene.FindAllWithTag("Mark"))
+        // The marks named after this character ("<name>Mark"), found without making the name: a herd's animal that
+        // comes back looks again.
+        var marks = World.Session.Get<MarkSearch>().Found;
+        Scene.FindAllWithTag("Mark", marks);
+        foreach (var mark in marks)
         {
-            if (mark.Name != markName) continue;
+            if (!IsMarkOf(mark.Name, Name)) continue;
             var marker = mark.GetComponent<MinimapMarker>();
             if (marker != null && marker.target == null) marker.target = GameObject;
         }
+        marks.Clear();
+    }
+
+    private static bool IsMarkOf(string mark, string name) =>
+        mark.Length == name.Length + 4 && mark.StartsWith(name, StringComparison.Ordinal) && mark.EndsWith("Mark", StringComparison.Ordinal);
+
+    // One list for every character of a runtime, filled and emptied within one search.
+    private sealed class MarkSearch
+    {
+        public readonly List<GameObject> Found = new(16);
     }
 
     public string OnDamage(int amount, int element) => TakeHit(amount, element, def + addDef + buffDef);

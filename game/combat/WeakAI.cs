@@ -11,7 +11,7 @@ namespace Hornwick.Game.Combat;
 /// three directions relative to its own facing, for a fixed time, then idles again. A hit
 /// makes it flinch.
 /// </summary>
-public sealed class WeakAI : Component, IFlinchReceiver, IStableCreature, IWanderingBrain
+public sealed partial class WeakAI : Component, IFlinchReceiver, IStableCreature, IWanderingBrain
 {
     public GameObject? mainModel;
     public Transform? followTarget;

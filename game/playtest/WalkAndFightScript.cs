@@ -28,7 +28,9 @@ public sealed class WalkAndFightScript
     private const int WanderCycle = 195, WanderWalk = 150, TurnCycle = 120, TurnFrames = 30;
 
     private readonly List<GameObject> _found = new();
-    private GameObject? _goat, _target;
+    private GameObject? _goat;
+    // The animal gone for, in the life it was chosen in: one that died and came back as a herd's new animal is chosen afresh.
+    private ObjectLife _chosen;
     private long _frame;
     private int _clickFrames;
     private Vector2 _clickAt;
@@ -49,16 +51,16 @@ public sealed class WalkAndFightScript
         if (world.Time.TimeScale < 0.5f) return; // a box stops the world; wait for its button
         var goat = Goat(world);
         if (goat == null) return;
-        if (!Fights) _target = null;
-        else if (_target is null or { IsDestroyed: true } or { ActiveInHierarchy: false } || _frame % RetargetFrames == 0)
-            _target = Nearest(world.Scene, goat.Transform.Position);
-        if (_target == null)
+        if (!Fights) _chosen = default;
+        else if (_chosen.Live is null or { ActiveInHierarchy: false } || _frame % RetargetFrames == 0)
+            _chosen = new ObjectLife(Nearest(world.Scene, goat.Transform.Position));
+        if (_chosen.Live is not { } target)
         {
             Wander(input);
             return;
         }
         var forward = goat.Transform.Forward;
-        var to = _target.Transform.Position - goat.Transform.Position;
+        var to = target.Transform.Position - goat.Transform.Position;
         to.Y = 0;
         forward.Y = 0;
         if (to.LengthSquared() < 1e-6f || forward.LengthSquared() < 1e-6f) return;

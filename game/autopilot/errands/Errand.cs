@@ -20,8 +20,14 @@ public enum ErrandKind
 /// <summary>One thing to do next for the running quest: which target it serves, where and how.</summary>
 public sealed record Errand(ErrandKind Kind, GameObject Place, string Target)
 {
-    /// <summary>The place is still there to go to.</summary>
-    public bool Stands => !Place.IsDestroyed && Place.ActiveInHierarchy;
+    // The place's life when the errand was given: an animal that died and came back as a herd's new one is another errand.
+    private readonly int _life = Place.Life;
+
+    /// <summary>The place is still there to go to, in the life it had when the errand was given.</summary>
+    public bool Stands => !Place.IsDestroyed && Place.Life == _life && Place.ActiveInHierarchy;
+
+    /// <summary>The other errand's place is this one's, in the same life (one that died and came back is another place).</summary>
+    public bool SamePlace(Errand? other) => other != null && ReferenceEquals(Place, other.Place) && _life == other._life;
 
     public override string ToString() => $"{Kind} {Place.Name} for \"{Target}\"";
 }

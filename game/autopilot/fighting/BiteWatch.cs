@@ -20,6 +20,8 @@ public sealed class BiteWatch
 
     private sealed class Watched
     {
+        // The fighter's life when its strike was first seen: a copy handed out again is a new fighter.
+        public int Life;
         public float Start;
         public bool ClipPlaying;
         public ClipState? Clip;
@@ -34,7 +36,8 @@ public sealed class BiteWatch
     }
 
     /// <summary>Seconds since the fighter began its current strike, or -1 when it is not striking.</summary>
-    public float Elapsed(AIsetC fighter, float now) => fighter.Attacking && _watched.TryGetValue(fighter, out var w) ? now - w.Start : -1f;
+    public float Elapsed(AIsetC fighter, float now) =>
+        fighter.Attacking && _watched.TryGetValue(fighter, out var w) && w.Life == fighter.GameObject.Life ? now - w.Start : -1f;
 
     /// <summary>Note who is striking now; call once a step with the fighters after the goat.</summary>
     public void Note(IReadOnlyList<AIsetC> fighters, float now)
@@ -43,9 +46,9 @@ public sealed class BiteWatch
         {
             var f = fighters[i];
             if (!f.Attacking) continue;
-            if (!_watched.TryGetValue(f, out var w))
+            if (!_watched.TryGetValue(f, out var w) || w.Life != f.GameObject.Life)
             {
-                _watched[f] = w = new Watched { Start = now, Clip = AttackClip(f) };
+                _watched[f] = w = new Watched { Life = f.GameObject.Life, Start = now, Clip = AttackClip(f) };
                 w.ClipPlaying = w.Clip?.Enabled ?? false;
                 continue;
             }
@@ -54,8 +57,9 @@ public sealed class BiteWatch
             w.ClipPlaying = playing;
         }
         _done.Clear();
-        foreach (var (f, _) in _watched)
-            if (!f.Attacking || f.GameObject.IsDestroyed) _done.Add(f);
+        // A strike seen in an earlier life (the fighter died and came back) is no strike of this one.
+        foreach (var (f, w) in _watched)
+            if (!f.Attacking || f.GameObject.IsDestroyed || w.Life != f.GameObject.Life) _done.Add(f);
         foreach (var f in _done) _watched.Remove(f);
     }
 

@@ -16,6 +16,8 @@ public sealed class Threats
     private readonly Scene _scene;
     private readonly List<AIsetC> _fighters = new();
     private readonly List<AIsetC> _near = new();
+    // Each fighter's life when last looked for: one that died and came back as a herd's new animal is seen at the next look.
+    private readonly List<int> _lives = new();
     private float _foundAt = float.NegativeInfinity;
     private float _lookedAt = float.NegativeInfinity;
 
@@ -34,8 +36,11 @@ public sealed class Threats
         _lookedAt = now;
         Refresh(now);
         _near.Clear();
-        foreach (var f in _fighters)
-            if (IsAfter(f, goat) && goat.FlatDistance(f.Transform.Position) < WatchRange) _near.Add(f);
+        for (int i = 0; i < _fighters.Count; i++)
+        {
+            var f = _fighters[i];
+            if (f.GameObject.Life == _lives[i] && IsAfter(f, goat) && goat.FlatDistance(f.Transform.Position) < WatchRange) _near.Add(f);
+        }
         Bites.Note(_near, now);
     }
 
@@ -80,5 +85,7 @@ public sealed class Threats
         _foundAt = now;
         _fighters.Clear();
         _scene.FindComponents(_fighters);
+        _lives.Clear();
+        for (int i = 0; i < _fighters.Count; i++) _lives.Add(_fighters[i].GameObject.Life);
     }
 }

@@ -9,8 +9,10 @@ public sealed class EnemyHealthDisplay : Component
     public float showSeconds = 4f;
 
     private float _shownUntil = -1f;
+    // The enemy in the life it was hit in: once it dies and its herd hands the copy out again, the bar stays empty.
+    private ObjectLife _enemy;
 
-    public GameObject? Enemy { get; private set; }
+    public GameObject? Enemy => _enemy.Held;
     public string EnemyName { get; private set; } = "";
     public int EnemyMaxHealth { get; private set; }
 
@@ -19,8 +21,8 @@ public sealed class EnemyHealthDisplay : Component
     {
         get
         {
-            if (Enemy == null || Enemy.IsDestroyed || EnemyMaxHealth <= 0) return 0f;
-            var s = Enemy.GetComponent<StatusC>();
+            if (_enemy.Live is not { } enemy || EnemyMaxHealth <= 0) return 0f;
+            var s = enemy.GetComponent<StatusC>();
             return s == null ? 0f : Math.Clamp(s.health / (float)EnemyMaxHealth, 0f, 1f);
         }
     }
@@ -30,7 +32,7 @@ public sealed class EnemyHealthDisplay : Component
     public void Show(int maxHealth, GameObject enemy, string enemyName)
     {
         EnemyMaxHealth = maxHealth;
-        Enemy = enemy;
+        _enemy = new ObjectLife(enemy);
         EnemyName = enemyName;
         _shownUntil = Time.Time + showSeconds;
     }

@@ -15,7 +15,7 @@ public sealed class MonsterSkill
 }
 
 /// <summary>Now and then, when its target is near, has the animal's brain cast one of its skills.</summary>
-public sealed class MonsterSkillPicker : Component
+public sealed class MonsterSkillPicker : Component, IRecycled
 {
     public List<MonsterSkill> skills = [];
     public float minInterval = 3f;
@@ -23,6 +23,9 @@ public sealed class MonsterSkillPicker : Component
 
     private AIsetC? _ai;
     private float _nextAt;
+
+    /// <summary>Handed out again with its animal: the brain found and the first cast timed again at start.</summary>
+    public void Renew() => (_ai, _nextAt) = (null, 0f);
 
     protected override void Start()
     {

@@ -86,9 +86,10 @@ public sealed partial class FuriousAttack
         SetRun(false);
         RestoreTimeScale();
         var prey = PreyObject;
+        bool preyAlive = prey != null && PreyInThisLife;
         PreyObject = null;
-        Enemies.Clear();
-        if (prey != null && !prey.IsDestroyed) Land(prey);
+        ForgetMarked();
+        if (preyAlive) Land(prey!);
         questM?.showGUI();
         World.Host.PointerLocked = _pointerLockBefore;
         Phase = FuriousPhase.Biting;

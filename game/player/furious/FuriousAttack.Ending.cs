@@ -18,7 +18,7 @@ public sealed partial class FuriousAttack
             if (Phase != FuriousPhase.Biting && QuestHalted()) return WayOut.QuestOver;
         }
         if (Phase is not (FuriousPhase.Charging or FuriousPhase.Striking)) return null;
-        if (PreyObject == null || !CanBeMarked(PreyObject)) return WayOut.TargetGone;
+        if (PreyObject == null || !CanBeMarked(PreyObject) || !PreyInThisLife) return WayOut.TargetGone;
         if (Vector3.Distance(PreyObject.Transform.Position, Transform.Position) > loseRange) return WayOut.OutOfRange;
         if (Phase == FuriousPhase.Charging && _chargeTime > maxChargeSeconds) return WayOut.ChargeTimedOut;
         return null;
@@ -38,7 +38,7 @@ public sealed partial class FuriousAttack
         StopRoutine(_bite);
         _strike = _bite = null;
         ClearMarkers();
-        Enemies.Clear();
+        ForgetMarked();
         PreyObject = null;
         selectTarget = enableAttack = rotate = false;
         run = true;

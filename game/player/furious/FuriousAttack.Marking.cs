@@ -33,12 +33,12 @@ public sealed partial class FuriousAttack
             EndAttack(WayOut.Recharging);
             return;
         }
-        Enemies.Clear();
+        ForgetMarked();
         _found.Clear();
         Scene.FindAllWithTag("Enemy", _found);
         var here = Transform.Position;
         foreach (var enemy in _found)
-            if (CanBeMarked(enemy) && Vector3.Distance(enemy.Transform.Position, here) <= markRange) Enemies.Add(enemy);
+            if (CanBeMarked(enemy) && Vector3.Distance(enemy.Transform.Position, here) <= markRange) NoteMarked(enemy);
         _found.Clear();
         if (Enemies.Count == 0)
         {
@@ -58,9 +58,10 @@ public sealed partial class FuriousAttack
     /// <summary>A marker was pressed, a marked enemy clicked or the furious key used: charge at that enemy.</summary>
     public void ChooseTarget(GameObject enemy)
     {
-        if (!enableAttack || !Enemies.Contains(enemy) || !CanBeMarked(enemy)) return;
+        if (!enableAttack || !Enemies.Contains(enemy) || !CanBeMarked(enemy) || !MarkedInThisLife(Enemies.IndexOf(enemy))) return;
         selectTarget = false;
         PreyObject = enemy;
+        _preyLife = new ObjectLife(enemy);
         BeginCharge();
     }
 
@@ -87,7 +88,7 @@ public sealed partial class FuriousAttack
         var lost = WayOut.OutOfRange;
         for (int i = Enemies.Count - 1; i >= 0; i--)
         {
-            if (!CanBeMarked(Enemies[i])) lost = WayOut.TargetGone;
+            if (!CanBeMarked(Enemies[i]) || !MarkedInThisLife(i)) lost = WayOut.TargetGone;
             else if (Vector3.Distance(Enemies[i].Transform.Position, here) > loseRange) lost = WayOut.OutOfRange;
             else continue;
             RemoveMarkerAt(i);
@@ -148,6 +149,7 @@ public sealed partial class FuriousAttack
         icons.RemoveAt(i);
         _markers.RemoveAt(i);
         Enemies.RemoveAt(i);
+        if (i < _markedLives.Count) _markedLives.RemoveAt(i);
     }
 
     private void ClearMarkers()

@@ -11,7 +11,7 @@ namespace Hornwick.Game.Ambience.Zones;
 /// resumes where it stopped. With an <see cref="area"/> the animal keeps to it: a walk that would end outside
 /// heads back in instead, and an animal found outside (after a chase or a flight) walks home.
 /// </summary>
-public sealed class WeakPatrollingAI : Component
+public sealed partial class WeakPatrollingAI : Component
 {
     public float speed = 4f;
     public float idleDuration = 2f;

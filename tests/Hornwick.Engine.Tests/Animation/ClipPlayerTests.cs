@@ -93,6 +93,33 @@ public sealed class ClipPlayerTests
         Assert.Equal(0f, p["hurt"]!.Time);
     }
 
+    public enum TakenBack { StoppedByName, AllStopped, Replaced }
+
+    [Theory]
+    [InlineData(TakenBack.StoppedByName)]
+    [InlineData(TakenBack.AllStopped)]
+    [InlineData(TakenBack.Replaced)]
+    public void A_queued_clip_taken_back_never_starts_and_the_next_one_queued_does(TakenBack how)
+    {
+        var (t, p) = Animal(("strike", 0.3f, WrapMode.Once), ("idle", 1f, WrapMode.Loop), ("walk", 1f, WrapMode.Loop));
+        p.Play("strike");
+        p.PlayQueued("idle");
+        switch (how)
+        {
+            case TakenBack.StoppedByName: p.Stop("idle"); break;
+            case TakenBack.AllStopped: p.Stop(); p.Play("strike"); break;
+            default: p.AddClip("idle", 1f); break;
+        }
+        t.StepSeconds(0.5);
+        Assert.False(p.IsPlaying());
+
+        p.Play("strike");
+        p.PlayQueued("walk");
+        t.StepSeconds(0.5);
+        Assert.Equal("walk", p.CurrentClipName);
+        Assert.False(p.IsPlaying("idle"));
+    }
+
     [Fact]
     public void Clips_on_other_layers_keep_playing_and_the_higher_layer_is_current()
     {

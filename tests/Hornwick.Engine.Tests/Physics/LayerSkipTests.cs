@@ -50,4 +50,30 @@ public sealed class LayerSkipTests
         Assert.True(physics.OverlapsSphere(box, new Vector3(0, 0, 5.9f), 0.6f, LayerMask.Of(layer)));
         Assert.False(physics.OverlapsSphere(box, new Vector3(0, 0, 5.9f), 0.6f, ~LayerMask.Of(layer)));
     }
+
+    // A wall wider than the grid keeps in cells sits in a list every query checks; a ray meets it cell by cell.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_solid_that_changed_layer_is_met_by_rays_and_sphere_tests_on_its_layer_now(bool wide, bool madeStatic)
+    {
+        GameObject wall = null!;
+        var w = TestWorld.Inline(s => wall = PhysicsScenes.Box(s, "Wall", new Vector3(0, 0, 5), new Vector3(wide ? 400 : 2, 2, 1), layer: Animals));
+        var physics = w.World.Physics;
+        var box = wall.GetComponent<BoxCollider>()!;
+        if (madeStatic) box.IsStatic = true;
+        w.Step();
+        wall.Layer = Moved;
+        var near = new List<Collider>();
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 30f, LayerMask.Of(Moved)));
+        Assert.Same(box, hit.Collider);
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 30f, LayerMask.Of(Animals)));
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(0, 0, 4), 0.6f, LayerMask.Of(Moved), near));
+        Assert.Equal(0, physics.OverlapSphere(new Vector3(0, 0, 4), 0.6f, LayerMask.Of(Animals), near));
+        Assert.True(physics.OverlapsSphere(box, new Vector3(0, 0, 4), 0.6f, LayerMask.Of(Moved)));
+        Assert.False(physics.OverlapsSphere(box, new Vector3(0, 0, 4), 0.6f, LayerMask.Of(Animals)));
+    }
 }

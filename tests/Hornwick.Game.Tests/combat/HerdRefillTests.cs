@@ -26,7 +26,8 @@ public sealed class HerdRefillTests(ITestOutputHelper output)
         farm.GetComponentsInChildren(herds);
         Assert.True(herds.Count >= 4, $"{herds.Count} herds at the farm");
         int objects = w.Scene.Objects.Count, mostObjects = objects, kills = 0, copies = 0, next = 0;
-        var known = new HashSet<GameObject>(Members(farm));
+        // By life: a dead animal handed out again as the herd's next one is a new copy.
+        var known = new HashSet<ObjectLife>(Members(farm).Select(a => new ObjectLife(a)));
         var members = new List<HerdMember>();
 
         for (int frame = 0; frame < Minutes * 60 * 60; frame += CheckEveryFrames)
@@ -37,7 +38,7 @@ public sealed class HerdRefillTests(ITestOutputHelper output)
                 Assert.True(herd.Alive <= herd.size, $"a herd of {herd.animal!.Name} has {herd.Alive} alive, more than its {herd.size}");
             foreach (var animal in Members(farm))
             {
-                if (!known.Add(animal)) continue;
+                if (!known.Add(new ObjectLife(animal))) continue;
                 copies++;
                 var herd = animal.GetComponent<HerdMember>()!.herd!;
                 Assert.Equal(herd.animal!.Name, animal.Name);

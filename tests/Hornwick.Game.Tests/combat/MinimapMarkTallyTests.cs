@@ -64,6 +64,22 @@ public sealed class MinimapMarkTallyTests
     }
 
     [Fact]
+    public void A_line_made_ahead_for_a_kind_is_the_very_line_its_first_lone_arrival_writes()
+    {
+        var w = Field();
+        string ahead = w.Get<MinimapMarkTally>().Expect("Deer", searching: true);
+        int before = w.World.Log.Lines.Count;
+        var go = w.Scene.CreateObject("Deer");
+        go.Tag = "Enemy";
+        go.AddComponent<StatusC>();
+        w.Step(3);
+
+        var line = Assert.Single(w.World.Log.Lines.Skip(before));
+        Assert.Equal("Minimap marks: 1 character has no mark of their own (Deer 1); 1 enemy looks for one by name", line);
+        Assert.Same(ahead, line);
+    }
+
+    [Fact]
     public void A_level_start_writes_one_summary_and_no_line_for_each_character()
     {
         var w = Level.Start(0);

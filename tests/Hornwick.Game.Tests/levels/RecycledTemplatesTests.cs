@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hornwick.Engine.Core;
 using Hornwick.Game.Combat;
+using Hornwick.Game.Levels.MainScene.Creatures;
 using Hornwick.Game.Platform.Rpg;
 using Hornwick.Testing;
 
@@ -37,6 +38,26 @@ public sealed class RecycledTemplatesTests
         AssertAlike(kind, fresh, again);
         w.Step(5);
         AssertAlike(kind, fresh, again);
+    }
+
+    [Theory]
+    [InlineData("Wolf")]
+    [InlineData("Deer")]
+    public void A_body_made_with_the_level_is_handed_out_first_building_nothing_and_is_what_a_fresh_one_is(string kind)
+    {
+        var w = Level.Start(0).CloseIntro();
+        var template = w.Scene.FindIncludingInactive(kind)!.GetComponent<StatusC>()!.deathBody!;
+        var at = w.Find("Player").Transform.Position + new Vector3(0, 40, 0);
+        long made = w.World.ObjectsMade;
+        var first = w.World.Instantiate(template, at, Quaternion.Identity);
+        for (int i = 1; i < CreatureFactory.BodiesReady; i++) w.World.Instantiate(template, at, Quaternion.Identity);
+        Assert.Equal(made, w.World.ObjectsMade);
+        var fresh = w.World.Instantiate(template, at, Quaternion.Identity);
+        Assert.True(w.World.ObjectsMade > made, "more bodies than the level made ahead, and none built");
+
+        AssertAlike(kind + " body", fresh, first);
+        w.Step(5);
+        AssertAlike(kind + " body", fresh, first);
     }
 
     private static (Template Template, Transform? Parent) Of(TestWorld w, GameObject goat, string kind)

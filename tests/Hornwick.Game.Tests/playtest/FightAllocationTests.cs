@@ -48,8 +48,9 @@ public sealed class FightAllocationTests(ITestOutputHelper output)
 
     /// <summary>
     /// Once play is warm a kill allocates nothing: its frame (the death, a body handed out again, the herd's respawner
-    /// handed out again, the experience) is held at zero like any other. What is left is held apart and named: the
-    /// herd's animal coming back is built new (its frame and the frames it wakes in).
+    /// handed out again, the experience) is held at zero like any other, and so are the frames of the herd's animal
+    /// coming back, which is the dead one handed out again. What is left is held apart and named: a copy built while
+    /// more of its kind are out at once than ever before (its frame and the frames it wakes in).
     /// </summary>
     [Fact]
     public void In_warm_play_a_kill_allocates_nothing_and_only_an_animal_coming_back_is_built()

@@ -28,13 +28,36 @@ public sealed class CreatureFactory
     public GameObject Build(Scene scene, AnimalStats s, Vector3 position, float yaw, Transform? parent, WanderArea? home = null, float pace = 0f,
         HerdRefill? herd = null)
     {
-        var animal = scene.Instantiate(Template(s, home, pace, herd), position, GameMath.Euler(0, yaw, 0), parent);
+        var rotation = GameMath.Euler(0, yaw, 0);
+        if (herd?.animal is { } returning)
+        {
+            // One of the herd's first animals is a copy of what the herd brings back, strolling to its own rhythm:
+            // once it dies it is handed out again as the herd's next animal, as that template builds it.
+            var first = scene.Instantiate(returning, position, rotation, parent);
+            first.Name = s.Name;
+            Stroll(first.GetComponent<WeakPatrollingAI>()!, s, home, pace);
+            return first;
+        }
+        var animal = scene.Instantiate(new Template(s.Name, go => Fill(go, s, home, pace, herd)), position, rotation, parent);
         animal.Name = s.Name;
         return animal;
     }
 
-    /// <summary>The animal as a template named as its kind, for bringing one back after a kill.</summary>
-    public Template Template(AnimalStats s, WanderArea? home, float pace, HerdRefill? herd = null) => new(s.Name, go => Fill(go, s, home, pace, herd));
+    /// <summary>Bodies of each kind made with the level: enough for a few kills of one kind while the first still lie.</summary>
+    public const int BodiesReady = 3;
+
+    /// <summary>With the level, once its animals are placed: fallen bodies of each kind made and put away, so a kind's first kills build none.</summary>
+    public void PrepareBodies(Scene scene)
+    {
+        foreach (var body in _bodies.Values) scene.Prepare(body, BodiesReady);
+    }
+
+    /// <summary>
+    /// The animal as a template named as its kind, for bringing one back after a kill: one that died is handed out
+    /// again, so a herd's kills build nothing once each of its returns has been made once.
+    /// </summary>
+    public Template Template(AnimalStats s, WanderArea? home, float pace, HerdRefill? herd = null) =>
+        new(s.Name, go => Fill(go, s, home, pace, herd)) { Recycles = true };
 
     private void Fill(GameObject animal, AnimalStats s, WanderArea? home, float pace, HerdRefill? herd)
     {
@@ -57,7 +80,7 @@ public sealed class CreatureFactory
             m.BodyColor = s.Body;
             m.AccentColor = s.Accent;
             m.Scale = s.Scale;
-            m.ClipSource = () => clips.CurrentClipName;
+            m.Clips = clips;
         });
         animal.Add<StatusC>(st =>
         {
@@ -77,12 +100,17 @@ public sealed class CreatureFactory
     private static void AddStrolls(GameObject animal, AnimalStats s, WanderArea? home, float pace) =>
         animal.Add<WeakPatrollingAI>(p =>
         {
-            p.speed = s.StrollSpeed;
             p.movingAnimation = "walk";
-            p.idleDuration = 2f + 3f * pace;
-            p.moveDuration = 3f + 1.5f * (1f - pace);
-            p.area = home;
+            Stroll(p, s, home, pace);
         });
+
+    private static void Stroll(WeakPatrollingAI p, AnimalStats s, WanderArea? home, float pace)
+    {
+        p.speed = s.StrollSpeed;
+        p.idleDuration = 2f + 3f * pace;
+        p.moveDuration = 3f + 1.5f * (1f - pace);
+        p.area = home;
+    }
 
     private static void AddPreyBrain(GameObject animal, GameObject model, AnimalStats s) =>
         animal.Add<WeakAI>(ai =>

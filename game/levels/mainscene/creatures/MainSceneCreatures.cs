@@ -54,7 +54,9 @@ public static class MainSceneCreatures
                 var home = herdHome is { } shared && herd.Animal.Prey ? shared : WanderArea.Around(at, herd.Animal.Prey ? GrazeStroll : PackStroll);
                 factory.Build(ctx.Scene, herd.Animal, at, 137.5f * i, parent, home, Pace(h * 7 + i), refill);
             }
+            refill?.PrepareRespawner();
         }
+        factory.PrepareBodies(ctx.Scene);
     }
 
     /// <summary>Evenly spread points on a sunflower spiral: no two animals start inside each other.</summary>

@@ -29,7 +29,7 @@ public static class GoatLooks
             m.Scale = scale;
             m.BodyColor = coat.Body;
             m.AccentColor = coat.Accent;
-            m.ClipSource = () => clips.CurrentClipName;
+            m.Clips = clips;
         });
         return model;
     }

@@ -57,7 +57,7 @@ public static class Companions
             m.BodyColor = new Color(0.12f, 0.11f, 0.11f);
             m.AccentColor = new Color(0.95f, 0.94f, 0.9f);
             m.Scale = 0.9f;
-            m.ClipSource = () => clips.CurrentClipName;
+            m.Clips = clips;
         });
         dog.Add<MinimapMarker>(m => { m.Color = new Color(0.4f, 0.8f, 1f); m.Picture = "paw"; m.Size = 12; });
     });
