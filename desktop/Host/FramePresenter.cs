@@ -23,6 +23,15 @@ internal sealed class FramePresenter : IDisposable
         set => _renderer.Timer = value;
     }
 
+    /// <summary>When set (the bench), the main thread's CPU time of the corner map and interface is taken each frame.</summary>
+    public bool TimeScreen { get; set; }
+
+    /// <summary>Main-thread CPU milliseconds the last frame's corner map and interface took, their submission included.</summary>
+    public double ScreenCpuMs { get; private set; }
+
+    /// <summary>The corner map's share of <see cref="ScreenCpuMs"/>.</summary>
+    public double MapCpuMs { get; private set; }
+
     /// <summary>How often interface panels were painted into textures and shown from them, for the bench.</summary>
     public string PanelSummary(int frames) => _painter.Panels.Summary(frames) + _painter.Runs.Summary(frames);
 
@@ -31,10 +40,22 @@ internal sealed class FramePresenter : IDisposable
     {
         DrawWorld(world, width, height);
         _painter.ShapesWithText(true);
+        double before = TimeScreen ? CpuClock.ThreadMs() : 0;
         _minimap.Draw(world, width, height);
         Timer?.Mark(PassTimer.Minimap);
+        if (TimeScreen)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            MapCpuMs = CpuClock.ThreadMs() - before;
+        }
         _painter.Draw(world, width, height);
         Timer?.Mark(PassTimer.Interface);
+        if (TimeScreen)
+        {
+            // What is still queued is submitted here rather than at the frame's end, so its cost is counted.
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            ScreenCpuMs = CpuClock.ThreadMs() - before;
+        }
         if (world.Settings.Graphics.FpsCounter) _painter.DrawFrameRate(Raylib_cs.Raylib.GetFPS(), width, height);
         _painter.ShapesWithText(false);
     }

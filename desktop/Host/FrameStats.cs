@@ -5,7 +5,7 @@ namespace Hornwick.Desktop.Host;
 /// <summary>Frame times of a run, summarised as the one bench line printed at exit.</summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> _frameMs, _stepMs, _threadCpuMs, _processCpuMs;
+    private readonly List<double> _frameMs, _stepMs, _threadCpuMs, _processCpuMs, _screenCpuMs, _mapCpuMs;
     private readonly List<long> _frameBytes, _stepBytes;
     private long _drawCalls, _triangles;
     private long _peakRss;
@@ -18,6 +18,8 @@ internal sealed class FrameStats
         _stepMs = new List<double>(room);
         _threadCpuMs = new List<double>(room);
         _processCpuMs = new List<double>(room);
+        _screenCpuMs = new List<double>(room);
+        _mapCpuMs = new List<double>(room);
         _frameBytes = new List<long>(room);
         _stepBytes = new List<long>(room);
     }
@@ -34,11 +36,16 @@ internal sealed class FrameStats
         _triangles += triangles;
     }
 
-    /// <summary>CPU milliseconds a frame took on the main thread, and in the whole process.</summary>
-    public void AddCpu(double threadMs, double processMs)
+    /// <summary>
+    /// CPU milliseconds a frame took on the main thread, in the whole process, on the main thread for the corner map and
+    /// interface, and for the corner map alone.
+    /// </summary>
+    public void AddCpu(double threadMs, double processMs, double screenMs = double.NaN, double mapMs = double.NaN)
     {
         _threadCpuMs.Add(threadMs);
         _processCpuMs.Add(processMs);
+        if (!double.IsNaN(screenMs)) _screenCpuMs.Add(screenMs);
+        if (!double.IsNaN(mapMs)) _mapCpuMs.Add(mapMs);
     }
 
     /// <summary>Bytes the main thread allocated in a frame, and in its logic share.</summary>
@@ -51,7 +58,7 @@ internal sealed class FrameStats
     /// <summary>
     /// bench detail: median and p95 logic time, the average draw calls and triangles, and the average bytes allocated
     /// per frame (whole frame, and its logic share), and the median CPU time of a frame on the main thread and in the
-    /// whole process, past the warm-up like the bench line.
+    /// whole process, and of its corner map and interface on the main thread, past the warm-up like the bench line.
     /// </summary>
     public string Detail(int skipWarmup = 30)
     {
@@ -60,8 +67,10 @@ internal sealed class FrameStats
         double frameBytes = Average(Kept(_frameBytes, skipWarmup)), stepBytes = Average(Kept(_stepBytes, skipWarmup));
         var threadCpu = Kept(_threadCpuMs, skipWarmup).Order().ToList();
         var processCpu = Kept(_processCpuMs, skipWarmup).Order().ToList();
+        var screenCpu = Kept(_screenCpuMs, skipWarmup).Order().ToList();
+        var mapCpu = Kept(_mapCpuMs, skipWarmup).Order().ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench detail: step_median_ms={Percentile(steps, 0.5):F2} step_p95_ms={Percentile(steps, 0.95):F2} draw_calls={(double)_drawCalls / n:F0} triangles={(double)_triangles / n:F0} alloc_b_per_frame={frameBytes:F0} step_alloc_b_per_frame={stepBytes:F0} main_cpu_median_ms={Percentile(threadCpu, 0.5):F3} process_cpu_median_ms={Percentile(processCpu, 0.5):F3}");
+            $"bench detail: step_median_ms={Percentile(steps, 0.5):F2} step_p95_ms={Percentile(steps, 0.95):F2} draw_calls={(double)_drawCalls / n:F0} triangles={(double)_triangles / n:F0} alloc_b_per_frame={frameBytes:F0} step_alloc_b_per_frame={stepBytes:F0} main_cpu_median_ms={Percentile(threadCpu, 0.5):F3} process_cpu_median_ms={Percentile(processCpu, 0.5):F3} screen_cpu_median_ms={Percentile(screenCpu, 0.5):F3} map_cpu_median_ms={Percentile(mapCpu, 0.5):F3}");
     }
 
     private static IEnumerable<T> Kept<T>(List<T> all, int skipWarmup) => all.Count > skipWarmup * 2 ? all.Skip(skipWarmup) : all;

@@ -78,7 +78,7 @@ internal sealed class GameHost
         };
         Raylib.SetTargetFPS(options.Bench ? 0 : 60);
 
-        var presenter = new FramePresenter { Timer = options.BenchPasses ? new PassTimer(options.Frames ?? 0) : null };
+        var presenter = new FramePresenter { Timer = options.BenchPasses ? new PassTimer(options.Frames ?? 0) : null, TimeScreen = options.Bench };
         var input = new InputCollector();
         input.Reserved.Add(Engine.Input.Key.F12);
         input.Reserved.Add(Engine.Input.Key.F11); // the fullscreen switch, like Alt+Enter (which the menus ignore)
@@ -129,7 +129,7 @@ internal sealed class GameHost
             stats.Add((clockWatch.Elapsed.TotalSeconds - start) * 1000.0);
             stats.AddDetail((stepped - start) * 1000.0, presenter.Stats.DrawCalls, presenter.Stats.Triangles);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, allocatedStepping);
-            if (options.Bench) stats.AddCpu(CpuClock.ThreadMs() - threadCpu, CpuClock.ProcessMs() - processCpu);
+            if (options.Bench) stats.AddCpu(CpuClock.ThreadMs() - threadCpu, CpuClock.ProcessMs() - processCpu, presenter.ScreenCpuMs, presenter.MapCpuMs);
             if (frames % 30 == 1) stats.SampleMemory(Environment.WorkingSet);
             if (options.CrashTest) NativeFault.Now(session.Log.Write);
             if (lastFrame) break;

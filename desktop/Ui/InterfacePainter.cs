@@ -19,7 +19,12 @@ internal sealed class InterfacePainter : IDisposable
     private readonly ElementPainter _elements;
     private readonly PanelCaches _panels = new();
     private readonly CommandRuns _runs = new();
+    private readonly PanelLookTable _looks = new();
+    private readonly OffScreenPanels _offScreen = new();
     private World? _world;
+    // Panels shown from textures blend as premultiplied colour; kept on across neighbouring panels, so each
+    // switch of blending (which submits the queued drawing) happens only where direct drawing comes between.
+    private bool _premultiplied;
     // While a panel is painted into its texture no panel within it looks for its own.
     private bool _painting;
 
@@ -57,49 +62,85 @@ internal sealed class InterfacePainter : IDisposable
         var shown = ui.ShownCanvases;
         _panels.BeginFrame();
         _elements.BeginFrame(world);
-        for (int i = 0; i < shown.Count; i++) DrawTree(shown[i].GameObject, screenRef, scale, ui, isRoot: true);
+        _looks.Clear();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var canvas = shown[i].GameObject;
+            if (!canvas.ActiveInHierarchy) continue;
+            int row = _looks.AddChildren(canvas, ui);
+            var children = canvas.Transform.Children;
+            for (int c = 0; c < children.Count; c++) DrawTree(children[c].GameObject, screenRef, scale, ui, ref row);
+        }
+        PlainBlend();
         _runs.Draw(world.Gui.Commands, _overlay, _text, _panels.Enabled, width, height);
     }
 
-    private void DrawTree(GameObject go, Rect parent, float scale, UiSystem ui, bool isRoot)
+    /// <summary>Objects seen off the screen measured for their full extent since the start (a still one is measured once).</summary>
+    internal int OffScreenMeasures => _offScreen.Measures;
+
+    // Draws the element at table row <paramref name="row"/> and its subtree; leaves the row after its subtree.
+    private void DrawTree(GameObject go, Rect parent, float scale, UiSystem ui, ref int row)
     {
-        if (!go.ActiveInHierarchy) return;
-        if (!isRoot && go.GetComponent<Canvas>() != null) return; // a nested canvas draws in its own turn
-        var rect = isRoot ? parent : go.GetComponent<UiRect>() is { } r ? r.LayoutIn(parent) : parent;
-        if (!isRoot)
+        ref readonly var entry = ref _looks[row];
+        int next = row + entry.Size;
+        if (!entry.Look.Drawn || !go.ActiveInHierarchy)
         {
-            var px = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
-            if (!_painting && FromTexture(go, parent, px, scale, ui)) return;
-            _elements.DrawElement(go, px, scale, ui);
+            row = next;
+            return;
         }
+        var rect = go.GetComponent<UiRect>() is { } r ? r.LayoutIn(parent) : parent;
+        var px = new Rect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+        var look = PanelLook.At(entry.Look, px, scale);
+        if (_offScreen.Hidden(go, look, px, parent, scale, ui, _text, _world!.Host.ScreenWidth, _world.Host.ScreenHeight)
+            || !_painting && FromTexture(go, look, parent, scale, ui, row))
+        {
+            row = next;
+            return;
+        }
+        PlainBlend();
+        _elements.DrawElement(go, px, scale, ui);
+        row++;
         var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, rect, scale, ui, isRoot: false);
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, rect, scale, ui, ref row);
     }
 
     // A panel that holds still is shown from its texture, painted first when its look has changed.
-    private bool FromTexture(GameObject go, Rect parent, Rect px, float scale, UiSystem ui)
+    private bool FromTexture(GameObject go, in PanelLook.Summary look, Rect parent, float scale, UiSystem ui, int row)
     {
-        var texture = _panels.Lookup(go, PanelLook.Of(go, px, scale, ui), out bool paint);
+        var texture = _panels.Lookup(go, look, out bool paint);
         if (texture == null) return false;
         if (paint)
         {
+            PlainBlend();
             var area = PanelExtent.Of(go, parent, scale, ui, _text);
             int x0 = Math.Max(0, (int)MathF.Floor(area.X)), y0 = Math.Max(0, (int)MathF.Floor(area.Y));
             int x1 = Math.Min(_world!.Host.ScreenWidth, (int)MathF.Ceiling(area.XMax)), y1 = Math.Min(_world.Host.ScreenHeight, (int)MathF.Ceiling(area.YMax));
             if (x1 <= x0 || y1 <= y0) texture.PaintNothing();
-            else PaintInto(texture, go, parent, scale, ui, x0, y0, x1 - x0, y1 - y0);
+            else PaintInto(texture, go, parent, scale, ui, row, x0, y0, x1 - x0, y1 - y0);
         }
-        texture.Show();
+        if (texture.HasPixels)
+        {
+            if (!_premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _premultiplied = true;
+            texture.ShowInPlace();
+        }
         return true;
     }
 
-    private void PaintInto(PanelTexture texture, GameObject go, Rect parent, float scale, UiSystem ui, int x, int y, int width, int height)
+    private void PlainBlend()
+    {
+        if (!_premultiplied) return;
+        Raylib.EndBlendMode();
+        _premultiplied = false;
+    }
+
+    private void PaintInto(PanelTexture texture, GameObject go, Rect parent, float scale, UiSystem ui, int row, int x, int y, int width, int height)
     {
         texture.BeginPaint(x, y, width, height);
         (_elements.ShiftX, _elements.ShiftY, _painting) = (x, y, true);
         try
         {
-            DrawTree(go, parent, scale, ui, isRoot: false);
+            DrawTree(go, parent, scale, ui, ref row);
         }
         finally
         {

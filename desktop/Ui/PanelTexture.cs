@@ -50,14 +50,24 @@ internal sealed class PanelTexture : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>Whether showing it draws anything: painted, and over some pixel of the screen.</summary>
+    public bool HasPixels => _loaded && Width > 0 && Height > 0;
+
     /// <summary>Show what was painted where it was painted.</summary>
     public void Show()
     {
-        if (!_loaded || Width == 0 || Height == 0) return;
+        if (!HasPixels) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        ShowInPlace();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Show it with premultiplied blending already set by the caller (so neighbouring panels share it).</summary>
+    public void ShowInPlace()
+    {
+        if (!HasPixels) return;
         // A render texture lies bottom up: a negative height turns it the right way.
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, Width, -Height), new Vector2(X, Y), Color.White);
-        Raylib.EndBlendMode();
     }
 
     public void Dispose()

@@ -44,4 +44,15 @@ public sealed class FrameStatsTests
         Assert.Contains("main_cpu_median_ms=4.000", line);
         Assert.Contains("process_cpu_median_ms=9.000", line);
     }
+
+    [Fact]
+    public void The_detail_line_gives_the_median_cpu_time_of_the_corner_map_and_interface_past_the_warm_up()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < 10; i++) stats.AddCpu(300, 900, 200, 100);
+        for (int i = 0; i < 90; i++) stats.AddCpu(4, 9, i < 50 ? 1.25 : 0.5, i < 40 ? 0.25 : 0.75);
+        var line = stats.Detail(skipWarmup: 10);
+        Assert.Contains("screen_cpu_median_ms=1.250", line);
+        Assert.Contains("map_cpu_median_ms=0.750", line);
+    }
 }

@@ -50,6 +50,15 @@ internal static class InterfaceScreen
     public static int Channel(RlColor a, RlColor b) =>
         Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
 
+    /// <summary>How many pixels differ plainly (by more than 40 in a channel): what a change a player sees moves.</summary>
+    public static int Differing(RlColor[] a, RlColor[] b)
+    {
+        int count = 0;
+        for (int i = 0; i < a.Length; i++)
+            if (Channel(a[i], b[i]) > 40) count++;
+        return count;
+    }
+
     /// <summary>No pixel differs by more than the rounding allows; <paramref name="why"/> names the worst.</summary>
     public static bool Near(RlColor[] expected, RlColor[] actual, int width, out string why)
     {

@@ -43,7 +43,7 @@ public sealed class PanelTextureTests
             var cached = InterfaceScreen.Frame(painter, world.World, Width, Height);
             Assert.True(panels.Shows > PanelCaches.SteadyFrames, "the panel was not shown from its texture");
             Assert.True(InterfaceScreen.Near(direct, cached, Width, out var first), first);
-            Assert.True(Differing(bare, cached) > 20_000, "the panel covered almost nothing");
+            Assert.True(InterfaceScreen.Differing(bare, cached) > 20_000, "the panel covered almost nothing");
 
             RepaintedAfter(() => label!.Text = "Sheep 12 m", "the new text", painter, world.World, direct, paints: 2);
 
@@ -136,11 +136,9 @@ public sealed class PanelTextureTests
         change();
         painter.Panels.Enabled = false;
         var changed = InterfaceScreen.Frame(painter, world, Width, Height);
-        Assert.True(Differing(before, changed) > 100, what + " changed nothing on screen");
+        Assert.True(InterfaceScreen.Differing(before, changed) > 100, what + " changed nothing on screen");
         painter.Panels.Enabled = true;
         ShowsAsDrawn(painter, world, changed);
         Assert.Equal(paints, painter.Panels.Paints);
     }
-
-    private static int Differing(RlColor[] a, RlColor[] b) => Enumerable.Range(0, a.Length).Count(i => InterfaceScreen.Channel(a[i], b[i]) > 40);
 }
