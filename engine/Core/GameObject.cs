@@ -83,9 +83,9 @@ public sealed class GameObject
     public int Life { get; internal set; }
     internal System.Numerics.Vector3 BuiltScale;
     internal string BuiltTag = "Untagged";
+    internal int BuiltLayer;
     /// <summary>A spare made with its scene and put away before it ever woke (roots only).</summary>
     internal bool Prepared;
-    internal int BuiltLayer;
     /// <summary>The parts under a recycling copy as built (roots only).</summary>
     internal BuiltShape Shape = BuiltShape.Alone;
 
